@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Pairfall.Engine.Diagnostics;
+
+/// <summary>
+/// The debug log: three levels to the console and, once <see cref="OpenFile"/> is called, to a log file.
+/// <see cref="Enabled"/> switches the console and file output; listeners always hear every line, so tests
+/// can check what was said even when the game has switched the log off.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static readonly List<Action<LogLevel, string>> Listeners = [];
+    private static StreamWriter? _file;
+
+    /// <summary>When false nothing reaches the console or the file.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>When false lines go to the file only (the headless runs keep their output clean).</summary>
+    public static bool ToConsole { get; set; } = true;
+
+    public static void Info(string message) => Write(LogLevel.Log, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        Action<LogLevel, string>[] listeners;
+        lock (Gate)
+        {
+            listeners = Listeners.Count == 0 ? [] : [.. Listeners];
+            if (Enabled)
+            {
+                string line = $"{DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Label(level)} {message}";
+                if (ToConsole)
+                {
+                    if (level == LogLevel.Error) Console.Error.WriteLine(line);
+                    else Console.WriteLine(line);
+                }
+                try
+                {
+                    _file?.WriteLine(line);
+                }
+                catch (IOException)
+                {
+                    // A full disk must not stop the game: drop the file and keep the console.
+                    _file = null;
+                }
+            }
+        }
+        foreach (var listener in listeners) listener(level, message);
+    }
+
+    /// <summary>Appends to a log file (created with its folder); an unwritable file leaves the console only.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot open the log file {path}: {e.Message}");
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    public static void AddListener(Action<LogLevel, string> listener)
+    {
+        lock (Gate) Listeners.Add(listener);
+    }
+
+    public static void RemoveListener(Action<LogLevel, string> listener)
+    {
+        lock (Gate) Listeners.Remove(listener);
+    }
+
+    private static string Label(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "WARN ",
+        LogLevel.Error => "ERROR",
+        _ => "INFO ",
+    };
+}

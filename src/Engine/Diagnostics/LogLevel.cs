@@ -1,0 +1,8 @@
+namespace Pairfall.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Log,
+    Warning,
+    Error,
+}

@@ -1,0 +1,7 @@
+namespace Pairfall.Engine.Haptics;
+
+public enum HapticImpact
+{
+    Light,
+    Medium,
+}

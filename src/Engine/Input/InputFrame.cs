@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Pairfall.Engine.Input;
+
+/// <summary>
+/// The input of one frame: the pointer events in the order they happened, the back key, and where the pointer
+/// is. The UI marks the events it takes; the play area reads the rest.
+/// </summary>
+public sealed class InputFrame
+{
+    private readonly List<PointerEvent> _events = [];
+    private readonly List<bool> _taken = [];
+
+    public int Count => _events.Count;
+
+    public PointerEvent this[int index] => _events[index];
+
+    public bool IsTaken(int index) => _taken[index];
+
+    public void Take(int index) => _taken[index] = true;
+
+    public bool BackPressed { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>True when some event of this frame was not taken by the UI.</summary>
+    public bool HasUntaken(PointerEventKind kind)
+    {
+        for (int i = 0; i < _events.Count; i++)
+            if (!_taken[i] && _events[i].Kind == kind) return true;
+        return false;
+    }
+
+    /// <summary>Replaces this frame's content with what the queue gathered since the last frame.</summary>
+    public void Load(InputQueue queue)
+    {
+        _events.Clear();
+        _taken.Clear();
+        foreach (var e in queue.Events)
+        {
+            _events.Add(e);
+            _taken.Add(false);
+            PointerPosition = e.Position;
+            PointerHeld = e.Kind switch
+            {
+                PointerEventKind.Down => true,
+                PointerEventKind.Up => false,
+                _ => PointerHeld,
+            };
+        }
+        if (queue.Events.Count == 0 && queue.HasPosition) PointerPosition = queue.LastPosition;
+        BackPressed = queue.BackPressed;
+        queue.Clear();
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Pairfall.Engine.Input;
+
+/// <summary>
+/// Gathers input between two frames, in order: hosts push what they sample (or what a test or the bot
+/// injects), and the next frame takes it all. A down and an up in one frame are both delivered.
+/// </summary>
+public sealed class InputQueue
+{
+    private readonly List<PointerEvent> _events = [];
+    private bool _held;
+
+    public IReadOnlyList<PointerEvent> Events => _events;
+
+    public bool BackPressed { get; private set; }
+
+    public bool HasPosition { get; private set; }
+
+    public Vector2 LastPosition { get; private set; }
+
+    public void PointerDown(Vector2 position)
+    {
+        if (_held) PointerUp(position);
+        _held = true;
+        Add(new PointerEvent(PointerEventKind.Down, position));
+    }
+
+    /// <summary>A move is kept only when the position changed.</summary>
+    public void PointerMove(Vector2 position)
+    {
+        if (HasPosition && position == LastPosition) return;
+        Add(new PointerEvent(PointerEventKind.Move, position));
+    }
+
+    public void PointerUp(Vector2 position)
+    {
+        if (!_held) return;
+        _held = false;
+        Add(new PointerEvent(PointerEventKind.Up, position));
+    }
+
+    public void PressBack() => BackPressed = true;
+
+    internal void Clear()
+    {
+        _events.Clear();
+        BackPressed = false;
+    }
+
+    private void Add(PointerEvent e)
+    {
+        _events.Add(e);
+        LastPosition = e.Position;
+        HasPosition = true;
+    }
+}

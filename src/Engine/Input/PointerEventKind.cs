@@ -1,0 +1,8 @@
+namespace Pairfall.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+}

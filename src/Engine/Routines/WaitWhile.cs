@@ -1,0 +1,7 @@
+namespace Pairfall.Engine.Routines;
+
+/// <summary>Yielded from a routine: resume in the first frame the condition no longer holds.</summary>
+public sealed class WaitWhile(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}

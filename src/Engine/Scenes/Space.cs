@@ -1,0 +1,7 @@
+namespace Pairfall.Engine.Scenes;
+
+public enum Space
+{
+    World,
+    Self,
+}

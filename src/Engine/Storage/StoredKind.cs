@@ -1,0 +1,8 @@
+namespace Pairfall.Engine.Storage;
+
+internal enum StoredKind
+{
+    Int,
+    Float,
+    Text,
+}
