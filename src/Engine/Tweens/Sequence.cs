@@ -5,7 +5,8 @@ namespace Pairfall.Engine.Tweens;
 /// and is killed, paused and played like one. Children are placed at insert times: <see cref="Append"/> at the
 /// end, <see cref="Join"/> with the last one added, <see cref="Insert"/> at a time. Children must be added
 /// before the sequence first plays (the frame it is made in) and cannot loop forever. The sequence's time
-/// runs linearly; each child keeps its own ease, delay and loops.
+/// runs linearly; each child keeps its own ease, delay and loops. Incremental loops of a
+/// sequence count as restarts.
 /// </summary>
 public readonly struct Sequence : ITweenHandle
 {

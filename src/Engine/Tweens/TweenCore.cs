@@ -239,8 +239,8 @@ internal sealed partial class TweenCore
     {
         if (Parent is null)
         {
-            Finished = true;
             HeldPosition = Loops > 0 ? FullDuration : Position;
+            Finished = true;
         }
         Invoke(OnComplete);
         if (Parent is null && Alive && AutoKill) Kill();

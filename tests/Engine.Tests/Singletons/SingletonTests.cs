@@ -51,6 +51,19 @@ public class SingletonTests
     }
 
     [Fact]
+    public void The_first_framework_singleton_to_wake_keeps_its_place_until_it_is_destroyed()
+    {
+        using var host = new HeadlessHost();
+        var first = new SceneObject("first").AddComponent<Manager>();
+        var second = new SceneObject("second").AddComponent<Manager>();
+
+        Assert.Same(first, Manager.I);
+        first.GameObject.Destroy();
+        host.RunFrames(1);
+        Assert.Same(second, Manager.I);
+    }
+
+    [Fact]
     public void A_destroyed_singleton_is_no_longer_returned()
     {
         using var host = new HeadlessHost();
