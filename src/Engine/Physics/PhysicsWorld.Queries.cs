@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld
             if (!NarrowPhase.Overlap(sphere, shape, orientation, position)) continue;
             _overlaps.Add(new OverlapEntry(position.LengthSquared(), shape.Owner));
         }
-        _overlaps.Sort(OverlapEntry.Comparer);
+        _overlaps.Sort(OverlapEntry.Compare);
         foreach (var entry in _overlaps) results.Add(entry.Collider);
         _candidates.Clear();
         _overlaps.Clear();
@@ -93,10 +93,11 @@ public sealed partial class PhysicsWorld
 
     private readonly record struct OverlapEntry(float DistanceSquared, Collider Collider)
     {
-        public static readonly IComparer<OverlapEntry> Comparer = Comparer<OverlapEntry>.Create(static (a, b) =>
+        // A Comparison, not an IComparer: sorting with an IComparer wraps it in a new delegate every call.
+        public static readonly Comparison<OverlapEntry> Compare = static (a, b) =>
         {
             int byDistance = a.DistanceSquared.CompareTo(b.DistanceSquared);
             return byDistance != 0 ? byDistance : a.Collider.Id.CompareTo(b.Collider.Id);
-        });
+        };
     }
 }

@@ -268,7 +268,11 @@ public sealed class Rigidbody : Component
         if (t.Version != _seenVersion)
         {
             _seenVersion = t.Version;
-            if (_collider is not null && _collider.ApplyScale(t.LossyScale)) RefreshMass();
+            if (_collider is not null && _collider.ApplyScale(t.LossyScale))
+            {
+                RefreshMass();
+                body.SetActivationState(true);
+            }
             if (_driven)
             {
                 if (_collider is not null) _collider.GetBodyPose(out _target, out _targetRotation);
