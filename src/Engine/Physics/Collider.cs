@@ -86,6 +86,16 @@ public abstract class Collider : Component
     public (Vector3 Min, Vector3 Max) Bounds =>
         _shape?.RigidBody is null ? (Vector3.Zero, Vector3.Zero) : (_shape.WorldBoundingBox.Min.ToNumerics(), _shape.WorldBoundingBox.Max.ToNumerics());
 
+    /// <summary>The collider's farthest point along a world direction (its lowest point for -Y), or null out of the world.</summary>
+    public Vector3? FarthestPoint(Vector3 direction)
+    {
+        if (_shape?.RigidBody is not { } body) return null;
+        var rotation = body.Orientation.ToNumerics();
+        var local = Vector3.Transform(direction, Quaternion.Conjugate(rotation)).ToJ();
+        _shape.SupportMap(local, out var point);
+        return body.Position.ToNumerics() + Vector3.Transform(point.ToNumerics(), rotation);
+    }
+
     /// <summary>Where, in the object's own unscaled coordinates, the shape's centre of mass lies.</summary>
     protected abstract Vector3 LocalCenter { get; }
 
