@@ -3,8 +3,8 @@ namespace Pairfall.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly Lock _contactLock = new();
-    private List<ContactStart> _recorded = [];
-    private List<ContactStart> _delivering = [];
+    private List<ContactStart> _recorded = new(1024);
+    private List<ContactStart> _delivering = new(1024);
     private readonly List<ICollisionStartHandler> _handlers = [];
 
     /// <summary>Called on stepping threads when a collider's body starts touching another.</summary>
