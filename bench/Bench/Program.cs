@@ -10,6 +10,7 @@ public static class Program
     private static readonly SortedDictionary<string, Func<BenchOptions, int>> Commands = new(StringComparer.Ordinal)
     {
         ["tweens"] = TweensBenchmark.Run,
+        ["physics"] = PhysicsBenchmark.Run,
     };
 
     public static int Main(string[] args)

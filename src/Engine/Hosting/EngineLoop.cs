@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pairfall.Engine.Input;
+using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 
@@ -35,6 +36,7 @@ public sealed class EngineLoop
         Scene.MakeCurrent();
         Scene.Input.Load(Input);
         Scene.Step(realDeltaSeconds);
+        Stats.PhysicsMs = Scene.FindSystem<PhysicsWorld>()?.StepMsInFrame(Scene.Clock.FrameCount) ?? 0;
         Scene.Audio.Update(Scene.Clock.UnscaledDeltaTime);
         long updated = Stopwatch.GetTimestamp();
         Renderer.Render(Scene);
