@@ -65,7 +65,8 @@ public class CustomLevel
         {
             dropped.NotObjects.Add(key);
         }
-        if (depth > 0 && (level.ObjectCounts.Length == 0 || level.ArrayTimes.Length == 0)) return null;
+        bool isRoot = depth == 0 && key == RootCustomLevelKey;
+        if (!isRoot && (level.ObjectCounts.Length == 0 || level.ArrayTimes.Length == 0)) return null;
         return level;
     }
 
