@@ -44,6 +44,8 @@ public sealed class DragableObject : Component, ICollisionStartHandler
     private Transform _transform = null!;
     private bool _willDestroy;
     private int _flyingEndCall;
+    private Action? _switchOutlineOff;
+    private Action? _land;
 
     public Rigidbody Rig => rig!;
 
@@ -82,6 +84,8 @@ public sealed class DragableObject : Component, ICollisionStartHandler
         _Outline = GameObject.GetOrAddComponent<Outline>();
         originScale = _transform.LocalScale;
         _willDestroy = false;
+        _switchOutlineOff = SwitchOutlineOff;
+        _land = Land;
     }
 
     public void InitStep1(int i)
@@ -136,11 +140,7 @@ public sealed class DragableObject : Component, ICollisionStartHandler
             var middle = new Vector3(start.X + (landing.X - start.X) * 0.1f, landing.Y, start.Z + (landing.Z - start.Z) * 0.6f);
             _transform.TweenPath([start, middle, landing], 0.6f, resolution: 10)
                 .SetEase(Ease.OutQuad)
-                .OnComplete(() =>
-                {
-                    Rig.Constraints = RigidbodyConstraints.None;
-                    ForceDrop();
-                });
+                .OnComplete(_land!);
             _transform.TweenRotateBy(new Vector3(0f, GameRandom.Range(60, 180), 0f), 1f).SetEase(Ease.OutQuart);
             _transform.LocalScale = originScale;
         }
@@ -206,7 +206,7 @@ public sealed class DragableObject : Component, ICollisionStartHandler
         if (isMouseUp && held == this) return;
 
         _Tweener.Kill();
-        _Tweener = TweenOutline(0f, INTERACT_ANIMATION_DURATION).OnComplete(SwitchOutlineOff);
+        _Tweener = TweenOutline(0f, INTERACT_ANIMATION_DURATION).OnComplete(_switchOutlineOff!);
         _transform.TweenScale(originScale, isTutorial ? 0.2f : INTERACT_ANIMATION_DURATION);
         Rig.Constraints = RigidbodyConstraints.None;
         matcher.CurrentDragableObject = null;
@@ -216,7 +216,7 @@ public sealed class DragableObject : Component, ICollisionStartHandler
     {
         _transform.KillTweens();
         _Tweener.Kill();
-        _Tweener = TweenOutline(0f, INTERACT_ANIMATION_DURATION).OnComplete(SwitchOutlineOff);
+        _Tweener = TweenOutline(0f, INTERACT_ANIMATION_DURATION).OnComplete(_switchOutlineOff!);
         if (!isObjectSlot1) isFlying = true;
         GameObject.Layer = LAYER_DRAGABLE;
         Scene.Delayed.Cancel(_flyingEndCall);
@@ -365,6 +365,13 @@ public sealed class DragableObject : Component, ICollisionStartHandler
         Tween.To(_Outline!, static o => o.OutlineWidth, static (o, w) => o.OutlineWidth = w, to, duration);
 
     private void SwitchOutlineOff() => _Outline!.IsOn = false;
+
+    // The end of the arrival: a free body, dropped onto the heap.
+    private void Land()
+    {
+        Rig.Constraints = RigidbodyConstraints.None;
+        ForceDrop();
+    }
 
     private ConvexCollider AddConvexCollider()
     {

@@ -54,39 +54,27 @@ public sealed partial class GameLogicController
         dragable0.ShowOutline();
         dragable1.ShowOutline();
 
-        var small = dragable0.OriginScale * 0.9f;
-        dragable0.Transform.TweenScale(small, 0.2f);
-        dragable1.Transform.TweenScale(small, 0.2f).OnComplete(WakeHeap);
-        dragable1.Transform.TweenMove(new Vector3(mid.X, DRAGABLE_HEIGHT + 0.1f, mid.Z), 0.2f).SetDelay(0.2f).SetEase(Ease.OutQuad);
+        var flight = PairFlight.Take(this, dragable0, dragable1, _gameManager.CurrentLevel);
+        flight.Fly(mid);
         ComboManager.InstanceOrNull?.AddCombo();
         combo = ComboManager.InstanceOrNull?.Combo ?? 0;
-        int level = _gameManager.CurrentLevel;
-        dragable0.Transform.TweenMove(new Vector3(mid.X, DRAGABLE_HEIGHT, mid.Z), 0.2f).SetDelay(0.2f).SetEase(Ease.OutQuad)
-            .OnComplete(() => FinishPair(dragable0, dragable1, level));
+        flight.Combo = combo;
+        flight.Close(mid);
         if (RewardProgress.IsMatchCondition(_gameManager.ObjectCount)) RewardProgress.OnIncreaseProgress?.Invoke(1);
-        int comboNow = combo;
-        Scene.Delayed.Schedule(0.4f, () =>
-        {
-            OnDragableObjectsRemove();
-            var p = dragable0.Transform.Position;
-            StateGame.InstanceOrNull?.OnMatch(p, comboNow);
-            ParticleMatchManager.InstanceOrNull?.PlayParticle(p);
-            AudioSystem.playEffect("Appear_01", 0.45f);
-        });
     }
 
     /// <summary>Which way an object flies from the midpoint: right of it goes right, anything else left.</summary>
     public static float Side(float x, float midX) => x > midX ? 1f : -1f;
 
     // Step A: the objects that lay on the pair fall into the gap.
-    private void WakeHeap()
+    internal void OnPairWakesHeap()
     {
         currentSelectedObject = null;
         foreach (var obj in dragableObjects) obj.Rig.WakeUp();
     }
 
     // Step B: both objects leave the play area; the second goes to the tray when collection is on.
-    private void FinishPair(DragableObject dragable0, DragableObject dragable1, int level)
+    internal void OnPairLeaves(DragableObject dragable0, DragableObject dragable1, int level)
     {
         var pool = GPoolManager.Instance;
         dragable0.DisableOutline();
@@ -101,6 +89,16 @@ public sealed partial class GameLogicController
             pool.Despawn(dragable1.GameObject);
         }
         VibrateManager.Haptic(HapticImpact.Medium);
+    }
+
+    // Step C: the heap is re-evaluated and the match is shown where the pair vanished.
+    internal void OnPairSettled(DragableObject dragable0, int comboAtMatch)
+    {
+        OnDragableObjectsRemove();
+        var p = dragable0.Transform.Position;
+        StateGame.InstanceOrNull?.OnMatch(p, comboAtMatch);
+        ParticleMatchManager.InstanceOrNull?.PlayParticle(p);
+        AudioSystem.playEffect("Appear_01", 0.45f);
     }
 
     public void OnDragableObjectsRemove()
