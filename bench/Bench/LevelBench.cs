@@ -20,31 +20,15 @@ public static class LevelBench
     // Frames after the heap has landed before allocations count: pools, caches and the JIT settle first.
     private const int WarmUpFrames = 120;
 
-    public static int Run(string[] args)
+    public static int Run(BenchOptions options)
     {
-        int pairs = 110, frames = 3600, seed = 1;
-        for (int i = 0; i + 1 < args.Length; i += 2)
-        {
-            if (!int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) || value <= 0)
-            {
-                Console.Error.WriteLine($"level: bad value for {args[i]}");
-                return 2;
-            }
-            switch (args[i])
-            {
-                case "--pairs": pairs = value; break;
-                case "--frames": frames = value; break;
-                case "--seed": seed = value; break;
-                default:
-                    Console.Error.WriteLine($"level: unknown option {args[i]}");
-                    return 2;
-            }
-        }
+        int pairs = options.GetInt("pairs", 110, min: 1);
+        int frames = options.GetInt("frames", 3600, min: 1);
+        int seed = options.GetInt("seed", 1);
         int levelIndex = Enumerable.Range(1, 1000).FirstOrDefault(l => LevelHelper.GetObjectCountByLevel(l) == pairs);
         if (levelIndex == 0)
         {
-            Console.Error.WriteLine($"level: no level has {pairs} pairs");
-            return 2;
+            throw new BenchUsageException($"No level has {pairs} pairs.");
         }
 
         Log.Enabled = false;
