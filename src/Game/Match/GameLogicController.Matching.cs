@@ -24,6 +24,11 @@ public sealed partial class GameLogicController
 
     private bool[] _paired = new bool[64];
 
+    // Grows at every level start, so a pair still flying from the level before cannot judge the new heap.
+    private int _session;
+
+    internal int Session => _session;
+
     /// <summary>Raised when a pair has gone and the heap was re-evaluated (after the pair animation).</summary>
     public event Action? PairRemoved;
 
@@ -92,8 +97,9 @@ public sealed partial class GameLogicController
     }
 
     // Step C: the heap is re-evaluated and the match is shown where the pair vanished.
-    internal void OnPairSettled(DragableObject dragable0, int comboAtMatch)
+    internal void OnPairSettled(DragableObject dragable0, int comboAtMatch, int session)
     {
+        if (session != _session) return;
         OnDragableObjectsRemove();
         var p = dragable0.Transform.Position;
         StateGame.InstanceOrNull?.OnMatch(p, comboAtMatch);
@@ -198,6 +204,7 @@ public sealed partial class GameLogicController
 
     public void DeSpawnDraggableObjects()
     {
+        _session++;
         var pool = GPoolManager.Instance;
         while (dragableObjects.Count > 0)
         {

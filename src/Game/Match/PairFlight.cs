@@ -17,6 +17,7 @@ internal sealed class PairFlight
     private readonly Action _settle;
     private GameLogicController _matcher = null!;
     private int _pending;
+    private int _session;
 
     private PairFlight()
     {
@@ -28,7 +29,7 @@ internal sealed class PairFlight
         };
         _settle = () =>
         {
-            _matcher.OnPairSettled(Dragable0, Combo);
+            _matcher.OnPairSettled(Dragable0, Combo, _session);
             Release();
         };
     }
@@ -49,6 +50,7 @@ internal sealed class PairFlight
         flight.Dragable1 = dragable1;
         flight.Level = level;
         flight._pending = 2;
+        flight._session = matcher.Session;
         return flight;
     }
 

@@ -77,4 +77,23 @@ public class SessionTests
         Assert.False(escaped.IsOut());
         Assert.InRange(escaped.Transform.Position.Y, 2f, 4.5f);
     }
+
+    [Fact]
+    public void A_pair_still_flying_when_a_new_level_starts_does_not_judge_the_new_heap()
+    {
+        using var level = new LevelFixture();
+        var laid = level.Lay(3, (0, new Vector3(-2f, 0.5f, 0f)), (0, new Vector3(2f, 0.5f, 0f)));
+        level.Tap(laid[0]);
+        level.Host.RunFor(0.2);
+        level.Tap(laid[1]);
+
+        GameData.SetCurrentLevel(1);
+        level.Game.StartNewLevel(false);
+        level.Host.RunFor(1);
+
+        Assert.False(level.Logic.IsComplete);
+        Assert.False(level.Game.DisableTouch);
+        level.Host.RunUntil(() => !level.Game.IsSpawning, 10, "the heap");
+        Assert.Equal(30, level.Logic.PairCount);
+    }
 }
