@@ -98,21 +98,14 @@ public static class TimeFromEventHelper
             Log.Warning($"Day stamp '{key}' holds '{text}', which is not a number; it is treated as absent.");
             return false;
         }
-        try
-        {
-            DateTime read = DateTime.FromBinary(packed);
-            stamp = read.Kind switch
-            {
-                DateTimeKind.Utc => read,
-                DateTimeKind.Local => read.ToUniversalTime(),
-                _ => DateTime.SpecifyKind(read, DateTimeKind.Utc),
-            };
-            return true;
-        }
-        catch (ArgumentException)
+        // Bits 62 and 63 hold the kind: a negative number, or ticks beyond the calendar, is no instant.
+        long ticks = packed & 0x3FFF_FFFF_FFFF_FFFFL;
+        if (packed < 0 || ticks > DateTime.MaxValue.Ticks)
         {
             Log.Warning($"Day stamp '{key}' holds '{text}', which is not a valid instant; it is treated as absent.");
             return false;
         }
+        stamp = new DateTime(ticks, DateTimeKind.Utc);
+        return true;
     }
 }
