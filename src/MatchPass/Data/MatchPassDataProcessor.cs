@@ -14,7 +14,7 @@ public sealed class MatchPassDataProcessor
     public MatchPassDataProcessor(string definition)
     {
         Definition = definition ?? "";
-        if (!JsonTree.TryParse(Definition, out JsonNode? json, out string? error) || json is not JsonObject)
+        if (!PassJson.TryParse(Definition, out JsonNode? json, out string? error) || json is not JsonObject)
         {
             Log.Error($"The Mission Pass definition is not a JSON object ({error ?? "wrong shape"}); it is refused.");
             return;
