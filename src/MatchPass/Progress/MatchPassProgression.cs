@@ -129,10 +129,11 @@ public sealed class MatchPassProgression
                     _ => int.MinValue,
                 };
                 if (left == int.MinValue) continue;
-                // left < 0: the count covered only part of what remained.
+                // left < 0: the count covered only part of what remained (an empty count leaves the value as it was).
+                int before = mission.GetCurrentValue();
                 mission.SetCurrentValue(left < 0 ? mission.GetTargetValue() + left : mission.GetTargetValue());
                 if (stored is not null && i < stored.progresses.Count) stored.progresses[i] = mission.GetCurrentValue();
-                changed = true;
+                changed |= mission.GetCurrentValue() != before;
             }
             if (checkPoint.IsComplete() && currentIndex < last)
             {
