@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Diagnostics;
-using Pairfall.Engine.Json;
 using Pairfall.MatchPass.CheckPoints;
 using Pairfall.MatchPass.Schedule;
 
