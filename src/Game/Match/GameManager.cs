@@ -15,7 +15,9 @@ using Pairfall.Game.RemoteConfig;
 using Pairfall.Game.Screens;
 using Pairfall.Game.Services;
 using Pairfall.Game.App;
-using RaraDuziz.MatchPass;
+using Pairfall.MatchPass;
+using Pairfall.MatchPass.Data;
+using Pairfall.MatchPass.Missions;
 
 namespace Pairfall.Game.Match;
 
@@ -238,7 +240,11 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
     {
         disableTouch = true;
         GameEventLog.TrackCompleteLevel(currentLevel);
-        if (MatchPassManager.Initialized() && MatchPassManager.IsMatchCondition()) MatchPassManager.CountClearedLevel();
+        if (MatchPassManager.Initialized() && MatchPassManager.IsMatchCondition() && MatchPassUserProgress.Instance is { } pass)
+        {
+            if (MatchPassManager.IsCompleteAllCheckPoint()) pass.IncreaseBonusBankLevel(1);
+            else pass.CountTempData(MissionType.Level, 1, "");
+        }
         GameEventLog.TrackLevelEnd(currentLevel + 1, true, "");
         GameData.IncreaseLevel();
         IncreaseStartIndex(_objectCount, 0.75f);
