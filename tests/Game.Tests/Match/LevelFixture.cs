@@ -96,6 +96,8 @@ public sealed class LevelFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        // The pool registers itself with the loader; a disposed scene's pool must not serve the next one.
+        ObjectLoader.Pool = null;
         if (_previousRoot is not null) Assets.Root = _previousRoot;
         ModelCatalogue.ClearCache();
     }
