@@ -5,8 +5,11 @@ using Pairfall.Game.Level;
 
 namespace Pairfall.Game.Tests.Level;
 
-public class PoolTests
+public sealed class PoolTests : IDisposable
 {
+    // Each pool registers itself with the loader; the loader's own tests expect to find none.
+    public void Dispose() => ObjectLoader.Pool = null;
+
     private static (HeadlessHost Host, GPoolManager Pool, PoolTemplate A, PoolTemplate B) Make()
     {
         var host = new HeadlessHost();
