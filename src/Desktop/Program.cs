@@ -4,7 +4,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Pairfall");
-        return 0;
+        // Sub-commands, one line each: if (args is ["name", ..]) return NameCommand.Run(args[1..]);
+
+        return GameCommand.Run(args);
     }
 }
