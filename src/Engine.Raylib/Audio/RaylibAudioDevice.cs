@@ -16,10 +16,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private const int VoicesPerClip = 6;
     private static readonly string[] Extensions = [".wav", ".ogg"];
 
-    private sealed class Clip(Sound sound, float length)
+    /// <summary>A loaded clip; without a device only its length is known, and it has no voices.</summary>
+    private sealed class Clip(Sound? sound, float length)
     {
-        public readonly Sound Sound = sound;
-        public readonly List<Sound> Voices = [sound];
+        public readonly Sound? Sound = sound;
+        public readonly List<Sound> Voices = sound is Sound s ? [s] : [];
         public readonly float Length = length;
     }
 
@@ -39,6 +40,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public RaylibAudioDevice(string soundsFolder = "Sounds")
     {
         _folder = soundsFolder;
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.InitAudioDevice();
         IsAvailable = Rl.IsAudioDeviceReady();
         if (!IsAvailable) Log.Warning("No audio device: the game runs silent.");
@@ -100,6 +102,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Play(clip, volume, pitch);
     }
 
+    /// <summary>The clip's length, known from its file even when there is no device to play it.</summary>
     public float GetClipLength(string clip) => Load(clip)?.Length ?? 0f;
 
     public void PlayMusic(string clip, float volume = 1f)
@@ -174,7 +177,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             if (clip is null) continue;
             for (int i = 1; i < clip.Voices.Count; i++) Rl.UnloadSoundAlias(clip.Voices[i]);
-            Rl.UnloadSound(clip.Sound);
+            if (clip.Sound is Sound sound) Rl.UnloadSound(sound);
         }
         _clips.Clear();
         _delayed.Clear();
@@ -185,7 +188,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private void Play(string name, float volume, float pitch)
     {
         var clip = Load(name);
-        if (clip is null) return;
+        if (clip?.Sound is null) return;
         var voice = FreeVoice(clip);
         Rl.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
         Rl.SetSoundPitch(voice, Math.Clamp(pitch, 0.1f, 4f));
@@ -198,7 +201,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             if (!Rl.IsSoundPlaying(voice)) return voice;
         if (clip.Voices.Count < VoicesPerClip)
         {
-            var alias = Rl.LoadSoundAlias(clip.Sound);
+            var alias = Rl.LoadSoundAlias(clip.Sound!.Value);
             clip.Voices.Add(alias);
             return alias;
         }
@@ -221,8 +224,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             if (Rl.IsWaveValid(wave))
             {
                 float length = wave.SampleRate > 0 ? (float)wave.SampleCount / wave.SampleRate : 0f;
-                var sound = Rl.LoadSoundFromWave(wave);
-                if (Rl.IsSoundValid(sound)) clip = new Clip(sound, length);
+                if (!IsAvailable) clip = new Clip(null, length);
+                else
+                {
+                    var sound = Rl.LoadSoundFromWave(wave);
+                    if (Rl.IsSoundValid(sound)) clip = new Clip(sound, length);
+                }
             }
             Rl.UnloadWave(wave);
             if (clip is null) Log.Warning($"Sound '{name}' could not be read from {path}.");

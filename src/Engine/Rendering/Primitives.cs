@@ -134,7 +134,7 @@ public static class Primitives
         return b.Build("IcoSphere");
     }
 
-    /// <summary>An upright faceted cylinder; 12 sides give 74 vertices. The caps take the second colour.</summary>
+    /// <summary>An upright faceted cylinder; 12 sides give 72 vertices. The caps take the second colour.</summary>
     public static Mesh Cylinder(float radius, float height, int sides, Rgba32 side, Rgba32 cap)
     {
         sides = Math.Clamp(sides, 3, 64);
