@@ -297,11 +297,12 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
         shader.SetVector("lightColor", lightColor);
         shader.SetVector("ambientSky", ambient * 1.08f);
         shader.SetVector("ambientGround", ambient * 0.72f);
-        shader.SetFloat("heapShade", 0f);
-        _litStatic!.Draw();
+        // The heap first: the floor under it then fails the depth test early instead of being shaded and overdrawn.
         shader.SetFloat("heapShade", 1f);
         shader.SetFloat("floorHeight", FloorHeight);
         _lit!.Draw();
+        shader.SetFloat("heapShade", 0f);
+        _litStatic!.Draw();
         DrawCalls += _lit.DrawCount + _litStatic.DrawCount;
     }
 
