@@ -91,7 +91,9 @@ public sealed class RaylibHost : IDisposable
             if (closing && !Renderer.HasPendingCaptures) break;
             TrackBackground(loop);
 
-            scene.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            // A minimised window may report no size at all; the game keeps the last real one.
+            if (!Rl.IsWindowMinimized() && Rl.GetScreenWidth() > 0 && Rl.GetScreenHeight() > 0)
+                scene.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             loop.RunFrame((float)(now - lastFrame));
             // EndDrawing polled events too; read them before the next poll forgets their edges.
             Sample(loop);
