@@ -8,6 +8,7 @@ using Pairfall.Engine.Raylib.Hosting;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
 using Pairfall.Game;
+using Pairfall.Game.Platform;
 
 namespace Pairfall.Desktop;
 
@@ -35,7 +36,7 @@ public static class GameCommand
 
     public static int Run(GameOptions options)
     {
-        if (!DataFolder.TryPrepare(options.DataDir, out string dataDir, out string? folderError))
+        if (!PlayerDataFolder.TryPrepare(options.DataDir, out string dataDir, out string? folderError))
         {
             Console.Error.WriteLine($"error: {folderError}");
             return GameOptionsParser.UsageError;
@@ -45,7 +46,10 @@ public static class GameCommand
         PlayerPrefs.Use(store);
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Log.Info($"{GameInfo.Title} starting: data in {dataDir}{(options.Scene is null ? "" : $", scene '{options.Scene}'")}");
-        if (options.RemoteConfig is not null) Log.Info($"Remote configuration from {options.RemoteConfig}");
+        // The remote configuration reads from the option, else from remote-config.json in the data folder.
+        var remote = RemoteConfigSource.Choose(options.RemoteConfig, dataDir);
+        CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(remote));
+        Log.Info($"Remote configuration source: {remote}");
         Console.CancelKeyPress += OnCancel;
         try
         {

@@ -1,27 +1,32 @@
 using System.Numerics;
 using Pairfall.Engine.Input;
+using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
+using Pairfall.Engine.Tweens;
 
 namespace Pairfall.Desktop.Scenes;
 
 /// <summary>
-/// Outlines the object under the pointer and lifts the one clicked, picked with the camera's pointer ray
-/// against each object's bounding sphere. Before the player touches anything it lifts the object nearest the
-/// middle once the heap has landed, so a screenshot shows the lifted look.
+/// Picks as the game does: a 20-unit ray from the camera through the pointer against the pickable layer.
+/// The object under the pointer gets the outline (its width tweened to 6 pixels); a click lifts it above the
+/// heap and a second click lets it fall. Before anyone touches the window, the object nearest the middle is
+/// lifted once the heap has landed, so a screenshot shows the look.
 /// </summary>
 public sealed class DemoPicker : Component
 {
     private const float FullOutline = 6f;
-    private const float OutlinePerSecond = 60f;
+    private const float OutlineSeconds = 0.1f;
+    private const float PickDistance = 20f;
+    private const float LiftHeight = 4f;
 
-    private DemoFaller? _hovered;
-    private DemoFaller? _lifted;
+    private SceneObject? _hovered;
+    private SceneObject? _lifted;
     private bool _touched;
 
     public Camera? Camera { get; set; }
 
-    public IReadOnlyList<DemoFaller> Fallers { get; set; } = [];
+    public IReadOnlyList<SceneObject> Objects { get; set; } = [];
 
     protected override void Update()
     {
@@ -31,57 +36,50 @@ public sealed class DemoPicker : Component
         {
             if (input.IsTaken(i)) continue;
             var e = input[i];
+            Hover(Pick(e.Position));
+            if (e.Kind != PointerEventKind.Down) continue;
             _touched = true;
-            _hovered = Pick(e.Position);
-            if (e.Kind == PointerEventKind.Down) Lift(_hovered);
+            Lift(_hovered);
         }
-        if (!_touched && _lifted is null && Scene.Clock.Time > 2.2 && Fallers.Count > 0) Lift(NearestToMiddle());
-
-        float step = OutlinePerSecond * Scene.Clock.UnscaledDeltaTime;
-        foreach (var faller in Fallers)
-        {
-            var renderer = faller.GameObject.GetComponent<MeshRenderer>()!;
-            float target = faller == _hovered || faller == _lifted ? FullOutline : 0f;
-            renderer.OutlineWidth = MoveTowards(renderer.OutlineWidth, target, step);
-        }
+        if (!_touched && _lifted is null && Scene.Clock.Time > 2.5) Lift(Pick(new Vector2(Camera.PixelWidth / 2f, Camera.PixelHeight / 2f)));
     }
 
-    private void Lift(DemoFaller? faller)
-    {
-        if (_lifted is not null) _lifted.Lift = 0f;
-        _lifted = faller == _lifted ? null : faller;
-        if (_lifted is not null) _lifted.Lift = 2.5f;
-    }
-
-    private DemoFaller? Pick(Vector2 screen)
+    private SceneObject? Pick(Vector2 screen)
     {
         var ray = Camera!.ScreenPointToRay(screen);
-        DemoFaller? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var faller in Fallers)
-        {
-            var toCentre = faller.Transform.Position - ray.Origin;
-            float along = Vector3.Dot(toCentre, ray.Direction);
-            float r = faller.Radius * 0.8f;
-            float miss = toCentre.LengthSquared() - along * along;
-            if (along < 0f || miss > r * r) continue;
-            float hit = along - MathF.Sqrt(r * r - miss);
-            if (hit < bestDistance)
-            {
-                bestDistance = hit;
-                best = faller;
-            }
-        }
-        return best;
+        var physics = Scene.GetSystem<PhysicsWorld>();
+        return physics.Raycast(ray.Origin, ray.Direction, PickDistance, Layers.MaskOf(Layers.Dragable), out var hit) ? hit.GameObject : null;
     }
 
-    private DemoFaller NearestToMiddle()
+    private void Hover(SceneObject? obj)
     {
-        var middle = Camera!.ScreenPointToRay(new Vector2(Camera.PixelWidth / 2f, Camera.PixelHeight / 2f));
-        return Pick(new Vector2(Camera.PixelWidth / 2f, Camera.PixelHeight / 2f))
-            ?? Fallers.MinBy(f => Vector3.Cross(f.Transform.Position - middle.Origin, middle.Direction).LengthSquared())!;
+        if (obj == _hovered) return;
+        if (_hovered is not null && _hovered != _lifted) SetOutline(_hovered, 0f);
+        _hovered = obj;
+        if (obj is not null) SetOutline(obj, FullOutline);
     }
 
-    private static float MoveTowards(float current, float target, float step) =>
-        MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
+    private void Lift(SceneObject? obj)
+    {
+        if (_lifted is not null)
+        {
+            var dropped = _lifted;
+            dropped.GetComponent<Rigidbody>()!.IsKinematic = false;
+            if (dropped != _hovered) SetOutline(dropped, 0f);
+        }
+        _lifted = obj == _lifted ? null : obj;
+        if (_lifted is null) return;
+        var body = _lifted.GetComponent<Rigidbody>()!;
+        body.IsKinematic = true;
+        _lifted.Transform.KillTweens();
+        _lifted.Transform.TweenMoveY(LiftHeight, 0.2f);
+        SetOutline(_lifted, FullOutline);
+    }
+
+    private static void SetOutline(SceneObject obj, float width)
+    {
+        var renderer = obj.GetComponent<MeshRenderer>()!;
+        Tween.KillTweensOf(renderer);
+        Tween.To(renderer, static r => r.OutlineWidth, static (r, w) => r.OutlineWidth = w, width, OutlineSeconds);
+    }
 }

@@ -1,32 +1,37 @@
 using System.Numerics;
 using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 
 namespace Pairfall.Desktop.Scenes;
 
 /// <summary>
-/// The rendering demo (--scene demo): about 220 coloured, lit low-poly primitives dropped into the walled
-/// play area. Until the physics engine drives the heap, each object falls along a scripted path onto a
-/// height map of the objects that landed before it. Point at an object to outline it; click to lift it.
+/// The rendering demo (--scene demo): about 220 coloured, lit low-poly primitives, in pairs, dropped into the
+/// walled play area as rigid bodies, five a frame. Point at an object to outline it; click to lift it.
 /// </summary>
 public static class DemoScene
 {
     public const int ObjectCount = 220;
 
     /// <summary>How big the primitives are in the world (their meshes are about one unit across).</summary>
-    public const float ObjectScale = 1.25f;
+    public const float ObjectScale = 1.1f;
+
+    public static readonly Color Outline = Color.FromHex("#2F7BFF");
 
     private static readonly string[] Palette =
         ["#FF8A80", "#7FD8BE", "#7EC8F2", "#FFD966", "#B39DDB", "#FFB38A", "#F48FB1", "#4DB6AC"];
 
     public static void Build(Scene scene)
     {
+        // The first step of a new world compiles a great deal; do it now rather than in the first frames.
+        PhysicsWorld.WarmUp();
+        scene.GetSystem<PhysicsWorld>();
         var camera = PlayArea.AddCameraAndLight(scene);
         PlayArea.AddFloor(scene);
-        var area = new SceneObject("Walls", scene).AddComponent<DemoWalls>();
-        area.Camera = camera;
-        area.Fit();
+        var walls = new SceneObject("Walls", scene).AddComponent<DemoWalls>();
+        walls.Camera = camera;
+        walls.Fit();
 
         var light = Rgba32.White;
         var shade = new Rgba32(228, 228, 232);
@@ -39,50 +44,39 @@ public static class DemoScene
             Primitives.IcoSphere(0.5f, shade, light),
             Primitives.Cone(0.55f, 0.95f, 12, shade, light),
         ];
+        // One hull per model, shared by its objects.
+        var hulls = meshes.Select(m => ConvexHull.FromPoints(m.Positions, m.Name)).ToArray();
         var colours = Palette.Select(Color.FromHex).ToArray();
 
         var random = new Random(1234);
-        var heights = new HeightMap(area.InnerHalfSize, 0.45f);
-        var heap = new SceneObject("Heap", scene);
-        var fallers = new List<DemoFaller>();
+        var objects = new List<SceneObject>();
         for (int i = 0; i < ObjectCount; i++)
         {
-            // Pairs: two objects of each kind and colour, as the game's heap has.
             int pair = i / 2;
-            var mesh = meshes[pair % meshes.Length];
-            var colour = colours[(pair / meshes.Length + pair) % colours.Length];
-            var obj = new SceneObject($"Object {i}", scene);
-            obj.Transform.SetParent(heap.Transform, false);
+            int model = pair % meshes.Length;
+            var obj = new SceneObject($"Object {i}", scene) { Layer = Layers.Dragable, Tag = "Dragable" };
+            // At the root: a body parented under another object would follow its parent, not fall.
+            obj.SetActive(false);
             obj.Transform.LocalScale = new Vector3(ObjectScale);
+            obj.Transform.Rotation = Euler.ToQuaternion(random.NextSingle() * 360f, random.NextSingle() * 360f, 0f);
             var renderer = obj.AddComponent<MeshRenderer>();
-            renderer.Mesh = mesh;
-            renderer.Tint = colour;
-            renderer.OutlineColor = Color.FromHex("#2F7BFF");
-
-            var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f * ObjectScale;
-            var limit = area.InnerHalfSize - new Vector2(MathF.Max(half.X, half.Z) + 0.1f);
-            var spot = new Vector2(
-                (float)(random.NextDouble() * 2 - 1) * limit.X,
-                (float)(random.NextDouble() * 2 - 1) * limit.Y);
-            float yaw = (float)random.NextDouble() * 360f;
-            // Lying things rest flat-ish; only round ones may settle at any angle.
-            float tilt = mesh.Name == "IcoSphere" ? (float)random.NextDouble() * 360f : (float)(random.NextDouble() * 2 - 1) * 10f;
-            var restRotation = Euler.ToQuaternion(tilt, yaw, (float)(random.NextDouble() * 2 - 1) * 8f);
-            float footprint = MathF.Max(half.X, half.Z) * 0.8f;
-            float restY = heights.Land(spot, footprint, half.Y * 2f * 0.85f) - half.Y * 0.85f;
-
-            var faller = obj.AddComponent<DemoFaller>();
-            faller.Rest = new Vector3(spot.X, restY, spot.Y);
-            faller.RestRotation = restRotation;
-            faller.StartHeight = restY + 7f + (float)random.NextDouble() * 4f;
-            // Five objects a frame, as the game's spawn sends them.
-            faller.Delay = 0.3f + i / 5 / 60f;
-            faller.StartRotation = Euler.ToQuaternion((float)random.NextDouble() * 360f, (float)random.NextDouble() * 360f, 0f);
-            faller.Radius = half.Length();
-            fallers.Add(faller);
+            renderer.Mesh = meshes[model];
+            renderer.Tint = colours[(pair / meshes.Length + pair) % colours.Length];
+            renderer.OutlineColor = Outline;
+            var body = obj.AddComponent<Rigidbody>();
+            body.Drag = 1f;
+            body.AngularDrag = 5f;
+            obj.AddComponent<ConvexCollider>().Hull = hulls[model];
+            objects.Add(obj);
         }
+        // Shuffled, so the pairs land apart as the game's heap does.
+        random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(objects));
+
+        var spawner = new SceneObject("Spawner", scene).AddComponent<DemoSpawner>();
+        spawner.Walls = walls;
+        spawner.Objects = objects;
         var picker = new SceneObject("Picker", scene).AddComponent<DemoPicker>();
         picker.Camera = camera;
-        picker.Fallers = fallers;
+        picker.Objects = objects;
     }
 }

@@ -1,16 +1,21 @@
 using System.Numerics;
 using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 
 namespace Pairfall.Desktop.Scenes;
 
-/// <summary>Four low walls along the edges of the visible floor, refitted whenever the window changes size.</summary>
+/// <summary>
+/// Four low walls along the edges of the visible floor, refitted whenever the window changes size. Their
+/// colliders reach higher than they look, so nothing tumbles out of the area.
+/// </summary>
 public sealed class DemoWalls : Component
 {
     private const float Thickness = 0.5f;
     private const float Height = 1.1f;
     private const float Inset = 0.15f;
+    private const float ColliderHeight = 8f;
 
     private readonly MeshRenderer[] _walls = new MeshRenderer[4];
     private int _screenVersion = -1;
@@ -54,10 +59,15 @@ public sealed class DemoWalls : Component
         {
             var wall = new SceneObject($"Wall {index}", Scene);
             wall.Transform.SetParent(Transform, false);
+            wall.Tag = "Wall";
             renderer = _walls[index] = wall.AddComponent<MeshRenderer>();
             renderer.CastShadows = false;
+            wall.AddComponent<CuboidCollider>();
         }
         renderer.Transform.LocalPosition = position;
+        var collider = renderer.GameObject.GetComponent<CuboidCollider>()!;
+        collider.Size = size with { Y = ColliderHeight };
+        collider.Center = new Vector3(0f, (ColliderHeight - size.Y) / 2f, 0f);
         // Rebuilt on resize only; a box is 24 vertices.
         renderer.Mesh = Primitives.Box(size, Rgba32.From(PlayArea.WallColor * 0.92f), Rgba32.From(PlayArea.WallColor));
     }

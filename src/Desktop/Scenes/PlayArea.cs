@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 
@@ -46,6 +47,8 @@ public static class PlayArea
         var renderer = floor.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Box(new Vector3(60f, 0.5f, 60f), Rgba32.From(FloorColor));
         renderer.CastShadows = false;
+        floor.Tag = "Floor";
+        floor.AddComponent<CuboidCollider>().Size = new Vector3(60f, 0.5f, 60f);
         return floor;
     }
 
