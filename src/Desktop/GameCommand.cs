@@ -5,10 +5,14 @@ using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Raylib.Audio;
 using Pairfall.Engine.Raylib.Hosting;
+using Pairfall.Engine.Raylib.UI;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
 using Pairfall.Game;
+using Pairfall.Game.App;
+using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.Platform;
+using Pairfall.Game.Profile;
 
 namespace Pairfall.Desktop;
 
@@ -36,16 +40,20 @@ public static class GameCommand
 
     public static int Run(GameOptions options)
     {
-        if (!PlayerDataFolder.TryPrepare(options.DataDir, out string dataDir, out string? folderError))
+        // A headless bot run without a data folder plays on a profile in memory: it never moves a player's progress.
+        bool scratch = options.Headless && options.Autoplay && options.DataDir is null;
+        string? dataDir = null;
+        if (!scratch && !PlayerDataFolder.TryPrepare(options.DataDir, out dataDir, out string? folderError))
         {
             Console.Error.WriteLine($"error: {folderError}");
             return GameOptionsParser.UsageError;
         }
-        Log.OpenFile(Path.Combine(dataDir, "game.log"));
-        using var store = new SqliteKeyValueStore(Path.Combine(dataDir, "profile.db"));
+        if (dataDir is not null) Log.OpenFile(Path.Combine(dataDir, "game.log"));
+        if (options.Headless && options.Autoplay) Log.ToConsole = false;
+        using IKeyValueStore store = dataDir is null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(Path.Combine(dataDir, "profile.db"));
         PlayerPrefs.Use(store);
         if (options.Seed is int seed) GameRandom.Seed(seed);
-        Log.Info($"{GameInfo.Title} starting: data in {dataDir}{(options.Scene is null ? "" : $", scene '{options.Scene}'")}");
+        Log.Info($"{GameInfo.Title} starting: data in {dataDir ?? "memory"}{(options.Scene is null ? "" : $", scene '{options.Scene}'")}");
         // The remote configuration reads from the option, else from remote-config.json in the data folder.
         var remote = RemoteConfigSource.Choose(options.RemoteConfig, dataDir);
         CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(remote));
@@ -88,12 +96,22 @@ public static class GameCommand
         using (host)
         {
             host.ShouldStop = () => _interrupted;
-            // Further draw passes (the UI) are added here: host.Renderer.Add(...).
+            // The renderer owns its passes and disposes them with the window.
+            UiBackend.Install(host.Renderer);
             using var audio = new RaylibAudioDevice();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
             scene.Screen.Resize(options.Width, options.Height);
-            BuildScene(scene, options);
+            if (options.Scene is string name) DevScenes.Build(name, scene);
+            else
+            {
+                GameScene.Build(scene, options, withHud: true);
+                if (options.Autoplay)
+                {
+                    var bot = GameScene.AddBot(scene);
+                    host.LoopStarted = loop => GameScene.ConnectBot(bot, loop.Input);
+                }
+            }
             host.Run(scene);
         }
         return 0;
@@ -103,6 +121,7 @@ public static class GameCommand
     {
         using var host = new HeadlessHost(options.Width, options.Height);
         if (options.Screenshots.Count > 0) Log.Warning("No window (--headless): screenshots are not taken.");
+        if (options.Scene is null && options.Autoplay) return RunHeadlessAutoplay(host, options);
         BuildScene(host.Scene, options);
         if (options.ExitAfterSeconds is double seconds)
         {
@@ -124,11 +143,42 @@ public static class GameCommand
         return 0;
     }
 
+    /// <summary>The bot plays the levels as fast as the machine goes; one line per level, then a summary.</summary>
+    private static int RunHeadlessAutoplay(HeadlessHost host, GameOptions options)
+    {
+        int failures = 0;
+        void CountFailures(LogLevel level, string message)
+        {
+            // Routines and delayed calls catch what they throw and log it: a run with one is a failed run.
+            if (level == LogLevel.Error && message.Contains("Exception", StringComparison.Ordinal)) failures++;
+        }
+        Log.AddListener(CountFailures);
+        try
+        {
+            if (options.Level is int level) GameData.SetCurrentLevel(level);
+            var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options(keepLogOn: true));
+            int status = new AutoplayRun(host, main).PlayLevels(options.Levels, Console.Out);
+            host.Loop.Quit();
+            if (failures == 0) return status;
+            Console.Error.WriteLine($"autoplay: {failures} error(s) during play; see the log");
+            return 1;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine($"autoplay failed: {e.Message}");
+            Log.Error($"Autoplay failed: {e}");
+            return 1;
+        }
+        finally
+        {
+            Log.RemoveListener(CountFailures);
+        }
+    }
+
     private static void BuildScene(Scene scene, GameOptions options)
     {
         if (options.Scene is string name) DevScenes.Build(name, scene);
-        // The game's own start-up goes here once it exists.
-        else StartScene.Build(scene);
+        else GameScene.Build(scene, options, withHud: false);
     }
 
     private static void OnCancel(object? sender, ConsoleCancelEventArgs e)

@@ -57,10 +57,14 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Asked every frame; true ends the run as the close button does (Ctrl+C in a terminal).</summary>
     public Func<bool>? ShouldStop { get; set; }
 
+    /// <summary>Told the frame loop once it exists, before the first frame (the bot pushes its clicks into its input).</summary>
+    public Action<EngineLoop>? LoopStarted { get; set; }
+
     /// <summary>Runs the scene until the window closes or the exit time passes.</summary>
     public void Run(Scene scene)
     {
         var loop = new EngineLoop(scene, Renderer);
+        LoopStarted?.Invoke(loop);
         Overlay.Stats = loop.Stats;
         var pending = _options.Screenshots.OrderBy(s => s.AtSeconds).ToList();
         var clock = Stopwatch.StartNew();
