@@ -164,6 +164,8 @@ public static class UiGalleryScene
             label.RectTransform.OffsetMax = new Vector2(-16, 0);
             label.OutlineWidth = 4;
             label.OutlineColor = CanvasDark(color);
+            label.Wrap = false;
+            label.AutoSize = true;
         }
         return button;
     }

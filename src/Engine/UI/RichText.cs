@@ -7,8 +7,8 @@ namespace Pairfall.Engine.UI;
 /// Parses the tags labels understand: <c>&lt;color=#RRGGBB&gt;</c> (or #RRGGBBAA or a colour name) to
 /// <c>&lt;/color&gt;</c>, <c>&lt;sprite index=N&gt;</c>, <c>&lt;sprite=N&gt;</c>, <c>&lt;sprite name=icon_coin&gt;</c>,
 /// <c>&lt;size=N&gt;</c> to <c>&lt;/size&gt;</c> and <c>&lt;br&gt;</c>. Bold, italic and underline tags are
-/// accepted and ignored (the font is bold already). Anything else in angle brackets stays as text, and so
-/// does a sprite that is not registered is left out.
+/// accepted and ignored (the font is bold already). Anything else in angle brackets stays as text, and a
+/// sprite that is not registered is left out.
 /// </summary>
 public static class RichText
 {
@@ -110,8 +110,9 @@ public static class RichText
     private static bool TryApplyTag(ReadOnlySpan<char> tag, int sourceIndex, List<TextElement> output, IReadOnlyList<Sprite> indexedSprites,
         Span<Color> colors, ref int colorDepth, Span<float> sizes, ref int sizeDepth)
     {
-        tag = tag.Trim();
-        if (tag.Length == 0) return false;
+        // "a < b" is text, not a tag: tags start right after the bracket.
+        if (tag.Length == 0 || char.IsWhiteSpace(tag[0])) return false;
+        tag = tag.TrimEnd();
 
         if (tag is "/color")
         {

@@ -87,7 +87,8 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
         _dragging = true;
         _velocity = Vector2.Zero;
         _dragStartContent = Content.AnchoredPosition;
-        _dragStartPointer = e.Position / e.ScaleFactor;
+        // From the press point, so the content stays under the finger through the drag threshold.
+        _dragStartPointer = e.PressPosition / e.ScaleFactor;
     }
 
     public void OnDrag(in UiPointerEvent e)

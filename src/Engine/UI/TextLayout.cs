@@ -76,7 +76,8 @@ public sealed class TextLayout
             {
                 if (lastSpace >= lineStart)
                 {
-                    AddLine(lineStart, lastSpace);
+                    // The space stays at the end of the line it broke (it takes no room in alignment).
+                    AddLine(lineStart, lastSpace + 1);
                     lineStart = lastSpace + 1;
                 }
                 else

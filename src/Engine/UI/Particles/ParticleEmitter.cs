@@ -18,6 +18,7 @@ public sealed class ParticleEmitter : Component, IUiDrawable
     private float _emitDebt;
     private int _nextBurst;
     private bool _playing;
+    private bool _autoPlayPending;
     private Random _random = new(12345);
 
     public Sprite? Sprite { get; set; }
@@ -76,6 +77,7 @@ public sealed class ParticleEmitter : Component, IUiDrawable
 
     public int MaxParticles { get; set; } = 256;
 
+    /// <summary>Starts playing at the first frame after it is switched on (so settings made right after adding it count).</summary>
     public bool PlayOnEnable { get; set; } = true;
 
     public bool UseUnscaledTime { get; set; } = true;
@@ -97,6 +99,7 @@ public sealed class ParticleEmitter : Component, IUiDrawable
 
     public void Play()
     {
+        _autoPlayPending = false;
         _playing = true;
         _time = 0f;
         _emitDebt = 0f;
@@ -123,7 +126,7 @@ public sealed class ParticleEmitter : Component, IUiDrawable
     protected internal override void OnEnable()
     {
         Scene.GetSystem<ParticleStepper>().Add(this);
-        if (PlayOnEnable) Play();
+        _autoPlayPending = true;
     }
 
     protected internal override void OnDisable()
@@ -135,6 +138,11 @@ public sealed class ParticleEmitter : Component, IUiDrawable
 
     internal void Step(float dt)
     {
+        if (_autoPlayPending)
+        {
+            _autoPlayPending = false;
+            if (PlayOnEnable) Play();
+        }
         if (dt <= 0f) return;
         float damp = MathF.Max(0f, 1f - Drag * dt);
         for (int i = 0; i < _count; i++)
