@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.UI;
@@ -10,76 +8,65 @@ using Pairfall.Engine.UI.Icons;
 namespace Pairfall.Bench;
 
 /// <summary>
-/// <c>ui --widgets N [--frames F]</c>: a screen of N widgets (panels, icons, outlined labels, buttons, fills)
-/// stepped headless; measures building the UI draw list each frame (time and managed bytes) after warm-up,
-/// and the frame's own UI work (routing and layout). Prints one JSON line.
+/// <c>ui --widgets N [--frames F] [--warmup W]</c>: a scrolling screen of N widgets (panels, icons,
+/// outlined labels with inline sprites, buttons, moving fills) on a headless scene; times building the UI
+/// draw list each frame and the scene's step (routing, layout), and counts the bytes each allocates.
 /// </summary>
 public static class UiBenchmark
 {
-    public static int Run(string[] args)
+    public static int Run(BenchOptions options)
     {
-        int widgets = 500, frames = 600;
-        for (int i = 0; i + 1 < args.Length; i += 2)
-        {
-            switch (args[i])
-            {
-                case "--widgets": widgets = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
-                case "--frames": frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
-                default:
-                    Console.Error.WriteLine($"ui: unknown option '{args[i]}'");
-                    return 2;
-            }
-        }
+        int widgets = options.GetInt("widgets", 500, min: 1);
+        int frames = options.GetInt("frames", 600, min: 10);
+        int warmup = options.GetInt("warmup", 120, min: 1);
 
         IconSet.RegisterAll(64);
         using var host = new HeadlessHost(540, 960);
-        var (fills, labels) = BuildScreen(host, widgets);
+        var fills = BuildScreen(host, widgets);
         var builder = new UiDrawListBuilder();
         var list = new UiDrawList();
+        for (int f = 0; f < warmup; f++) Frame(host, builder, list, fills, f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
 
-        for (int f = 0; f < 120; f++) Frame(host, builder, list, fills, labels, f);
-
-        var buildTimes = new double[frames];
-        long buildBytes = 0, frameBytes = 0;
-        var frameWatch = Stopwatch.StartNew();
-        double stepMs = 0;
+        var build = new FrameSamples(frames);
+        var step = new FrameSamples(frames);
+        long buildBytes = 0, stepBytes = 0;
+        int gcBefore = GC.CollectionCount(0);
         for (int f = 0; f < frames; f++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             Animate(fills, f);
-            host.RunFrames(1);
+            host.Scene.Step(host.FrameSeconds);
             long t1 = Stopwatch.GetTimestamp();
             long mid = GC.GetAllocatedBytesForCurrentThread();
             builder.Build(host.Scene, list);
             long t2 = Stopwatch.GetTimestamp();
-            long after = GC.GetAllocatedBytesForCurrentThread();
-            stepMs += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-            buildTimes[f] = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
-            frameBytes += mid - before;
-            buildBytes += after - mid;
+            buildBytes += GC.GetAllocatedBytesForCurrentThread() - mid;
+            stepBytes += mid - before;
+            step.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+            build.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
         }
-        Array.Sort(buildTimes);
-        var result = new Dictionary<string, object>
-        {
-            ["bench"] = "ui",
-            ["widgets"] = widgets,
-            ["frames"] = frames,
-            ["commands"] = list.Count,
-            ["build_ms_mean"] = Math.Round(buildTimes.Average(), 4),
-            ["build_ms_p95"] = Math.Round(buildTimes[(int)(frames * 0.95)], 4),
-            ["build_bytes_per_frame"] = buildBytes / frames,
-            ["frame_ms_mean"] = Math.Round(stepMs / frames, 4),
-            ["frame_bytes_per_frame"] = frameBytes / frames,
-        };
-        Console.WriteLine(JsonSerializer.Serialize(result));
+
+        JsonLine.Print(
+            ("benchmark", "ui"),
+            ("widgets", widgets),
+            ("frames", frames),
+            ("draw_commands", list.Count),
+            ("build_ms_median", build.Median),
+            ("build_ms_p95", build.Percentile(0.95)),
+            ("build_alloc_bytes_per_frame", (double)buildBytes / frames),
+            ("step_ms_median", step.Median),
+            ("step_alloc_bytes_per_frame", (double)stepBytes / frames),
+            ("gen0_collections", GC.CollectionCount(0) - gcBefore));
         return 0;
     }
 
-    private static void Frame(HeadlessHost host, UiDrawListBuilder builder, UiDrawList list, List<Image> fills, List<TextLabel> labels, int f)
+    private static void Frame(HeadlessHost host, UiDrawListBuilder builder, UiDrawList list, List<Image> fills, int f)
     {
         Animate(fills, f);
-        host.RunFrames(1);
+        host.Scene.Step(host.FrameSeconds);
         builder.Build(host.Scene, list);
     }
 
@@ -89,12 +76,11 @@ public static class UiBenchmark
         for (int i = 0; i < fills.Count; i++) fills[i].FillAmount = 0.5f + 0.5f * MathF.Sin((f + i) * 0.05f);
     }
 
-    private static (List<Image>, List<TextLabel>) BuildScreen(HeadlessHost host, int widgets)
+    private static List<Image> BuildScreen(HeadlessHost host, int widgets)
     {
         var canvas = Ui.CreateCanvas(host.Scene, "Bench");
         var root = canvas.RectTransform;
         var fills = new List<Image>();
-        var labels = new List<TextLabel>();
         var panel = SpriteLibrary.Get(UiSprites.Panel);
         var button = SpriteLibrary.Get(UiSprites.Button);
         var icons = IconSet.Names.ToArray();
@@ -122,7 +108,6 @@ public static class UiBenchmark
                         var label = Ui.CreateText("Label", rowImage.RectTransform, new Vector2(300, 80), $"Level {row} <sprite index=1>", 44);
                         label.OutlineWidth = 3;
                         label.RectTransform.AnchoredPosition = new Vector2(-180, 0);
-                        labels.Add(label);
                         break;
                     case 2:
                         var fill = Ui.CreateImage("Fill", rowImage.RectTransform, new Vector2(200, 40), null, Color.FromHex("#5CD05C"));
@@ -143,6 +128,6 @@ public static class UiBenchmark
                 }
             }
         }
-        return (fills, labels);
+        return fills;
     }
 }
