@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Scenes;
+using Pairfall.Engine.Tweens;
 using Pairfall.Engine.UI;
 using Pairfall.Engine.UI.Icons;
 using Pairfall.Engine.UI.Particles;
@@ -151,7 +152,7 @@ public static class UiGalleryScene
 
     private static Button TextButton(RectTransform parent, string name, string icon, Color color, float width, string? text = null)
     {
-        var button = Ui.CreateButton(name, parent, new Vector2(width, 132), SpriteLibrary.Get(UiSprites.Button), color);
+        var button = Bouncy(Ui.CreateButton(name, parent, new Vector2(width, 132), SpriteLibrary.Get(UiSprites.Button), color));
         var rt = button.Rect();
         bool hasText = (text ?? name).Length > 0;
         var image = Icon(rt, icon, 84, Vector2.Zero);
@@ -172,7 +173,7 @@ public static class UiGalleryScene
 
     private static Button IconButton(RectTransform parent, string icon, Color color)
     {
-        var button = Ui.CreateButton(icon, parent, new Vector2(124, 132), SpriteLibrary.Get(UiSprites.Button), color);
+        var button = Bouncy(Ui.CreateButton(icon, parent, new Vector2(124, 132), SpriteLibrary.Get(UiSprites.Button), color));
         Icon(button.Rect(), icon, 88, new Vector2(0, 8));
         return button;
     }
@@ -328,6 +329,24 @@ public static class UiGalleryScene
             view.Yaw = i * 40f;
             view.SpinSpeed = 50f + i * 10f;
         }
+    }
+
+    /// <summary>The press feedback of the game's buttons: sink a little while held, spring back on release.</summary>
+    private static Button Bouncy(Button button)
+    {
+        var rt = button.Rect();
+        button.Transition = ButtonTransition.None;
+        button.OnPress.AddListener(() =>
+        {
+            rt.KillTweens();
+            rt.TweenScale(0.92f, 0.08f).SetUnscaled();
+        });
+        button.OnRelease.AddListener(() =>
+        {
+            rt.KillTweens();
+            rt.TweenScale(1f, 0.25f).SetEase(Ease.OutBack).SetUnscaled();
+        });
+        return button;
     }
 
     private static Image Icon(RectTransform parent, string name, float size, Vector2 offset)

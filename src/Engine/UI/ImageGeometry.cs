@@ -42,21 +42,21 @@ public static class ImageGeometry
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                float w = rect.Width * amount;
-                var part = origin == 1 ? new Rect(rect.XMax - w, rect.Y, w, rect.Height) : rect with { Width = w };
-                var uv = origin == 1 ? new Rect(1f - amount, 0, amount, 1) : new Rect(0, 0, amount, 1);
-                list.AddRect(ctx, toScreen, part, uv, texture, color);
-                break;
-            }
+                {
+                    float w = rect.Width * amount;
+                    var part = origin == 1 ? new Rect(rect.XMax - w, rect.Y, w, rect.Height) : rect with { Width = w };
+                    var uv = origin == 1 ? new Rect(1f - amount, 0, amount, 1) : new Rect(0, 0, amount, 1);
+                    list.AddRect(ctx, toScreen, part, uv, texture, color);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                float h = rect.Height * amount;
-                var part = origin == 1 ? new Rect(rect.X, rect.YMax - h, rect.Width, h) : rect with { Height = h };
-                var uv = origin == 1 ? new Rect(0, 1f - amount, 1, amount) : new Rect(0, 0, 1, amount);
-                list.AddRect(ctx, toScreen, part, uv, texture, color);
-                break;
-            }
+                {
+                    float h = rect.Height * amount;
+                    var part = origin == 1 ? new Rect(rect.X, rect.YMax - h, rect.Width, h) : rect with { Height = h };
+                    var uv = origin == 1 ? new Rect(0, 1f - amount, 1, amount) : new Rect(0, 0, 1, amount);
+                    list.AddRect(ctx, toScreen, part, uv, texture, color);
+                    break;
+                }
             default:
                 if (amount >= 1f)
                 {

@@ -48,6 +48,17 @@ public class UiTweenTests
     }
 
     [Fact]
+    public void A_button_press_can_start_the_first_tween_of_the_scene()
+    {
+        using var ui = new UiTestScene();
+        var button = ui.Box("Button", ui.Root, new Vector2(540, 960), new Vector2(200, 100)).GameObject.AddComponent<Button>();
+        button.OnPress.AddListener(() => button.Transform.TweenScale(0.9f, 0.1f));
+        ui.Down(new Vector2(540, 960));
+        ui.Host.RunFor(0.2);
+        Assert.Equal(0.9f, button.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_scroll_view_can_be_driven_to_a_normalized_position()
     {
         using var ui = new UiTestScene();
