@@ -14,9 +14,10 @@ public static class RichText
 {
     private const int MaxDepth = 8;
 
-    /// <summary>Appends the elements of a text to the list (which is not cleared first).</summary>
-    public static void Parse(ReadOnlySpan<char> text, List<TextElement> output, IReadOnlyList<Sprite>? indexedSprites = null)
+    /// <summary>Appends the elements of a text to the list (which is not cleared first); returns how many sprite tags named no sprite.</summary>
+    public static int Parse(ReadOnlySpan<char> text, List<TextElement> output, IReadOnlyList<Sprite>? indexedSprites = null)
     {
+        int missing = 0;
         indexedSprites ??= SpriteLibrary.TextSprites;
         Span<Color> colors = stackalloc Color[MaxDepth];
         Span<float> sizes = stackalloc float[MaxDepth];
@@ -31,7 +32,7 @@ public static class RichText
                 if (close > 0)
                 {
                     var tag = text.Slice(i + 1, close - 1);
-                    if (TryApplyTag(tag, i, output, indexedSprites, colors, ref colorDepth, sizes, ref sizeDepth))
+                    if (TryApplyTag(tag, i, output, indexedSprites, colors, ref colorDepth, sizes, ref sizeDepth, ref missing))
                     {
                         i += close;
                         continue;
@@ -64,6 +65,7 @@ public static class RichText
             Style(ref e, colors, colorDepth, sizes, sizeDepth);
             output.Add(e);
         }
+        return missing;
     }
 
     /// <summary>Parses a colour value of a tag: "#RGB", "#RRGGBB", "#RRGGBBAA" or a plain colour name.</summary>
@@ -108,7 +110,7 @@ public static class RichText
     }
 
     private static bool TryApplyTag(ReadOnlySpan<char> tag, int sourceIndex, List<TextElement> output, IReadOnlyList<Sprite> indexedSprites,
-        Span<Color> colors, ref int colorDepth, Span<float> sizes, ref int sizeDepth)
+        Span<Color> colors, ref int colorDepth, Span<float> sizes, ref int sizeDepth, ref int missing)
     {
         // "a < b" is text, not a tag: tags start right after the bracket.
         if (tag.Length == 0 || char.IsWhiteSpace(tag[0])) return false;
@@ -147,12 +149,12 @@ public static class RichText
             return true;
         }
         if (tag.StartsWith("sprite"))
-            return TryAddSprite(tag, sourceIndex, output, indexedSprites, colors, colorDepth, sizes, sizeDepth);
+            return TryAddSprite(tag, sourceIndex, output, indexedSprites, colors, colorDepth, sizes, sizeDepth, ref missing);
         return false;
     }
 
     private static bool TryAddSprite(ReadOnlySpan<char> tag, int sourceIndex, List<TextElement> output, IReadOnlyList<Sprite> indexedSprites,
-        Span<Color> colors, int colorDepth, Span<float> sizes, int sizeDepth)
+        Span<Color> colors, int colorDepth, Span<float> sizes, int sizeDepth, ref int missing)
     {
         var rest = tag["sprite".Length..];
         Sprite? sprite = null;
@@ -176,7 +178,8 @@ public static class RichText
             }
         }
         if (!understood) return false;
-        if (sprite is not null)
+        if (sprite is null) missing++;
+        else
         {
             var e = new TextElement { Kind = TextElementKind.Sprite, Sprite = sprite, SourceIndex = sourceIndex };
             Style(ref e, colors, colorDepth, sizes, sizeDepth);

@@ -159,15 +159,16 @@ public sealed class TextLabel : Graphic
         var font = UiFonts.Metrics;
         if (!_dirty && rect == _laidRect && ReferenceEquals(font, _laidFont) && font.Version == _laidFontVersion) return;
         _elements.Clear();
-        if (RichTextEnabled) RichText.Parse(_text, _elements, SpriteList);
+        int missing = 0;
+        if (RichTextEnabled) missing = RichText.Parse(_text, _elements, SpriteList);
         else PlainElements();
         _layout.Layout(_elements, font, rect, _style);
         _laidRect = rect;
         _laidFont = font;
         _laidFontVersion = font.Version;
+        if (missing > 0 && _dirty)
+            Log.Warning($"Text on '{Name}' names {missing} sprite(s) that are not registered: \"{_text}\"");
         _dirty = false;
-        if (_layout.Glyphs.Count == 0 && _text.Length > 0 && _text.Contains("<sprite", StringComparison.Ordinal))
-            Log.Warning($"Text on '{Name}' names a sprite that is not registered: \"{_text}\"");
     }
 
     protected override void OnPopulate(UiDrawList list, in UiDrawContext context, Matrix3x2 toScreen, Color color)

@@ -34,8 +34,12 @@ public class RichTextTests
     [Theory]
     [InlineData("<sprite index=9>")]
     [InlineData("<sprite name=nothing_here>")]
-    public void A_missing_sprite_is_left_out_and_the_tag_is_not_shown(string tag) =>
-        Assert.Equal("ab", Text(Parse("a" + tag + "b")));
+    public void A_missing_sprite_is_left_out_counted_and_the_tag_is_not_shown(string tag)
+    {
+        var list = new List<TextElement>();
+        Assert.Equal(1, RichText.Parse("a" + tag + "b", list, [Coin, Wide]));
+        Assert.Equal("ab", Text(list));
+    }
 
     [Theory]
     [InlineData("<colour=red>x", "<colour=red>x")]
