@@ -32,10 +32,11 @@ public sealed class IconCanvas
     public void Layer(Sdf shape, Color fill, float? outline = null, Color? outlineColor = null, float shade = 0.28f)
     {
         float o = outline ?? DefaultOutline;
-        var edge = outlineColor ?? Darken(fill, 0.5f);
+        // Darker shades are also richer (a power curve), so yellow deepens to gold rather than to olive.
+        var edge = outlineColor ?? Deepen(fill, 2.4f, 0.62f);
         var (top, bottom) = VerticalExtent(shape);
-        var light = Lighten(fill, shade);
-        var deep = Darken(fill, 1f - shade * 0.9f);
+        var light = Lighten(fill, shade * 0.85f);
+        var deep = Deepen(fill, 1f + shade * 2.4f, 1f - shade * 0.25f);
         Paint(shape, o, edge, (p) => Color.Lerp(light, deep, (p.Y - top) / MathF.Max(1e-3f, bottom - top)));
     }
 
@@ -107,6 +108,10 @@ public sealed class IconCanvas
     public static Color Lighten(Color c, float k) => new(c.R + (1f - c.R) * k, c.G + (1f - c.G) * k, c.B + (1f - c.B) * k, c.A);
 
     public static Color Darken(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+
+    /// <summary>Each channel raised to a power, then scaled: darker and more saturated at once.</summary>
+    public static Color Deepen(Color c, float power, float k) =>
+        new(MathF.Pow(c.R, power) * k, MathF.Pow(c.G, power) * k, MathF.Pow(c.B, power) * k, c.A);
 
     private Vector2 At(int x, int y) => new((x + 0.5f) / Width, (y + 0.5f) / Height);
 
