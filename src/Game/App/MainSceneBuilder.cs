@@ -21,11 +21,16 @@ public static class MainSceneBuilder
     public const float CAMERA_FIELD_OF_VIEW = 60f;
     public const int MATCH_BURSTS = 4;
 
-    // Side walls are centred 2.45 beyond the screen's edge: this thickness puts their inner face on the edge.
-    private const float SIDE_WALL_THICKNESS = 4.9f;
+    // Side walls are centred 2.45 beyond the screen's edge: this thickness shows a thin rim of their inner face.
+    private const float SIDE_WALL_THICKNESS = 5.5f;
+    // The top and bottom walls stand half a unit inside their line and reach well off the screen.
     private const float END_WALL_THICKNESS = 4f;
-    private const float WALL_HEIGHT = 8f;
+    private const float END_WALL_INSET = 0.5f;
+    private const float WALL_HEIGHT = 3.5f;
     private const float WALL_LENGTH = 60f;
+
+    /// <summary>Warms the catalogue's pale floor to the game's pastel pink.</summary>
+    private static readonly Color FloorTint = new(1f, 0.9f, 0.93f);
 
     public static MainScene Build(Scene scene, MainSceneOptions? options = null)
     {
@@ -39,25 +44,27 @@ public static class MainSceneBuilder
         var camera = cameraObject.AddComponent(new Camera { FieldOfView = CAMERA_FIELD_OF_VIEW, NearClip = 0.3f, FarClip = 60f });
 
         var lightObject = new SceneObject("Directional Light", scene);
-        lightObject.Transform.EulerAngles = new Vector3(62f, -28f, 0f);
-        lightObject.AddComponent(new DirectionalLight { Intensity = 0.95f, Ambient = new Color(0.55f, 0.53f, 0.6f) });
+        // From above, a little from the upper left: shadows fall slightly down and to the right.
+        lightObject.Transform.Rotation = Transform.LookRotation(new Vector3(0.3f, -1f, -0.4f), Vector3.UnitZ);
+        lightObject.AddComponent(new DirectionalLight { Color = new Color(1f, 0.97f, 0.92f), Intensity = 0.58f, Ambient = new Color(0.47f, 0.45f, 0.53f) });
 
-        var floor = new SceneObject("Floor", scene);
-        floor.AddComponent(new CuboidCollider { Size = new Vector3(80f, 2f, 80f), Center = new Vector3(0f, -1f, 0f) });
-        AddLook(floor, options.FloorModel);
+        var floor = PlayAreaPieces.CreateFloor(scene);
+        if (floor.GetComponent<MeshRenderer>() is { } floorLook)
+        {
+            floorLook.CastShadows = false;
+            floorLook.Tint = FloorTint;
+        }
 
         var walls = new SceneObject("Walls", scene);
-        var top = Wall("TopBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, END_WALL_THICKNESS / 2f - 0.5f), options.WallModel);
-        var bottom = Wall("BotBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, 0.5f - END_WALL_THICKNESS / 2f), options.WallModel);
-        var left = Wall("LeftBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f), options.WallModel);
-        var right = Wall("RightBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f), options.WallModel);
+        var top = Wall("TopBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, END_WALL_THICKNESS / 2f - END_WALL_INSET));
+        var bottom = Wall("BotBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, END_WALL_INSET - END_WALL_THICKNESS / 2f));
+        var left = Wall("LeftBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
+        var right = Wall("RightBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
 
-        var pileParent = new SceneObject("Piles", scene);
-        var pileHeadObject = new SceneObject("PileHead", scene);
-        pileHeadObject.Transform.SetParent(pileParent.Transform, false);
-        pileHeadObject.Transform.Position = new Vector3(0f, 0f, -30f);
+        var pileParent = PlayAreaPieces.CreateChute(scene);
+        pileParent.Transform.Position = new Vector3(0f, 0f, -30f);
+        var pileHeadObject = pileParent.Transform.Find("PileHead")?.GameObject ?? pileParent;
         var pileHead = pileHeadObject.AddComponent(new Rigidbody { IsKinematic = true, DetectCollisions = false });
-        AddLook(pileHeadObject, options.ChuteModel);
 
         var pool = new SceneObject("Pool", scene);
         pool.AddComponent<GPoolManager>();
@@ -104,18 +111,15 @@ public static class MainSceneBuilder
         return new MainScene(scene, game, logic, clock, wallManager, loader, stateGame, camera);
     }
 
-    private static SceneObject Wall(string name, SceneObject parent, Vector3 size, Vector3 center, ModelTemplate? model)
+    // The wall manager places and tilts the boundary on its line; the box hangs from it towards the outside.
+    private static SceneObject Wall(string name, SceneObject parent, Vector3 size, Vector3 center)
     {
-        var wall = new SceneObject(name, parent.Scene) { Tag = "Wall" };
-        wall.Transform.SetParent(parent.Transform, false);
-        wall.AddComponent(new CuboidCollider { Size = size, Center = center });
-        AddLook(wall, model);
-        return wall;
-    }
-
-    private static void AddLook(SceneObject obj, ModelTemplate? model)
-    {
-        if (model is null) return;
-        obj.AddComponent(new MeshRenderer { Mesh = model.Mesh, CastShadows = false });
+        var boundary = new SceneObject(name, parent.Scene);
+        boundary.Transform.SetParent(parent.Transform, false);
+        var box = PlayAreaPieces.CreateWall(name + "Box", size, parent.Scene);
+        box.Transform.SetParent(boundary.Transform, false);
+        box.Transform.LocalPosition = center;
+        if (box.GetComponent<MeshRenderer>() is { } look) look.CastShadows = false;
+        return boundary;
     }
 }

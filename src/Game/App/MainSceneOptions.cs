@@ -8,12 +8,6 @@ public sealed class MainSceneOptions
     /// <summary>Keeps the debug log on after start instead of switching it off as the game does.</summary>
     public bool KeepLogOn { get; init; }
 
-    public ModelTemplate? FloorModel { get; init; }
-
-    public ModelTemplate? WallModel { get; init; }
-
-    public ModelTemplate? ChuteModel { get; init; }
-
     /// <summary>The models of the tutorial level, one per pair.</summary>
     public IReadOnlyList<ModelTemplate> TutorialModels { get; init; } = [];
 

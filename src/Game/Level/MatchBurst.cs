@@ -13,6 +13,7 @@ public sealed class MatchBurst : Component
 {
     public const int SPARKLES = 12;
     public const float LIFETIME = 0.55f;
+    public const float SIZE = 0.3f;
 
     private readonly Transform[] _sparkles = new Transform[SPARKLES];
     private readonly Vector3[] _velocities = new Vector3[SPARKLES];
@@ -45,10 +46,10 @@ public sealed class MatchBurst : Component
         for (int i = 0; i < SPARKLES; i++)
         {
             float angle = (i + GameRandom.Range(-0.3f, 0.3f)) * MathF.Tau / SPARKLES;
-            float speed = GameRandom.Range(3.5f, 5.5f);
+            float speed = GameRandom.Range(4.5f, 7f);
             _velocities[i] = new Vector3(MathF.Cos(angle) * speed, GameRandom.Range(1.5f, 3f), MathF.Sin(angle) * speed);
             _sparkles[i].LocalPosition = Vector3.Zero;
-            _sparkles[i].LocalScale = new Vector3(0.16f);
+            _sparkles[i].LocalScale = new Vector3(SIZE);
             _sparkles[i].GameObject.SetActive(true);
         }
     }
@@ -59,7 +60,7 @@ public sealed class MatchBurst : Component
         float dt = Scene.Clock.DeltaTime;
         _age += dt;
         float life = Mathf.Clamp01(_age / LIFETIME);
-        float size = 0.16f * (1f - life * life);
+        float size = SIZE * (1f - life * life);
         for (int i = 0; i < SPARKLES; i++)
         {
             var t = _sparkles[i];

@@ -110,6 +110,15 @@ public sealed class LevelFixture : IDisposable
         var models = Enumerable.Range(0, ModelCount).Select(i =>
             $$"""{"name": "Box{{i:00}}", "parts": [{"shape": "box", "size": [0.9, 0.9, 0.9], "color": "#{{(i * 16 + 40):x2}}8040"}]}""");
         File.WriteAllText(Path.Combine(pack, "boxes.json"), "{\"models\": [" + string.Join(",", models) + "]}");
+        string scene = Path.Combine(root, "Models", "Scene");
+        Directory.CreateDirectory(scene);
+        File.WriteAllText(Path.Combine(scene, "scene.json"), """
+            {"models": [
+              {"name": "Floor", "parts": [{"shape": "box", "size": [40, 1, 60], "offset": [0, -0.5, 0], "color": "#f3e8f7"}]},
+              {"name": "ChuteHead", "parts": [{"shape": "box", "size": [3, 1.4, 3], "color": "#c9b8f0"}]},
+              {"name": "ChuteBody", "parts": [{"shape": "box", "size": [2.4, 3, 2.4], "color": "#c9b8f0"}]}
+            ]}
+            """);
         return root;
     }
 }
