@@ -109,6 +109,8 @@ public static class GameCommand
                 if (options.Autoplay)
                 {
                     var bot = GameScene.AddBot(scene);
+                    // The bot's pointer is the only one; the real mouse would pull the picks away from it.
+                    host.SampleMouse = false;
                     host.LoopStarted = loop => GameScene.ConnectBot(bot, loop.Input);
                 }
             }

@@ -73,7 +73,7 @@ public static class MainSceneBuilder
         var particles = effects.AddComponent<ParticleMatchManager>();
         for (int i = 0; i < MATCH_BURSTS; i++)
         {
-            var burst = MatchBurst.Create($"MatchBurst{i}");
+            var burst = MatchParticles.Create(scene, $"MatchParticle{i}");
             burst.Transform.SetParent(effects.Transform, false);
             particles.Particles.Add(burst);
         }

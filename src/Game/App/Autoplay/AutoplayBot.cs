@@ -20,6 +20,13 @@ public sealed class AutoplayBot : Component
     // How far back in the heap the bot looks for a pair it can see; the hint's own choice comes first.
     private const int VISIBLE_SEARCH = 40;
 
+    // Where on an object the bot may press, in pixels around its centre: a person presses a visible part.
+    private static readonly Vector2[] PressOffsets =
+    [
+        new(0f, 0f), new(7f, 0f), new(-7f, 0f), new(0f, 7f), new(0f, -7f),
+        new(12f, 12f), new(-12f, 12f), new(12f, -12f), new(-12f, -12f),
+    ];
+
     private enum Step
     {
         Waiting,
@@ -33,6 +40,10 @@ public sealed class AutoplayBot : Component
     private double _nextAt;
     private DragableObject? _first;
     private DragableObject? _second;
+    private Vector2 _firstAt;
+    private Vector2 _secondAt;
+    // The last object whose press did not make a pair: passed over once, so the bot does not loop on it.
+    private DragableObject? _missed;
     private bool _levelOver;
     private double _levelOverAt;
 
@@ -62,25 +73,27 @@ public sealed class AutoplayBot : Component
             if (now >= _levelOverAt + NEXT_LEVEL_DELAY) StartNextLevel();
             return;
         }
-        if (!CanPlay())
+        // A finger that is down always comes up, whatever the game is doing meanwhile.
+        bool releasing = _step is Step.ReleaseFirst or Step.ReleaseSecond;
+        if (!releasing && !CanPlay())
         {
-            if (_step != Step.Waiting && _step != Step.ReleaseFirst && _step != Step.ReleaseSecond) _step = Step.Waiting;
-            if (_step == Step.Waiting) _nextAt = Math.Max(_nextAt, now + 0.2);
+            _step = Step.Waiting;
+            _nextAt = Math.Max(_nextAt, now + 0.2);
             return;
         }
-        if (now < _nextAt && _step is Step.Waiting or Step.PressFirst or Step.PressSecond) return;
+        if (!releasing && now < _nextAt) return;
 
         switch (_step)
         {
             case Step.Waiting:
             case Step.PressFirst:
                 if (!ChoosePair()) return;
-                Press(_first!);
+                Press(_firstAt);
                 _step = Step.ReleaseFirst;
                 _nextAt = now + PAIR_INTERVAL;
                 break;
             case Step.ReleaseFirst:
-                Release(_first!);
+                Release(_firstAt);
                 _step = Step.PressSecond;
                 _nextAt = now + PARTNER_DELAY;
                 break;
@@ -88,17 +101,23 @@ public sealed class AutoplayBot : Component
                 // A press can lift another object than meant (one lying on top): pair whatever was lifted.
                 var held = Matcher.CurrentDragableObject;
                 if (held is not null && held != _first) _second = Matcher.GetHintObject(held);
-                if (_second is null || !_second.GameObject.ActiveInHierarchy || _second.WillDestroy)
+                if (_second is null || !_second.GameObject.ActiveInHierarchy || _second.WillDestroy || !TryPressPoint(_second, out _secondAt))
                 {
+                    _missed = _second;
                     _step = Step.Waiting;
                     return;
                 }
-                Press(_second);
+                Press(_secondAt);
                 _step = Step.ReleaseSecond;
                 break;
             case Step.ReleaseSecond:
-                Release(_second!);
-                PairsClicked++;
+                Release(_secondAt);
+                if (_second is { WillDestroy: false }) _missed = _second;
+                else
+                {
+                    PairsClicked++;
+                    _missed = null;
+                }
                 _step = Step.Waiting;
                 _nextAt = Math.Max(_nextAt, now + PARTNER_DELAY);
                 break;
@@ -116,20 +135,35 @@ public sealed class AutoplayBot : Component
         for (int i = heap.Count - 1; i >= 0 && looked < VISIBLE_SEARCH; i--)
         {
             var candidate = heap[i];
-            if (candidate.WillDestroy) continue;
+            if (candidate.WillDestroy || candidate == _missed) continue;
             looked++;
             var partner = Matcher.GetHintObject(candidate);
-            if (partner is null || !IsVisible(candidate) || !IsVisible(partner)) continue;
+            if (partner is null || partner == _missed) continue;
+            if (!TryPressPoint(candidate, out _firstAt) || !TryPressPoint(partner, out _)) continue;
             _first = candidate;
             _second = partner;
             return true;
         }
+        _missed = null;
         _first = Matcher.GetHintObject(null);
         _second = _first is null ? null : Matcher.GetHintObject(_first);
-        return _first is not null && _second is not null;
+        if (_first is null || _second is null) return false;
+        _firstAt = ScreenOf(_first);
+        return true;
     }
 
-    private bool IsVisible(DragableObject obj) => Matcher.PickAt(ScreenOf(obj)) == obj.GameObject;
+    /// <summary>A point on the screen where a press picks this very object, if it shows anywhere near its centre.</summary>
+    private bool TryPressPoint(DragableObject obj, out Vector2 at)
+    {
+        var centre = ScreenOf(obj);
+        foreach (var offset in PressOffsets)
+        {
+            at = centre + offset;
+            if (Matcher.PickAt(at) == obj.GameObject) return true;
+        }
+        at = centre;
+        return false;
+    }
 
     private Vector2 ScreenOf(DragableObject obj)
     {
@@ -137,14 +171,13 @@ public sealed class AutoplayBot : Component
         return new Vector2(p.X, p.Y);
     }
 
-    private void Press(DragableObject obj)
+    private void Press(Vector2 at)
     {
-        var at = ScreenOf(obj);
         Input.PointerMove(at);
         Input.PointerDown(at);
     }
 
-    private void Release(DragableObject obj) => Input.PointerUp(ScreenOf(obj));
+    private void Release(Vector2 at) => Input.PointerUp(at);
 
     private void MarkLevelOver()
     {
