@@ -75,11 +75,14 @@ public sealed class LevelHud : Component
     private static TextLabel Pill(RectTransform root, string name, Vector2 anchor, Vector2 size, Vector2 position, Vector2 pivot, string? icon)
     {
         var pill = Ui.CreateImage(name, root, size, SpriteLibrary.Find(UiSprites.Pill), PillColor);
+        // The line only shows; taps over it still reach the objects under it.
+        pill.RaycastTarget = false;
         pill.RectTransform.Place(anchor, size, position, pivot);
         float left = 24f;
         if (icon is not null)
         {
             var image = Ui.CreateImage(name + "Icon", pill.RectTransform, new Vector2(70f, 70f), SpriteLibrary.Find(icon));
+            image.RaycastTarget = false;
             image.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(18f, 0f), new Vector2(0f, 0.5f));
             left = 96f;
         }
