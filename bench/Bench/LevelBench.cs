@@ -1,5 +1,7 @@
 using System.Globalization;
+using Pairfall.Engine.Audio;
 using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Haptics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Physics;
@@ -36,6 +38,9 @@ public static class LevelBench
         GameRandom.Seed(seed);
         GameData.SetCurrentLevel(levelIndex);
         using var host = new HeadlessHost();
+        // The headless recorders keep every sound and impulse for tests; the benchmark measures the game alone.
+        host.Scene.Audio = new SilentAudio();
+        host.Scene.Haptics = new SilentHaptics();
         var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options());
         var run = new AutoplayRun(host, main);
         var physics = host.Scene.GetSystem<PhysicsWorld>();
@@ -66,7 +71,7 @@ public static class LevelBench
         var level = run.PlayLevel(isRestart: false);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"level\",\"pairs\":{level.Pairs},\"frames\":{level.Frames},\"pairs_matched\":{run.Bot.PairsClicked},\"outcome\":\"{level.Outcome}\",\"frame_ms_median\":{Percentile(frameMs, 0.5):0.000},\"frame_ms_p99\":{Percentile(frameMs, 0.99):0.000},\"physics_ms_median\":{Percentile(physicsMs, 0.5):0.000},\"alloc_bytes_per_frame\":{(allocFrames == 0 ? 0 : allocated / (double)allocFrames):0.0},\"settle_seconds\":{(spawnEnd < 0 ? -1 : spawnEnd - spawnStart):0.000}}}"));
+            $"{{\"bench\":\"level\",\"pairs\":{level.Pairs},\"frames\":{level.Frames},\"pairs_matched\":{run.Bot.PairsClicked},\"outcome\":\"{level.Outcome}\",\"frame_ms_median\":{Percentile(frameMs, 0.5):0.000},\"frame_ms_p99\":{Percentile(frameMs, 0.99):0.000},\"physics_ms_median\":{Percentile(physicsMs, 0.5):0.000},\"physics_ms_p99\":{Percentile(physicsMs, 0.99):0.000},\"alloc_bytes_per_frame\":{(allocFrames == 0 ? 0 : allocated / (double)allocFrames):0.0},\"settle_seconds\":{(spawnEnd < 0 ? -1 : spawnEnd - spawnStart):0.000}}}"));
         return 0;
     }
 
@@ -76,5 +81,35 @@ public static class LevelBench
         var sorted = values.ToArray();
         Array.Sort(sorted);
         return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+
+    private sealed class SilentAudio : IAudioDevice
+    {
+        public bool IsAvailable => false;
+
+        public bool Paused { get; set; }
+
+        public float MusicVolume { get; set; } = 1f;
+
+        public bool IsMusicPlaying => false;
+
+        public void PlayOneShot(string clip, float volume = 1f, float pitch = 1f, float delaySeconds = 0f) { }
+
+        public void PlayMusic(string clip, float volume = 1f) { }
+
+        public void PauseMusic() { }
+
+        public void ResumeMusic() { }
+
+        public void StopMusic() { }
+
+        public float GetClipLength(string clip) => 0f;
+
+        public void Update(float unscaledDeltaSeconds) { }
+    }
+
+    private sealed class SilentHaptics : IHaptics
+    {
+        public void Impact(HapticImpact impact) { }
     }
 }
