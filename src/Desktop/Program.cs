@@ -6,8 +6,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Sub-commands, one line each, before the game's own options.
         if (args.Length > 0 && args[0] == "level-table") return LevelTableCommand.Run(args[1..]);
-        Console.WriteLine("Pairfall");
-        return 0;
+
+        return GameCommand.Run(args);
     }
 }
