@@ -50,6 +50,8 @@ public static class GameCommand
         var remote = RemoteConfigSource.Choose(options.RemoteConfig, dataDir);
         CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(remote));
         Log.Info($"Remote configuration source: {remote}");
+        // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
+        var analytics = AnalyticsPlatform.UseDataFolder(dataDir);
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -58,6 +60,8 @@ public static class GameCommand
         finally
         {
             Console.CancelKeyPress -= OnCancel;
+            AnalyticsPlatform.Reset();
+            analytics.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
             Log.Info($"{GameInfo.Title} stopped.");
             Log.CloseFile();
