@@ -95,7 +95,8 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
     {
         if (_queue.IsAddingCompleted) return;
         _queue.CompleteAdding();
-        _writer.Join(TimeSpan.FromSeconds(2));
+        // A writer stuck on a dead disk keeps its stream; the process end closes it.
+        if (!_writer.Join(TimeSpan.FromSeconds(2))) return;
         _stream?.Dispose();
         _stream = null;
     }
