@@ -11,6 +11,7 @@ public static class Program
     {
         ["tweens"] = TweensBenchmark.Run,
         ["physics"] = PhysicsBenchmark.Run,
+        ["analytics"] = AnalyticsBenchmark.Run,
     };
 
     public static int Main(string[] args)
