@@ -5,6 +5,7 @@ using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Raylib.Audio;
 using Pairfall.Engine.Raylib.Hosting;
+using Pairfall.Engine.Raylib.UI;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
 using Pairfall.Game;
@@ -92,7 +93,7 @@ public static class GameCommand
         using (host)
         {
             host.ShouldStop = () => _interrupted;
-            // Further draw passes (the UI) are added here: host.Renderer.Add(...).
+            UiBackend.Install(host.Renderer);
             using var audio = new RaylibAudioDevice();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
