@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "list-packs") return Commands.ListPacksCommand.Run(args[1..]);
         Console.WriteLine("Pairfall");
         return 0;
     }

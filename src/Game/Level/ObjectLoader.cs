@@ -36,9 +36,11 @@ public sealed class ObjectLoader : MonoSingleton<ObjectLoader>
             Log.Warning($"The profile says {total} packs are unlocked but there are {names}; using {names}");
             total = names;
         }
+        // Build every pack this player has at once, across cores; the steps below then read from memory.
+        ModelCatalogue.Preload(NewPackController.packNames.Take(total).Prepend(PackCatalogue.DefaultPack).Select(n => ModelCatalogue.PacksFolder + n));
         _prefabs = [];
         _tempPrefabs.Clear();
-        UpdatePrefabs("Default");
+        UpdatePrefabs(PackCatalogue.DefaultPack);
         for (int i = 0; i < total - 1; i++) UpdatePrefabs(NewPackController.packNames[i]);
         if (total > 0) UpDateTempPrefabs(NewPackController.packNames[total - 1]);
         PreSpawnPrefabs();

@@ -22,7 +22,7 @@ public static class ColliderPoints
     {
         if (vertices.Count == 0) throw new ArgumentException("a collider needs at least one vertex", nameof(vertices));
         maxPoints = Math.Clamp(maxPoints, 4, MaxPoints);
-        var points = WithThickness(vertices);
+        var points = WithThickness(Distinct(vertices));
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var p in points)
@@ -32,6 +32,12 @@ public static class ColliderPoints
         }
         float size = (max - min).Length();
         var hull = ConvexHull.Build(points, maxPoints, Tolerance * size);
+        if (!hull.HasVolume)
+        {
+            // Flat within rounding after all (a disc thinner than it looks): give it the least thickness.
+            points = Padded(points, new Vector3(MathF.Max(size * 0.01f, 1e-3f)));
+            hull = ConvexHull.Build(points, maxPoints, Tolerance * size);
+        }
         var centre = hull.Centroid;
         float grow = 1f;
         foreach (var (normal, offset) in hull.Planes)
@@ -59,9 +65,12 @@ public static class ColliderPoints
         var extent = max - min;
         float least = MathF.Max(0.02f * MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)), 1e-3f);
         var pad = new Vector3(extent.X < least ? least : 0f, extent.Y < least ? least : 0f, extent.Z < least ? least : 0f) * 0.5f;
-        if (pad == Vector3.Zero && ConvexHull.Build(vertices, 8).HasVolume) return vertices;
-        if (pad == Vector3.Zero) pad = new Vector3(least * 0.5f);
-        // Flat or nearly so: a copy of every point on each side gives the hull a thickness.
+        return pad == Vector3.Zero ? vertices : Padded(vertices, pad);
+    }
+
+    /// <summary>A copy of every point on each side: the hull of a flat set gets a thickness.</summary>
+    private static List<Vector3> Padded(IReadOnlyList<Vector3> vertices, Vector3 pad)
+    {
         var thick = new List<Vector3>(vertices.Count * 2);
         foreach (var p in vertices)
         {
@@ -69,5 +78,15 @@ public static class ColliderPoints
             thick.Add(p + pad);
         }
         return thick;
+    }
+
+    /// <summary>Flat-shaded meshes repeat every corner; the hull needs each place once.</summary>
+    private static List<Vector3> Distinct(IReadOnlyList<Vector3> vertices)
+    {
+        var seen = new HashSet<Vector3>(vertices.Count);
+        var result = new List<Vector3>(vertices.Count);
+        foreach (var v in vertices)
+            if (seen.Add(v)) result.Add(v);
+        return result;
     }
 }

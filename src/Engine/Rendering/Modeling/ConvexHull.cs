@@ -219,19 +219,18 @@ public sealed class ConvexHull
             foreach (int f in visible)
             {
                 var face = _faces[f];
-                foreach (var (u, v) in face.Edges())
-                {
-                    if (!_edges.TryGetValue(Key(v, u), out int across) || !_faces[across].Alive || _faces[across].Distance(p) <= _epsilon)
-                        horizon.Add((u, v));
-                }
+                Horizon(face.A, face.B, p, horizon);
+                Horizon(face.B, face.C, p, horizon);
+                Horizon(face.C, face.A, p, horizon);
             }
             foreach (int f in visible)
             {
                 var face = _faces[f];
                 face.Alive = false;
                 _faces[f] = face;
-                foreach (var (u, v) in face.Edges())
-                    if (_edges.TryGetValue(Key(u, v), out int owner) && owner == f) _edges.Remove(Key(u, v));
+                Forget(face.A, face.B, f);
+                Forget(face.B, face.C, f);
+                Forget(face.C, face.A, f);
             }
             int firstNew = _faces.Count;
             foreach (var (u, v) in horizon) Push(new Face(u, v, point, _points));
@@ -251,6 +250,17 @@ public sealed class ConvexHull
                     }
                 if (_outside[i] <= _epsilon) _open.RemoveAt(k);
             }
+        }
+
+        private void Horizon(int u, int v, Vector3 p, List<(int, int)> horizon)
+        {
+            if (!_edges.TryGetValue(Key(v, u), out int across) || !_faces[across].Alive || _faces[across].Distance(p) <= _epsilon)
+                horizon.Add((u, v));
+        }
+
+        private void Forget(int u, int v, int face)
+        {
+            if (_edges.TryGetValue(Key(u, v), out int owner) && owner == face) _edges.Remove(Key(u, v));
         }
 
         private void Rescore(int i)
@@ -323,7 +333,5 @@ public sealed class ConvexHull
         }
 
         public readonly double Distance(Vector3 p) => _nx * p.X + _ny * p.Y + _nz * p.Z - _d;
-
-        public readonly (int, int)[] Edges() => [(A, B), (B, C), (C, A)];
     }
 }
