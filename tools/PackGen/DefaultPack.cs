@@ -45,9 +45,11 @@ internal static class DefaultPack
         () => new Model("Lollipop").Cyl(V(0.7f, 0.16f, 0.7f), V(0, 0, 0.25f), K("#ec407a"), seg: 14)
             .Torus(V(0.48f, 0.06f, 0.48f), V(0, 0.07f, 0.25f), K("#fff59d"), seg: 14)
             .Cyl(V(0.07f, 0.7f, 0.07f), V(0, 0, -0.4f), K("#fafafa"), V(90, 0, 0), seg: 6),
-        () => new Model("Cupcake").Cyl(V(0.62f, 0.45f, 0.62f), V(0, -0.2f, 0), K("#42a5f5"), top: 1.3f, seg: 10, smooth: false)
-            .Lathe(Pts(0.5f, 0, 0.48f, 0.2f, 0.32f, 0.38f, 0.14f, 0.48f, 0, 0.5f), V(0.9f, 0.6f, 0.9f), V(0, 0.02f, 0), K("#f8bbd0"), seg: 12)
-            .Sphere(S(0.2f), V(0, 0.38f, 0), K("#d50000"), seg: 8),
+        () => new Model("Cupcake").Cyl(V(0.62f, 0.5f, 0.62f), V(0, -0.3f, 0), K("#42a5f5"), top: 1.3f, seg: 12, smooth: false)
+            .Torus(V(0.86f, 0.24f, 0.86f), V(0, 0.02f, 0), K("#f8bbd0"), seg: 12)
+            .Torus(V(0.64f, 0.22f, 0.64f), V(0, 0.2f, 0), K("#f48fb1"), seg: 12)
+            .Torus(V(0.4f, 0.2f, 0.4f), V(0, 0.36f, 0), K("#f8bbd0"), seg: 10)
+            .Sphere(S(0.2f), V(0, 0.5f, 0), K("#d50000"), seg: 8),
         () => new Model("IceCreamCone").Cone(V(0.5f, 0.9f, 0.5f), V(0, -0.45f, 0), K("#e0a458"), V(180, 0, 0), seg: 10, smooth: false)
             .Sphere(S(0.58f), V(0, 0.1f, 0), K("#f48fb1"), seg: 12)
             .Sphere(S(0.12f), V(0.05f, 0.42f, 0), K("#c62828"), seg: 6),

@@ -55,7 +55,8 @@ internal static partial class Families
             for (int r = 0; r < 3; r++) for (int c = 0; c < 2; c++)
                 m.RBox(V(0.24f, 0.06f, 0.15f), V(-0.13f + c * 0.26f, 0.08f, 0.42f - r * 0.17f), K("#6d4c41"), 0.02f);
             return m;
-        }),
+        }
+    ),
         ("Sundae", (m, p) => m.Lathe(Pts(0.3f, -0.5f, 0.3f, -0.45f, 0.06f, -0.4f, 0.06f, -0.1f, 0.45f, 0.12f, 0.5f, 0.2f), V(0.8f, 1f, 0.8f), V(0, -0.1f, 0), K("#b3e5fc"), seg: 10)
             .Sphere(S(0.6f), V(0, 0.22f, 0), p.Main, seg: 10)
             .Sphere(S(0.16f), V(0, 0.55f, 0), K("#d50000"), seg: 6)));
@@ -78,7 +79,8 @@ internal static partial class Families
                 m.Capsule(V(0.1f, 0.42f, 0.1f), V(MathF.Sin(r) * 0.36f, -0.05f, MathF.Cos(r) * 0.36f), p["#ff9e8f"], V(90, a, 0), seg: 5);
             }
             return m.Sphere(S(0.1f), V(-0.1f, 0.22f, 0.2f), K("#212121"), seg: 4).Sphere(S(0.1f), V(0.1f, 0.22f, 0.2f), K("#212121"), seg: 4);
-        }),
+        }
+    ),
         ("Jellyfish", (m, p) => m.Hemi(V(0.8f, 0.45f, 0.8f), V(0, 0.2f, 0), p.Main, seg: 10)
             .Capsule(V(0.07f, 0.6f, 0.07f), V(-0.2f, -0.2f, 0), p["#ffc1b8"], V(0, 0, 10), seg: 4).Capsule(V(0.07f, 0.6f, 0.07f), V(0, -0.25f, 0.15f), p["#ffc1b8"], seg: 4)
             .Capsule(V(0.07f, 0.6f, 0.07f), V(0.2f, -0.2f, 0), p["#ffc1b8"], V(0, 0, -10), seg: 4).Capsule(V(0.07f, 0.6f, 0.07f), V(0, -0.22f, -0.15f), p["#ffc1b8"], seg: 4)),
@@ -95,7 +97,8 @@ internal static partial class Families
             m.Prism(Sector(120), V(1f, 0.16f, 0.8f), V(0, 0, 0), p.Main, top: 0.85f).Box(V(0.3f, 0.16f, 0.16f), V(0, 0, -0.44f), p.Main);
             for (int i = -2; i <= 2; i++) m.Box(V(0.04f, 0.06f, 0.5f), V(i * 0.1f, 0.09f, -0.05f), p["#ffb0a5"], V(0, i * 18f, 0));
             return m;
-        }),
+        }
+    ),
         ("Stingray", (m, p) => m.Prism(Pts(0, 0.5f, 0.5f, 0, 0, -0.35f, -0.5f, 0), V(1f, 0.12f, 0.8f), V(0, 0, 0.2f), p.Main, smooth: true, top: 0.8f)
             .Cyl(V(0.05f, 0.6f, 0.05f), V(0, 0, -0.4f), p.Main, V(90, 0, 0), top: 0.2f, seg: 5)
             .Sphere(S(0.07f), V(-0.08f, 0.06f, 0.45f), K("#212121"), seg: 4).Sphere(S(0.07f), V(0.08f, 0.06f, 0.45f), K("#212121"), seg: 4)),

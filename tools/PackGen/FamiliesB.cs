@@ -23,7 +23,8 @@ internal static partial class Families
                 .RBox(V(0.3f, 0.12f, 0.5f), V(-0.45f, 0, 0), p.Main, 0.05f);
             for (int i = 0; i < 6; i++) m.Prism(Regular(3, 180), V(0.1f, 0.04f, 0.08f), V(-0.25f + i * 0.14f, 0, -0.24f), K("#cfd8dc"));
             return m;
-        }),
+        }
+    ),
         ("HexNut", (m, p) => m.Prism(Regular(6), V(0.9f, 0.36f, 0.9f), V(0, 0, 0), p.Main)
             .Cyl(V(0.4f, 0.38f, 0.4f), V(0, 0, 0), K("#37474f"), seg: 10)),
         ("Axe", (m, p) => m.Capsule(V(0.14f, 1f, 0.14f), V(0, 0, -0.05f), K("#a1887f"), V(90, 0, 0), seg: 6)
@@ -95,13 +96,15 @@ internal static partial class Families
             m.RBox(V(1.1f, 0.14f, 0.45f), V(0, 0, 0), p.Main, 0.04f).Box(V(1f, 0.06f, 0.3f), V(0, 0.07f, -0.05f), K("#fafafa"));
             foreach (float x in new[] { -0.36f, -0.22f, 0f, 0.14f, 0.28f }) m.Box(V(0.07f, 0.06f, 0.16f), V(x, 0.1f, 0.02f), K("#212121"));
             return m;
-        }),
+        }
+    ),
         ("Xylophone", (m, p) =>
         {
             string[] bars = ["#e53935", "#fb8c00", "#fdd835", "#43a047", "#1e88e5", "#8e24aa"];
             for (int i = 0; i < bars.Length; i++) m.RBox(V(0.15f, 0.08f, 0.9f - i * 0.1f), V(-0.45f + i * 0.18f, 0.05f, 0), p[bars[i]], 0.03f);
             return m.Box(V(1.05f, 0.05f, 0.05f), V(0, -0.02f, 0.22f), K("#6d4c41")).Box(V(1.05f, 0.05f, 0.05f), V(0, -0.02f, -0.22f), K("#6d4c41"));
-        }),
+        }
+    ),
         ("Harp", (m, p) =>
         {
             m.Capsule(V(0.1f, 1f, 0.1f), V(-0.35f, 0, 0), p.Main, V(90, 0, 0), seg: 6)
@@ -109,7 +112,8 @@ internal static partial class Families
                 .Torus(V(0.5f, 0.1f, 0.3f), V(-0.15f, 0, 0.42f), p.Main, V(0, 0, 0), arc: 180, seg: 8);
             for (int i = 0; i < 4; i++) m.Box(V(0.02f, 0.03f, 0.7f - i * 0.15f), V(-0.25f + i * 0.12f, 0, 0.08f + i * 0.07f), K("#fff8e1"));
             return m;
-        }));
+        }
+    ));
 
     private static Family Vehicles => new("Vehicles",
         [("Speedy", "#fdd835"), ("Turbo", "#e53935"), ("Metro", "#1e88e5"), ("Harbor", "#00897b"), ("Sky", "#4fc3f7"),

@@ -18,7 +18,8 @@ internal static partial class Families
                 m.Cone(V(0.16f, 0.22f, 0.1f), V(MathF.Sin(r) * 0.44f, 0, MathF.Cos(r) * 0.44f), p["#ff8f00"], V(90, a, 0), seg: 4);
             }
             return m;
-        }),
+        }
+    ),
         ("Cloud", (m, p) => m.Sphere(V(0.5f, 0.4f, 0.45f), V(-0.3f, 0, -0.05f), K("#fafafa"), seg: 10).Sphere(V(0.6f, 0.5f, 0.55f), V(0.05f, 0.05f, 0.05f), K("#fafafa"), seg: 10)
             .Sphere(V(0.45f, 0.36f, 0.42f), V(0.38f, 0, -0.05f), K("#fafafa"), seg: 10)
             .Capsule(V(0.36f, 1f, 0.36f), V(0, -0.08f, -0.12f), p["#e3f2fd"], V(0, 0, 90), seg: 8)),
@@ -33,7 +34,8 @@ internal static partial class Families
                 m.Box(V(0.06f, 0.07f, 0.28f), V(MathF.Sin(r) * 0.3f, 0, MathF.Cos(r) * 0.3f), p["#b3e5fc"], V(0, a + 90f, 0));
             }
             return m.Prism(Regular(6), V(0.2f, 0.1f, 0.2f), V(0, 0, 0), K("#ffffff"));
-        }),
+        }
+    ),
         ("Rainbow", (m, p) => m.Torus(V(1.1f, 0.12f, 1.1f), V(0, 0, 0), K("#e53935"), arc: 180, seg: 14)
             .Torus(V(0.9f, 0.12f, 0.9f), V(0, 0, 0), K("#fdd835"), arc: 180, seg: 14)
             .Torus(V(0.7f, 0.12f, 0.7f), V(0, 0, 0), K("#43a047"), arc: 180, seg: 12)
@@ -67,7 +69,8 @@ internal static partial class Families
             for (int i = 0; i < 5; i++) m.Sphere(S(0.28f), V(-0.48f + i * 0.22f, 0, (i % 2) * 0.06f), p[i % 2 == 0 ? "#7cb342" : "#9ccc65"], seg: 8);
             return m.Sphere(S(0.34f), V(0.5f, 0.04f, 0.03f), p["#e53935"], seg: 8)
                 .Sphere(S(0.07f), V(0.6f, 0.14f, 0.1f), K("#212121"), seg: 4).Sphere(S(0.07f), V(0.6f, 0.14f, -0.04f), K("#212121"), seg: 4);
-        }),
+        }
+    ),
         ("Spider", (m, p) =>
         {
             m.Sphere(V(0.45f, 0.32f, 0.5f), V(0, 0.05f, -0.1f), p["#424242"], seg: 10).Sphere(S(0.3f), V(0, 0.02f, 0.25f), p["#424242"], seg: 8);
@@ -75,7 +78,8 @@ internal static partial class Families
                 foreach (int side in new[] { -1, 1 })
                     m.Capsule(V(0.05f, 0.5f, 0.05f), V(side * 0.3f, 0, 0.2f - i * 0.14f), K("#212121"), V(0, side * (60f - i * 25f), 90), seg: 4);
             return m.Sphere(S(0.08f), V(-0.07f, 0.12f, 0.38f), p.Main, seg: 4).Sphere(S(0.08f), V(0.07f, 0.12f, 0.38f), p.Main, seg: 4);
-        }),
+        }
+    ),
         ("Ant", (m, p) =>
         {
             m.Sphere(S(0.3f), V(0, 0, 0.4f), p.Main, seg: 8).Sphere(V(0.25f, 0.22f, 0.3f), V(0, 0, 0.1f), p.Main, seg: 8).Sphere(V(0.4f, 0.32f, 0.5f), V(0, 0, -0.3f), p.Main, seg: 10);
@@ -83,7 +87,8 @@ internal static partial class Families
                 foreach (int side in new[] { -1, 1 })
                     m.Capsule(V(0.04f, 0.4f, 0.04f), V(side * 0.2f, -0.05f, 0.18f - i * 0.1f), K("#3e2723"), V(0, side * (30f - i * 30f), 90), seg: 4);
             return m;
-        }),
+        }
+    ),
         ("Dragonfly", (m, p) => m.Capsule(V(0.1f, 1.1f, 0.1f), V(0, 0, -0.05f), p.Main, V(90, 0, 0), seg: 6)
             .Sphere(S(0.18f), V(0, 0, 0.5f), p.Main, seg: 6)
             .Sphere(V(0.55f, 0.03f, 0.14f), V(-0.3f, 0.05f, 0.25f), K("#e1f5fe"), seg: 8).Sphere(V(0.55f, 0.03f, 0.14f), V(0.3f, 0.05f, 0.25f), K("#e1f5fe"), seg: 8)

@@ -17,7 +17,8 @@ internal static partial class Families
         {
             m.Cyl(V(0.5f, 0.8f, 0.5f), V(0, 0, 0), K("#bdbdbd"), seg: 10).Cone(V(0.62f, 0.5f, 0.62f), V(0, 0.65f, 0), p.Main, seg: 10);
             return m.Box(V(0.1f, 0.2f, 0.04f), V(0, 0.1f, 0.25f), K("#424242"));
-        }),
+        }
+    ),
         ("Lighthouse", (m, p) => m.Cyl(V(0.5f, 0.9f, 0.5f), V(0, 0, 0), K("#fafafa"), top: 0.65f, seg: 10)
             .Cyl(V(0.45f, 0.2f, 0.45f), V(0, -0.15f, 0), p.Main, top: 0.9f, seg: 10).Cyl(V(0.38f, 0.2f, 0.38f), V(0, 0.25f, 0), p.Main, top: 0.9f, seg: 10)
             .Cyl(V(0.3f, 0.2f, 0.3f), V(0, 0.55f, 0), K("#fff176"), seg: 8).Cone(V(0.36f, 0.2f, 0.36f), V(0, 0.75f, 0), p.Main, seg: 8)),
@@ -101,7 +102,8 @@ internal static partial class Families
             m.Torus(V(0.8f, 0.1f, 0.8f), V(0, 0, 0), p["#8d6e63"], seg: 14).Cyl(V(0.2f, 0.14f, 0.2f), V(0, 0, 0), p.Main, seg: 8);
             for (int i = 0; i < 4; i++) m.Box(V(0.06f, 0.06f, 1.05f), V(0, 0, 0), p["#6d4c41"], V(0, i * 45f, 0));
             return m;
-        }),
+        }
+    ),
         ("Cannon", (m, p) => m.Cyl(V(0.34f, 0.9f, 0.34f), V(0.1f, 0.12f, 0), K("#37474f"), V(0, 0, -80), top: 0.75f, seg: 10)
             .Torus(V(0.36f, 0.08f, 0.36f), V(0.52f, 0.2f, 0), K("#263238"), V(0, 0, -80), seg: 8)
             .Cyl(V(0.4f, 0.08f, 0.4f), V(-0.1f, -0.1f, 0.2f), p.Main, V(90, 0, 0), seg: 8).Cyl(V(0.4f, 0.08f, 0.4f), V(-0.1f, -0.1f, -0.2f), p.Main, V(90, 0, 0), seg: 8)));
@@ -127,20 +129,23 @@ internal static partial class Families
             for (int i = 0; i < 4; i++) m.Prism(Pts(0, 0, 0.5f, 0.5f, 0.5f, -0.1f), V(0.5f, 0.04f, 0.5f), V(0, 0.02f, 0), p[i % 2 == 0 ? "#ff5252" : "#ffd740"], V(0, i * 90f, 0));
             return m.Cyl(V(0.1f, 0.1f, 0.1f), V(0, 0.05f, 0), K("#fafafa"), seg: 6)
                 .Cyl(V(0.05f, 0.6f, 0.05f), V(0, -0.04f, -0.5f), K("#8d6e63"), V(90, 0, 0), seg: 4);
-        }),
+        }
+    ),
         ("Domino", (m, p) =>
         {
             m.RBox(V(0.5f, 0.14f, 1f), V(0, 0, 0), K("#fafafa"), 0.05f).Box(V(0.42f, 0.16f, 0.03f), V(0, 0, 0), p.Main);
             foreach (var (x, z) in new[] { (0f, 0.25f), (-0.12f, -0.13f), (0.12f, -0.37f), (0f, -0.25f) })
                 m.Sphere(V(0.11f, 0.05f, 0.11f), V(x, 0.07f, z), p.Main, seg: 4);
             return m;
-        }),
+        }
+    ),
         ("Brick", (m, p) =>
         {
             m.Box(V(1f, 0.35f, 0.5f), V(0, 0, 0), p.Main);
             for (int i = 0; i < 4; i++) for (int j = 0; j < 2; j++) m.Cyl(V(0.15f, 0.1f, 0.15f), V(-0.375f + i * 0.25f, 0.22f, -0.125f + j * 0.25f), p.Main, seg: 8);
             return m;
-        }),
+        }
+    ),
         ("Boomerang", (m, p) => m.Prism(Fit(Pts(-0.5f, -0.3f, -0.35f, -0.42f, 0, 0.05f, 0.35f, -0.42f, 0.5f, -0.3f, 0.05f, 0.3f, -0.05f, 0.3f)), V(1.1f, 0.08f, 0.8f), V(0, 0, 0), p.Main, smooth: true, top: 0.9f)
             .Box(V(0.15f, 0.1f, 0.05f), V(-0.3f, 0.01f, -0.18f), K("#fafafa"), V(0, 35, 0)).Box(V(0.15f, 0.1f, 0.05f), V(0.3f, 0.01f, -0.18f), K("#fafafa"), V(0, -35, 0))));
 }

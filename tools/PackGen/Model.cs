@@ -27,8 +27,17 @@ internal sealed class Model(string name)
     {
         _parts.Add(new ModelPart
         {
-            Shape = shape, Size = size, Offset = at, Rotation = rot, Color = color, Smooth = smooth,
-            Segments = seg, Top = top, Radius = radius, Arc = arc, Points = pts ?? [],
+            Shape = shape,
+            Size = size,
+            Offset = at,
+            Rotation = rot,
+            Color = color,
+            Smooth = smooth,
+            Segments = seg,
+            Top = top,
+            Radius = radius,
+            Arc = arc,
+            Points = pts ?? [],
         });
         return this;
     }
