@@ -11,11 +11,9 @@ namespace Pairfall.Bench;
 /// </summary>
 public static class CatalogueBench
 {
-    public static int Run(string[] args)
+    public static int Run(BenchOptions options)
     {
-        int packs = 20;
-        for (int i = 0; i < args.Length; i++)
-            if (args[i] == "--packs" && i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n is >= 0 and <= 142) packs = n;
+        int packs = Math.Min(options.GetInt("packs", 20, min: 0), 142);
         Log.ToConsole = false;
         var names = PackCatalogue.Names.Take(packs + 1).ToArray();
         var clock = Stopwatch.StartNew();

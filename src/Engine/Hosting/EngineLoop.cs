@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using Pairfall.Engine.Input;
+using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 
 namespace Pairfall.Engine.Hosting;
 
 /// <summary>
-/// One frame of the game as every host runs it: hand the gathered input to the scene, step the scene, tick
+/// One frame of the game as every host runs it: run work posted to the main thread, hand the gathered input
+/// to the scene, step the scene, tick
 /// the audio device, then draw. Hosts decide how long a frame lasts and where input comes from.
 /// </summary>
 public sealed class EngineLoop
@@ -33,8 +35,10 @@ public sealed class EngineLoop
         long startTicks = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
         Scene.MakeCurrent();
+        MainThreadDispatcher.RunPending();
         Scene.Input.Load(Input);
         Scene.Step(realDeltaSeconds);
+        Stats.PhysicsMs = Scene.FindSystem<PhysicsWorld>()?.StepMsInFrame(Scene.Clock.FrameCount) ?? 0;
         Scene.Audio.Update(Scene.Clock.UnscaledDeltaTime);
         long updated = Stopwatch.GetTimestamp();
         Renderer.Render(Scene);

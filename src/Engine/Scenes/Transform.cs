@@ -227,6 +227,20 @@ public class Transform
         return current;
     }
 
+    /// <summary>Sets the world pose in one change (one version step), as the physics step does for each moving body.</summary>
+    internal void SetWorldPoseFromPhysics(Vector3 position, Quaternion rotation)
+    {
+        if (Parent is not null)
+        {
+            Position = position;
+            Rotation = rotation;
+            return;
+        }
+        _localPosition = position;
+        _localRotation = rotation;
+        MarkDirty();
+    }
+
     /// <summary>Called after any change of the local values; override to react (layout, physics sync).</summary>
     protected virtual void OnChanged() { }
 

@@ -19,8 +19,10 @@ internal static class SceneSingletonCache<T> where T : Component
         return _cached;
     }
 
+    /// <summary>Claims the place for an instance that has just woken, unless a live one of its scene holds it.</summary>
     public static void Set(T instance)
     {
+        if (_cached is not null && !_cached.IsDestroyed && _scene == instance.Scene && _cached != instance) return;
         _cached = instance;
         _scene = instance.Scene;
     }

@@ -1,6 +1,7 @@
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Singletons;
 using Pairfall.Game.Level.Catalogue;
+using Pairfall.Game.Profile;
 
 namespace Pairfall.Game.Level;
 
@@ -18,7 +19,7 @@ public sealed class ObjectLoader : MonoSingleton<ObjectLoader>
     public static IModelPool? Pool { get; set; }
 
     /// <summary>The level being started; reads the profile's level until the level session provides its own.</summary>
-    public static Func<int> CurrentLevel { get; set; } = PackProfile.GetCurrentLevel;
+    public static Func<int> CurrentLevel { get; set; } = GameData.GetCurrentLevel;
 
     public List<ModelTemplate> GetPrefabs() => _prefabs;
 
@@ -84,7 +85,7 @@ public sealed class ObjectLoader : MonoSingleton<ObjectLoader>
     }
 
     /// <summary>The model for a level's model index, from the player's start index.</summary>
-    public ModelTemplate? GetModel(int index) => GetModel(index, PackProfile.GetCurrentStartIndex());
+    public ModelTemplate? GetModel(int index) => GetModel(index, GameData.GetCurrentStartIndex());
 
     public ModelTemplate? GetModel(int index, int startIndex) => ModelChoice.Choose(_tempPrefabs, _prefabs, index, startIndex);
 }

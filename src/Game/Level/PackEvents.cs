@@ -1,18 +1,18 @@
-using Pairfall.Engine.Diagnostics;
+using Pairfall.Game.Analytics;
 
 namespace Pairfall.Game.Level;
 
-/// <summary>The catalogue's analytics events, sent through the tracking hub once it exists.</summary>
+/// <summary>The catalogue's analytics events, for the tracking hub.</summary>
 internal static class PackEvents
 {
     public const string OutOfPack = "OutOfPack";
 
-    /// <summary>Replaced by a call to the tracking hub; tests hear what would have been sent.</summary>
+    /// <summary>Tests listen here; otherwise the event goes to the hub.</summary>
     public static Action<string>? Sender { get; set; }
 
     public static void Send(string eventName)
     {
-        if (Sender is null) Log.Info($"Event {eventName} (no tracking hub yet)");
-        else Sender(eventName);
+        if (Sender is not null) Sender(eventName);
+        else GameEventLog.TrackHubEvent(eventName);
     }
 }

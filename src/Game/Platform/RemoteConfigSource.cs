@@ -1,0 +1,36 @@
+namespace Pairfall.Game.Platform;
+
+/// <summary>Where the local stand-in fetches remote values from: a JSON file, an http(s) address, or nowhere.</summary>
+public sealed record RemoteConfigSource(RemoteConfigSourceKind Kind, string Location)
+{
+    /// <summary>The file the player (or a test) may leave in the data folder.</summary>
+    public const string DataFolderFileName = "remote-config.json";
+
+    public static readonly RemoteConfigSource None = new(RemoteConfigSourceKind.None, "");
+
+    /// <summary>
+    /// The source of a run: the option (a file or an http(s) address) when given, else remote-config.json in
+    /// the data folder when it exists, else none.
+    /// </summary>
+    public static RemoteConfigSource Choose(string? option, string? dataFolder)
+    {
+        if (!string.IsNullOrWhiteSpace(option)) return FromOption(option);
+        if (!string.IsNullOrEmpty(dataFolder))
+        {
+            string path = Path.Combine(dataFolder, DataFolderFileName);
+            if (File.Exists(path)) return new(RemoteConfigSourceKind.File, path);
+        }
+        return None;
+    }
+
+    /// <summary>An http or https address becomes a download; anything else is a file path.</summary>
+    public static RemoteConfigSource FromOption(string option)
+    {
+        string trimmed = option.Trim();
+        if (Uri.TryCreate(trimmed, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return new(RemoteConfigSourceKind.Url, uri.AbsoluteUri);
+        return new(RemoteConfigSourceKind.File, trimmed);
+    }
+
+    public override string ToString() => Kind == RemoteConfigSourceKind.None ? "none" : Location;
+}

@@ -1,0 +1,50 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pairfall.Engine.Json;
+
+namespace Pairfall.Game.RemoteConfig;
+
+/// <summary>Reads remote JSON texts without ever throwing: a text is accepted only as a whole, well-formed object.</summary>
+public static class RemoteJson
+{
+    public static bool TryParseObject(string? text, out JsonObject root, out string error)
+    {
+        root = null!;
+        if (!JsonTree.TryParse(text, out var node, out string? reason))
+        {
+            error = reason ?? "not JSON";
+            return false;
+        }
+        if (node is not JsonObject obj)
+        {
+            error = "not a JSON object";
+            return false;
+        }
+        try
+        {
+            // The tree is built lazily: a repeated member name only shows up when it is walked.
+            Walk(obj);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or JsonException)
+        {
+            error = e.Message;
+            return false;
+        }
+        root = obj;
+        error = "";
+        return true;
+    }
+
+    private static void Walk(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                foreach (var (_, child) in obj) Walk(child);
+                break;
+            case JsonArray array:
+                foreach (var child in array) Walk(child);
+                break;
+        }
+    }
+}
