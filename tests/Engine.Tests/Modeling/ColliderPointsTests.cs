@@ -18,7 +18,7 @@ public class ColliderPointsTests
         var points = ColliderPoints.Enclosing(mesh.Positions);
 
         Assert.InRange(points.Length, 4, ColliderPoints.MaxPoints);
-        var hull = ConvexHull.Build(points);
+        var hull = PointHull.Build(points);
         Assert.All(mesh.Positions, v => Assert.True(hull.Contains(v, 1e-4f)));
         // Grown to enclose, but not by much: the heap should not float on its colliders.
         Assert.InRange(hull.Volume, 0.52f, 0.56f * 1.12f);
@@ -31,7 +31,7 @@ public class ColliderPointsTests
 
         var points = ColliderPoints.Enclosing(square);
 
-        var hull = ConvexHull.Build(points);
+        var hull = PointHull.Build(points);
         Assert.True(hull.HasVolume);
         Assert.All(square, v => Assert.True(hull.Contains(v)));
     }

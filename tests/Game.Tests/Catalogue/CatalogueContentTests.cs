@@ -55,13 +55,21 @@ public class CatalogueContentTests
         var faults = new List<string>();
         foreach (var m in AllPackModels().Concat(PackCatalogue.TutorialModels()).Concat(ModelCatalogue.Load(PackCatalogue.SceneFolder)))
         {
-            var hull = ConvexHull.Build(m.ColliderPoints);
+            var hull = PointHull.Build(m.ColliderPoints);
             var size = m.Mesh.BoundsMax - m.Mesh.BoundsMin;
             float tolerance = 1e-4f * MathF.Max(1f, size.Length());
             if (!hull.HasVolume || hull.Volume < 1e-3f * size.X * size.Y * size.Z)
             {
                 faults.Add($"{m.Name}: collider volume {hull.Volume}");
                 continue;
+            }
+            try
+            {
+                _ = m.Hull;
+            }
+            catch (ArgumentException e)
+            {
+                faults.Add($"{m.Name}: the physics refuses its points ({e.Message})");
             }
             int outside = m.Mesh.Positions.Count(v => !hull.Contains(v, tolerance));
             if (outside > 0) faults.Add($"{m.Name}: {outside} vertices outside its collider");
@@ -96,7 +104,7 @@ public class CatalogueContentTests
         var sa = Sorted(a.Mesh.BoundsMax - a.Mesh.BoundsMin);
         var sb = Sorted(b.Mesh.BoundsMax - b.Mesh.BoundsMin);
         bool sameBox = Vector3.Distance(sa, sb) < 0.02f;
-        bool sameHull = MathF.Abs(ConvexHull.Build(a.ColliderPoints).Volume - ConvexHull.Build(b.ColliderPoints).Volume) < 0.005f;
+        bool sameHull = MathF.Abs(PointHull.Build(a.ColliderPoints).Volume - PointHull.Build(b.ColliderPoints).Volume) < 0.005f;
         return sameBox && sameHull;
     }
 

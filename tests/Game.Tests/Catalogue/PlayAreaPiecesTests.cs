@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairfall.Engine.Hosting;
+using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Game.Level.Catalogue;
 
@@ -18,7 +19,7 @@ public class PlayAreaPiecesTests
         Assert.Equal(["TopBoundary", "BotBoundary", "LeftBoundary", "RightBoundary"], new[] { top, bottom, left, right }.Select(w => w.Name));
         var mesh = left.GetComponent<MeshRenderer>()!.Mesh!;
         Assert.Equal(new Vector3(1f, 6f, 40f), mesh.BoundsMax - mesh.BoundsMin);
-        Assert.Equal(8, left.GetComponent<ModelInstance>()!.Template!.ColliderPoints.Length);
+        Assert.Equal(new Vector3(1f, 6f, 40f), left.GetComponent<CuboidCollider>()!.Size);
     }
 
     [Fact]
@@ -32,6 +33,19 @@ public class PlayAreaPiecesTests
         var leftPoint = magnet.Transform.Children.Single(c => c.GameObject.Name == "LeftMagnet");
         var rightPoint = magnet.Transform.Children.Single(c => c.GameObject.Name == "RightMagnet");
         Assert.True(leftPoint.LocalPosition.X < -0.5f && rightPoint.LocalPosition.X > 0.5f);
+    }
+
+    [Fact]
+    public void A_convex_collider_on_a_model_instance_takes_the_model_hull()
+    {
+        using var host = new HeadlessHost();
+        var model = ModelCatalogue.LoadPack("Default")[0];
+
+        var obj = model.Instantiate();
+        var collider = obj.AddComponent<ConvexCollider>();
+
+        Assert.Same(model.Hull, collider.Hull ?? obj.GetComponent<ModelInstance>()!.Hull);
+        Assert.Equal(model.ColliderPoints.Length, model.Hull.PointCount);
     }
 
     [Fact]

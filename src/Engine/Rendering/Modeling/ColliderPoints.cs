@@ -31,12 +31,12 @@ public static class ColliderPoints
             max = Vector3.Max(max, p);
         }
         float size = (max - min).Length();
-        var hull = ConvexHull.Build(points, maxPoints, Tolerance * size);
+        var hull = PointHull.Build(points, maxPoints, Tolerance * size);
         if (!hull.HasVolume)
         {
             // Flat within rounding after all (a disc thinner than it looks): give it the least thickness.
             points = Padded(points, new Vector3(MathF.Max(size * 0.01f, 1e-3f)));
-            hull = ConvexHull.Build(points, maxPoints, Tolerance * size);
+            hull = PointHull.Build(points, maxPoints, Tolerance * size);
         }
         var centre = hull.Centroid;
         float grow = 1f;

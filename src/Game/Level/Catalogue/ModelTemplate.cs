@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Rendering.Modeling;
 using Pairfall.Engine.Scenes;
@@ -13,6 +14,7 @@ namespace Pairfall.Game.Level.Catalogue;
 public sealed class ModelTemplate
 {
     private Mesh? _detailMesh;
+    private ConvexHull? _hull;
 
     internal ModelTemplate(ModelDescription description, BuiltModel built, string folder)
     {
@@ -40,13 +42,17 @@ public sealed class ModelTemplate
     /// <summary>At most 64 points in the mesh's frame whose convex hull holds the whole mesh.</summary>
     public Vector3[] ColliderPoints { get; }
 
+    /// <summary>The physics hull of <see cref="ColliderPoints"/>, built on first use and shared by every instance.</summary>
+    public ConvexHull Hull => _hull ??= ConvexHull.FromPoints(ColliderPoints, Name);
+
     /// <summary>Named points in the mesh's frame (the magnet's attachment points).</summary>
     public IReadOnlyDictionary<string, Vector3> Anchors { get; }
 
     /// <summary>The local scale an instance starts with; sizes are built into the mesh, so it is one.</summary>
     public Vector3 Scale => Vector3.One;
 
-    /// <summary>A new scene object showing this model, named after it and marked with its template.</summary>
+    /// <summary>A new scene object showing this model, named after it and marked with its template (which also
+    /// gives a convex collider added to it its hull).</summary>
     public SceneObject Instantiate(Scene? scene = null)
     {
         var obj = new SceneObject(Name, scene ?? Scene.Current);

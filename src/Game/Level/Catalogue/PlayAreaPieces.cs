@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Rendering.Modeling;
 using Pairfall.Engine.Scenes;
@@ -22,9 +23,19 @@ public static class PlayAreaPieces
 
     private static readonly Rgba32 WallColor = new(225, 213, 236);
 
-    public static SceneObject CreateFloor(Scene? scene = null) => Piece("Floor", scene);
+    /// <summary>The floor, its top face at height 0, with a box collider.</summary>
+    public static SceneObject CreateFloor(Scene? scene = null)
+    {
+        var floor = Piece("Floor", scene);
+        if (floor.GetComponent<MeshRenderer>()?.Mesh is Mesh mesh)
+        {
+            floor.Transform.LocalPosition = new Vector3(0f, -mesh.BoundsMax.Y, 0f);
+            floor.AddComponent(new CuboidCollider { Size = mesh.BoundsMax - mesh.BoundsMin });
+        }
+        return floor;
+    }
 
-    /// <summary>A wall of a given size (x, y, z), centred on its object; its collider is the box itself.</summary>
+    /// <summary>A wall of a given size (x, y, z), centred on its object, with a box collider of that size.</summary>
     public static SceneObject CreateWall(string name, Vector3 size, Scene? scene = null)
     {
         var description = new ModelDescription
@@ -35,6 +46,7 @@ public static class PlayAreaPieces
         var template = new ModelTemplate(description, ModelMeshBuilder.Build(description), PackCatalogue.SceneFolder);
         var wall = template.Instantiate(scene);
         wall.Tag = WallTag;
+        wall.AddComponent(new CuboidCollider { Size = size });
         return wall;
     }
 

@@ -14,7 +14,7 @@ public class ConvexHullTests
         var random = new Random(3);
         var points = CubeCorners.Concat(Enumerable.Range(0, 200).Select(_ => new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 0.9f)).ToArray();
 
-        var hull = ConvexHull.Build(points);
+        var hull = PointHull.Build(points);
 
         Assert.Equal(8, hull.Vertices.Count);
         Assert.Equal(12, hull.Faces.Count);
@@ -27,7 +27,7 @@ public class ConvexHullTests
         var random = new Random(11);
         var points = Enumerable.Range(0, 400).Select(_ => Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f)) * (0.5f + random.NextSingle() * 0.5f)).ToArray();
 
-        var hull = ConvexHull.Build(points);
+        var hull = PointHull.Build(points);
 
         Assert.All(points, p => Assert.True(hull.Contains(p, 1e-4f), $"{p} is outside"));
         foreach (var (normal, offset) in hull.Planes) Assert.True(offset > 0f, "a face looks inwards");
@@ -40,7 +40,7 @@ public class ConvexHullTests
     {
         var points = CubeCorners.Concat(Enumerable.Range(0, 50).Select(i => new Vector3(0.49f, 0.49f, -0.49f + i * 0.02f))).ToArray();
 
-        var hull = ConvexHull.Build(points, maxVertices: 8);
+        var hull = PointHull.Build(points, maxVertices: 8);
 
         Assert.Equal(8, hull.Vertices.Count);
         Assert.All(CubeCorners, c => Assert.Contains(c, hull.Vertices));
@@ -59,7 +59,7 @@ public class ConvexHullTests
             _ => [new(1, 1, 1), new(1, 1, 1), new(1, 1, 1), new(1, 1, 1)],
         };
 
-        var hull = ConvexHull.Build(points);
+        var hull = PointHull.Build(points);
 
         Assert.False(hull.HasVolume);
         Assert.Equal(0f, hull.Volume);

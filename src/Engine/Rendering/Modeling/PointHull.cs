@@ -7,13 +7,13 @@ namespace Pairfall.Engine.Rendering.Modeling;
 /// limit or a tolerance) gives the hull of the points that matter most, which <see cref="ColliderPoints"/> then
 /// grows until it holds everything.
 /// </summary>
-public sealed class ConvexHull
+public sealed class PointHull
 {
     private readonly List<Vector3> _vertices;
     private readonly List<(int A, int B, int C)> _faces;
     private readonly List<(Vector3 Normal, float Offset)> _planes;
 
-    private ConvexHull(List<Vector3> vertices, List<(int, int, int)> faces)
+    private PointHull(List<Vector3> vertices, List<(int, int, int)> faces)
     {
         _vertices = vertices;
         _faces = faces;
@@ -74,7 +74,7 @@ public sealed class ConvexHull
     /// Builds the hull, adding points in order of distance outside until none is farther out than
     /// <paramref name="tolerance"/> or the hull has <paramref name="maxVertices"/> corners.
     /// </summary>
-    public static ConvexHull Build(IReadOnlyList<Vector3> points, int maxVertices = int.MaxValue, float tolerance = 0f)
+    public static PointHull Build(IReadOnlyList<Vector3> points, int maxVertices = int.MaxValue, float tolerance = 0f)
     {
         if (maxVertices < 4) throw new ArgumentOutOfRangeException(nameof(maxVertices), "a hull with volume needs at least four corners");
         return new Builder(points, maxVertices, tolerance).Run();
@@ -113,7 +113,7 @@ public sealed class ConvexHull
             _tolerance = Math.Max(_epsilon * 10, tolerance);
         }
 
-        public ConvexHull Run()
+        public PointHull Run()
         {
             if (!Start()) return Degenerate();
             _outside = new double[_points.Count];
@@ -277,7 +277,7 @@ public sealed class ConvexHull
             _best[i] = bestFace;
         }
 
-        private ConvexHull Result()
+        private PointHull Result()
         {
             var map = new Dictionary<int, int>();
             var vertices = new List<Vector3>();
@@ -294,15 +294,15 @@ public sealed class ConvexHull
             }
             foreach (var f in _faces)
                 if (f.Alive) faces.Add((Map(f.A), Map(f.B), Map(f.C)));
-            return new ConvexHull(vertices, faces);
+            return new PointHull(vertices, faces);
         }
 
-        private ConvexHull Degenerate()
+        private PointHull Degenerate()
         {
             var distinct = new List<Vector3>();
             foreach (var p in _points)
                 if (!distinct.Exists(q => Vector3.DistanceSquared(p, q) <= 1e-12f)) distinct.Add(p);
-            return new ConvexHull(distinct, []);
+            return new PointHull(distinct, []);
         }
 
         private static long Key(int from, int to) => ((long)from << 32) | (uint)to;
