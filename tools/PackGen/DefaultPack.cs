@@ -148,7 +148,7 @@ internal static class DefaultPack
         () => Daisy(),
         () => new Model("Fish").Sphere(V(0.8f, 0.5f, 0.38f), V(0.1f, 0, 0), K("#ff7043"), seg: 12)
             .Prism(Pts(0, 0, 0.5f, 0.5f, 0.5f, -0.5f), V(0.4f, 0.08f, 0.5f), V(-0.45f, 0, 0), K("#ff8a65"), V(90, 0, 0))
-            .Prism(Pts(-0.5f, 0, 0.5f, 0, 0, 0.5f), V(0.4f, 0.06f, 0.24f), V(0.05f, 0.28f, 0), K("#ff8a65"), V(90, 0, 0))
+            .Prism(Pts(-0.5f, 0, 0.5f, 0, 0, 0.5f), V(0.4f, 0.06f, 0.24f), V(0.05f, 0.28f, 0), K("#ff8a65"), V(-90, 0, 0))
             .Sphere(S(0.1f), V(0.35f, 0.07f, 0.16f), K("#212121"), seg: 5).Sphere(S(0.1f), V(0.35f, 0.07f, -0.16f), K("#212121"), seg: 5),
         () => new Model("Boot").RBox(V(0.4f, 0.75f, 0.4f), V(-0.15f, 0.15f, 0), K("#fdd835"), 0.1f)
             .RBox(V(0.72f, 0.32f, 0.42f), V(0.0f, -0.28f, 0), K("#fdd835"), 0.14f)

@@ -121,7 +121,7 @@ internal static partial class Families
             .Cyl(V(0.1f, 0.6f, 0.1f), V(0.45f, 0.15f, 0), p.Main, V(0, 0, -55), top: 1.6f, seg: 6)
             .Torus(V(0.4f, 0.07f, 0.3f), V(-0.22f, 0.3f, 0), p["#c2185b"], V(90, 0, 0), arc: 200, seg: 8)),
         ("Birdhouse", (m, p) => m.Box(V(0.6f, 0.6f, 0.5f), V(0, 0, 0), p.Main)
-            .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(0.8f, 0.6f, 0.35f), V(0, 0.45f, 0), K("#8d6e63"), V(90, 0, 0))
+            .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(0.8f, 0.6f, 0.35f), V(0, 0.45f, 0), K("#8d6e63"), V(-90, 0, 0))
             .Cyl(V(0.2f, 0.04f, 0.2f), V(0, 0.05f, 0.26f), K("#3e2723"), V(90, 0, 0), seg: 8)),
         ("Trowel", (m, p) => m.Prism(Teardrop(), V(0.45f, 0.05f, 0.6f), V(0, 0, 0.25f), K("#b0bec5"), V(0, 180, 0))
             .Cyl(V(0.05f, 0.2f, 0.05f), V(0, 0, -0.12f), K("#78909c"), V(90, 0, 0), seg: 5)

@@ -107,23 +107,23 @@ internal static partial class Families
             .Cyl(V(0.14f, 0.04f, 0.14f), V(0, 0.06f, -0.05f), p["#e53935"], seg: 8).Cyl(V(0.14f, 0.04f, 0.14f), V(0.1f, 0.06f, 0.22f), p["#e53935"], seg: 8)
             .Cyl(V(0.12f, 0.04f, 0.12f), V(-0.12f, 0.06f, 0.2f), p["#e53935"], seg: 8)),
         ("Hotdog", (m, p) => m.Capsule(V(0.4f, 1.05f, 0.36f), V(0, -0.05f, 0), K("#e0a458"), V(0, 0, 90), seg: 8)
-            .Capsule(V(0.2f, 1.15f, 0.2f), V(0, 0.1f, 0), p["#c0392b"], V(0, 0, 90), seg: 8)
+            .Capsule(V(0.2f, 1.15f, 0.2f), V(0, 0.1f, 0), K("#c0392b"), V(0, 0, 90), seg: 8)
             .Box(V(0.8f, 0.03f, 0.05f), V(0, 0.21f, 0), K("#fdd835"), V(0, 8, 0))),
         ("Taco", (m, p) => m.Torus(V(1f, 0.2f, 1f), V(0, 0, 0), K("#fbc02d"), V(90, 0, 0), arc: 180, seg: 12)
             .Sphere(V(0.7f, 0.2f, 0.2f), V(0, 0.22f, 0), p["#7cb342"], seg: 8)
-            .Sphere(V(0.6f, 0.15f, 0.18f), V(0, 0.3f, 0), p["#e53935"], seg: 8)),
+            .Sphere(V(0.6f, 0.15f, 0.18f), V(0, 0.3f, 0), K("#e53935"), seg: 8)),
         ("FriedEgg", (m, p) => m.Prism(Fit(Pts(-0.5f, 0.1f, -0.35f, 0.45f, 0.05f, 0.5f, 0.45f, 0.3f, 0.5f, -0.1f, 0.3f, -0.45f, -0.1f, -0.5f, -0.45f, -0.3f)), V(1.1f, 0.08f, 1f), V(0, 0, 0), K("#fafafa"), smooth: true)
-            .Hemi(V(0.4f, 0.2f, 0.4f), V(0.05f, 0.04f, 0.02f), p["#ffb300"], seg: 10)),
-        ("Pretzel", (m, p) => m.Torus(V(0.55f, 0.14f, 0.6f), V(-0.2f, 0, 0.08f), p["#a0522d"], seg: 10).Torus(V(0.55f, 0.14f, 0.6f), V(0.2f, 0, 0.08f), p["#a0522d"], seg: 10)
-            .Torus(V(1f, 0.14f, 0.7f), V(0, 0, -0.1f), p["#8b4513"], V(0, 180, 0), arc: 150, seg: 10)),
-        ("Drumstick", (m, p) => m.Sphere(V(0.75f, 0.5f, 0.55f), V(0.15f, 0, 0), p["#bf6a2a"], seg: 10)
+            .Hemi(V(0.4f, 0.2f, 0.4f), V(0.05f, 0.04f, 0.02f), K("#ffb300"), seg: 10)),
+        ("Pretzel", (m, p) => m.Torus(V(0.55f, 0.14f, 0.6f), V(-0.2f, 0, 0.08f), K("#a0522d"), seg: 10).Torus(V(0.55f, 0.14f, 0.6f), V(0.2f, 0, 0.08f), K("#a0522d"), seg: 10)
+            .Torus(V(1f, 0.14f, 0.7f), V(0, 0, -0.1f), K("#8b4513"), V(0, 180, 0), arc: 150, seg: 10)),
+        ("Drumstick", (m, p) => m.Sphere(V(0.75f, 0.5f, 0.55f), V(0.15f, 0, 0), K("#bf6a2a"), seg: 10)
             .Cyl(V(0.1f, 0.5f, 0.1f), V(-0.4f, 0, 0), K("#fff8e1"), V(0, 0, 90), seg: 6)
             .Sphere(S(0.14f), V(-0.65f, 0, 0.05f), K("#fff8e1"), seg: 6).Sphere(S(0.14f), V(-0.65f, 0, -0.05f), K("#fff8e1"), seg: 6)),
         ("Burger", (m, p) => m.Hemi(V(0.95f, 0.35f, 0.95f), V(0, 0.15f, 0), K("#e0a458"), seg: 12)
             .Cyl(V(0.95f, 0.06f, 0.95f), V(0, 0.12f, 0), p["#7cb342"], top: 1.05f, seg: 8, smooth: false)
-            .Cyl(V(0.9f, 0.14f, 0.9f), V(0, 0.02f, 0), p["#5d4037"], seg: 12)
+            .Cyl(V(0.9f, 0.14f, 0.9f), V(0, 0.02f, 0), K("#5d4037"), seg: 12)
             .Cyl(V(0.92f, 0.16f, 0.92f), V(0, -0.12f, 0), K("#e0a458"), seg: 12)),
-        ("Corn", (m, p) => m.Capsule(V(0.34f, 1f, 0.34f), V(0.1f, 0, 0), p["#fdd835"], V(0, 0, 90), seg: 8)
+        ("Corn", (m, p) => m.Capsule(V(0.34f, 1f, 0.34f), V(0.1f, 0, 0), K("#fdd835"), V(0, 0, 90), seg: 8)
             .Prism(Lens(), V(0.3f, 0.05f, 0.9f), V(-0.15f, -0.1f, 0.12f), K("#7cb342"), V(0, 75, 0))
             .Prism(Lens(), V(0.3f, 0.05f, 0.9f), V(-0.15f, -0.1f, -0.12f), K("#689f38"), V(0, 105, 0))));
 
@@ -141,15 +141,16 @@ internal static partial class Families
         ("Cap", (m, p) => m.Hemi(V(0.75f, 0.4f, 0.75f), V(0, 0.05f, -0.1f), p.Main, seg: 12)
             .Prism(Sector(150, 6), V(0.7f, 0.04f, 0.4f), V(0, -0.13f, 0.35f), p.Main, V(0, 180, 0))
             .Sphere(S(0.1f), V(0, 0.26f, -0.1f), K("#fafafa"), seg: 4)),
-        ("BowTie", (m, p) => m.Prism(Pts(0, 0, 0.5f, 0.5f, 0.5f, -0.5f), V(0.5f, 0.16f, 0.55f), V(0.24f, 0, 0), p.Main, smooth: false)
-            .Prism(Pts(0, 0, -0.5f, -0.5f, -0.5f, 0.5f), V(0.5f, 0.16f, 0.55f), V(-0.24f, 0, 0), p.Main)
+        ("BowTie", (m, p) => m.Prism(Pts(0, 0, 0.5f, 0.5f, 0.5f, -0.5f), V(1f, 0.16f, 0.55f), V(0, 0, 0), p.Main)
+            .Prism(Pts(0, 0, -0.5f, -0.5f, -0.5f, 0.5f), V(1f, 0.16f, 0.55f), V(0, 0, 0), p.Main)
             .RBox(V(0.18f, 0.2f, 0.22f), V(0, 0, 0), p["#ad1457"], 0.05f)),
         ("Dress", (m, p) => m.Prism(Pts(-0.15f, 0.5f, 0.15f, 0.5f, 0.2f, 0.1f, 0.5f, -0.5f, -0.5f, -0.5f, -0.2f, 0.1f), V(0.9f, 0.12f, 1.1f), V(0, 0, 0), p.Main)
             .Box(V(0.4f, 0.15f, 0.06f), V(0, 0.01f, 0.08f), p["#ad1457"])),
         ("Pants", (m, p) => m.Prism(Pts(-0.4f, 0.5f, 0.4f, 0.5f, 0.5f, -0.5f, 0.1f, -0.5f, 0, 0.15f, -0.1f, -0.5f, -0.5f, -0.5f), V(0.8f, 0.12f, 1.1f), V(0, 0, 0), p.Main)
             .Box(V(0.7f, 0.14f, 0.1f), V(0, 0.01f, 0.5f), K("#5d4037"))),
-        ("Hanger", (m, p) => m.Torus(V(0.2f, 0.05f, 0.25f), V(0, 0, 0.35f), K("#9e9e9e"), V(0, 90, 0), arc: 250, seg: 8)
-            .Cyl(V(0.06f, 0.65f, 0.06f), V(-0.25f, 0, 0.02f), p.Main, V(90, -55, 0), seg: 5)
-            .Cyl(V(0.06f, 0.65f, 0.06f), V(0.25f, 0, 0.02f), p.Main, V(90, 55, 0), seg: 5)
-            .Cyl(V(0.06f, 1.05f, 0.06f), V(0, 0, -0.17f), p.Main, V(0, 0, 90), seg: 5)));
+        ("Hanger", (m, p) => m.Torus(V(0.24f, 0.05f, 0.24f), V(0, 0, 0.5f), K("#9e9e9e"), V(0, 0, 0), arc: 250, seg: 8)
+            .Cyl(V(0.05f, 0.12f, 0.05f), V(0, 0, 0.35f), K("#9e9e9e"), V(90, 0, 0), seg: 4)
+            .Cyl(V(0.06f, 0.72f, 0.06f), V(0.25f, 0, 0.05f), p.Main, V(90, 135, 0), seg: 5)
+            .Cyl(V(0.06f, 0.72f, 0.06f), V(-0.25f, 0, 0.05f), p.Main, V(90, -135, 0), seg: 5)
+            .Cyl(V(0.06f, 1.04f, 0.06f), V(0, 0, -0.2f), p.Main, V(0, 0, 90), seg: 5)));
 }

@@ -10,7 +10,7 @@ internal static partial class Families
         [("Hilltop", "#ef5350"), ("Seaside", "#29b6f6"), ("Desert", "#ffb74d"), ("Snowy", "#e3f2fd"), ("Rustic", "#8d6e63"),
          ("Royal", "#7e57c2"), ("Hamlet", "#66bb6a"), ("Harbour", "#26a69a"), ("Sunset", "#ff7043")],
         ("House", (m, p) => m.Box(V(0.7f, 0.55f, 0.6f), V(0, 0, 0), K("#fff3e0"))
-            .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(0.9f, 0.75f, 0.45f), V(0, 0.45f, 0), p.Main, V(90, 0, 0))
+            .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(0.9f, 0.75f, 0.45f), V(0, 0.45f, 0), p.Main, V(-90, 0, 0))
             .Box(V(0.18f, 0.3f, 0.04f), V(0, -0.12f, 0.31f), K("#6d4c41"))
             .Box(V(0.12f, 0.3f, 0.12f), V(0.22f, 0.6f, 0), K("#8d6e63"))),
         ("Tower", (m, p) =>
@@ -22,8 +22,8 @@ internal static partial class Families
         ("Lighthouse", (m, p) => m.Cyl(V(0.5f, 0.9f, 0.5f), V(0, 0, 0), K("#fafafa"), top: 0.65f, seg: 10)
             .Cyl(V(0.45f, 0.2f, 0.45f), V(0, -0.15f, 0), p.Main, top: 0.9f, seg: 10).Cyl(V(0.38f, 0.2f, 0.38f), V(0, 0.25f, 0), p.Main, top: 0.9f, seg: 10)
             .Cyl(V(0.3f, 0.2f, 0.3f), V(0, 0.55f, 0), K("#fff176"), seg: 8).Cone(V(0.36f, 0.2f, 0.36f), V(0, 0.75f, 0), p.Main, seg: 8)),
-        ("Tent", (m, p) => m.Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(1f, 1f, 0.7f), V(0, 0, 0), p.Main, V(90, 0, 0))
-            .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(0.35f, 0.04f, 0.45f), V(0, -0.12f, 0.36f), K("#4e342e"), V(90, 0, 0))),
+        ("Tent", (m, p) => m.Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(1f, 1f, 0.7f), V(0, 0, 0), p.Main, V(-90, 0, 0))
+            .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(0.35f, 0.04f, 0.45f), V(0, -0.12f, 0.36f), K("#4e342e"), V(-90, 0, 0))),
         ("Igloo", (m, p) => m.Hemi(V(0.9f, 0.5f, 0.9f), V(0, 0, 0), p["#e3f2fd"], seg: 10, smooth: false)
             .Cyl(V(0.34f, 0.3f, 0.34f), V(0, -0.1f, 0.45f), p["#bbdefb"], V(90, 0, 0), seg: 8)
             .Cyl(V(0.22f, 0.04f, 0.22f), V(0, -0.1f, 0.6f), K("#37474f"), V(90, 0, 0), seg: 8)),

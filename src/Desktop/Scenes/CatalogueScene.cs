@@ -41,22 +41,29 @@ public static class CatalogueScene
         var models = ModelCatalogue.LoadPack(pack);
         AddCameraAndLight(scene);
 
-        // Eight models fill two columns of four; the big Default pack gets more columns and smaller cells.
-        int columns = models.Count <= 8 ? 2 : models.Count <= 24 ? 4 : 6;
-        int rows = Math.Max(1, (models.Count + columns - 1) / columns);
-        float visibleWidth = 2f * CameraHeight * MathF.Tan(30f * MathF.PI / 180f) * scene.Screen.Aspect;
+        // The grid whose cells come out biggest on this screen: two columns of four for a pack, more for Default.
         float visibleHeight = 2f * CameraHeight * MathF.Tan(30f * MathF.PI / 180f);
-        float cell = MathF.Min(visibleWidth * 0.94f / columns, visibleHeight * 0.86f / rows);
-        float scale = MathF.Min(cell / 1.6f, 3.2f);
+        float visibleWidth = visibleHeight * scene.Screen.Aspect;
+        int columns = 1;
+        float cell = 0f;
+        for (int c = 1; c <= 8; c++)
+        {
+            int r = Math.Max(1, (models.Count + c - 1) / c);
+            float size = MathF.Min(visibleWidth * 0.96f / c, visibleHeight * 0.88f / r);
+            if (size > cell) (cell, columns) = (size, c);
+        }
+        int rows = Math.Max(1, (models.Count + columns - 1) / columns);
+        float scale = MathF.Min(cell / 1.7f, 2.6f);
 
         var title = new SceneObject("Title", scene);
         title.Transform.Position = new Vector3(0f, 0f, visibleHeight * 0.5f - 0.6f);
-        title.AddComponent(new CatalogueLabel { Text = $"{pack}: {models.Count} models" });
+        string theme = models.Count > 0 ? models[0].Theme : "";
+        title.AddComponent(new CatalogueLabel { Text = theme.Length > 0 ? $"{pack}: {theme}" : $"{pack}: {models.Count} models", MaxWidth = visibleWidth * 0.9f });
 
         for (int i = 0; i < models.Count; i++)
         {
             float x = (i % columns - (columns - 1) * 0.5f) * cell;
-            float z = ((rows - 1) * 0.5f - i / columns) * cell - 0.5f;
+            float z = ((rows - 1) * 0.5f - i / columns) * cell - 0.45f;
             var model = models[i];
             var holder = new SceneObject(model.Name, scene);
             holder.Transform.Position = new Vector3(x, scale * 0.6f, z + cell * 0.08f);
@@ -66,7 +73,7 @@ public static class CatalogueScene
 
             var label = new SceneObject(model.Name + " label", scene);
             label.Transform.Position = new Vector3(x, 0f, z - cell * 0.42f);
-            label.AddComponent(new CatalogueLabel { Text = model.Name });
+            label.AddComponent(new CatalogueLabel { Text = CatalogueLabel.Spaced(model.Name), MaxWidth = cell * 0.96f });
         }
     }
 

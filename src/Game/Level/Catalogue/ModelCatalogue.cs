@@ -40,7 +40,7 @@ public static class ModelCatalogue
     public static void Preload(IEnumerable<string> folders)
     {
         Register();
-        var pending = new List<(string Folder, ModelDescription Description)>();
+        var pending = new List<(string Folder, ModelDescription Description, string Theme)>();
         var fresh = new List<string>();
         foreach (var raw in folders)
         {
@@ -48,16 +48,16 @@ public static class ModelCatalogue
             if (Loaded.ContainsKey(Key(folder)) || fresh.Contains(folder)) continue;
             fresh.Add(folder);
             foreach (var file in ResourceLoader.LoadAll<ModelFile>(folder))
-                foreach (var description in file.Descriptions) pending.Add((folder, description));
+                foreach (var description in file.Descriptions) pending.Add((folder, description, file.Theme));
         }
         var built = new ModelTemplate?[pending.Count];
         var errors = new string?[pending.Count];
         Parallel.For(0, pending.Count, i =>
         {
-            var (folder, description) = pending[i];
+            var (folder, description, theme) = pending[i];
             try
             {
-                built[i] = new ModelTemplate(description, ModelMeshBuilder.Build(description), folder);
+                built[i] = new ModelTemplate(description, ModelMeshBuilder.Build(description), folder, theme);
             }
             catch (FormatException e)
             {

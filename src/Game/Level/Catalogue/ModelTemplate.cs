@@ -16,8 +16,9 @@ public sealed class ModelTemplate
     private Mesh? _detailMesh;
     private ConvexHull? _hull;
 
-    internal ModelTemplate(ModelDescription description, BuiltModel built, string folder)
+    internal ModelTemplate(ModelDescription description, BuiltModel built, string folder, string theme = "")
     {
+        Theme = theme;
         Description = description;
         Name = description.Name;
         Mesh = built.Mesh;
@@ -32,6 +33,9 @@ public sealed class ModelTemplate
     public string Folder { get; }
 
     public ModelDescription Description { get; }
+
+    /// <summary>The theme of the file it came from ("Ruby gems"), for people looking at the catalogue.</summary>
+    public string Theme { get; }
 
     /// <summary>The heap's mesh: a few hundred vertices at most.</summary>
     public Mesh Mesh { get; }
