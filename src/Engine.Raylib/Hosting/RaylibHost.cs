@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
@@ -10,9 +11,10 @@ using Rl = Raylib_cs.Raylib;
 namespace Pairfall.Engine.Raylib.Hosting;
 
 /// <summary>
-/// The desktop host: a Raylib window, frames paced by our own loop, and input polled in short slices
-/// between frames so that quick clicks are not lost (Raylib only samples once per frame otherwise).
-/// Escape is the back key, never a quit: only the window's close button quits.
+/// The desktop host: a resizable Raylib window, frames paced by our own loop at the rate the game asks
+/// for, and input polled in short slices between frames so that quick clicks are not lost (Raylib only
+/// samples once per frame otherwise). Escape is the back key, never a quit: only the window's close button
+/// quits. Minimised or unfocused is the app in the background; closing goes to the background, then quits.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -32,21 +34,39 @@ public sealed class RaylibHost : IDisposable
         _windowOpen = Rl.IsWindowReady();
         if (!_windowOpen) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetWindowMinSize(270, 480);
+        Rl.SetWindowMinSize(options.MinWidth, options.MinHeight);
         Rl.SetTargetFPS(0);
+        World = new WorldPass();
+        Overlay = new OverlayPass(World);
+        Renderer.Add(World);
+        Renderer.Add(Overlay);
     }
 
     public RaylibRenderer Renderer { get; } = new();
+
+    public WorldPass World { get; }
+
+    public OverlayPass Overlay { get; }
+
+    /// <summary>Frame times (update and draw, without the wait for the next frame) after the warm-up.</summary>
+    public FrameTimes FrameTimes { get; } = new();
+
+    /// <summary>The drawing part of each frame time (passes and the buffer swap).</summary>
+    public FrameTimes DrawTimes { get; } = new();
+
+    /// <summary>Asked every frame; true ends the run as the close button does (Ctrl+C in a terminal).</summary>
+    public Func<bool>? ShouldStop { get; set; }
 
     /// <summary>Runs the scene until the window closes or the exit time passes.</summary>
     public void Run(Scene scene)
     {
         var loop = new EngineLoop(scene, Renderer);
+        Overlay.Stats = loop.Stats;
         var pending = _options.Screenshots.OrderBy(s => s.AtSeconds).ToList();
         var clock = Stopwatch.StartNew();
-        double frameSeconds = 1.0 / Math.Max(1, _options.TargetFps);
         double nextFrame = 0;
         double lastFrame = 0;
+        scene.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
         while (true)
         {
@@ -59,23 +79,37 @@ public sealed class RaylibHost : IDisposable
             }
             while (clock.Elapsed.TotalSeconds < nextFrame);
 
-            if (Rl.WindowShouldClose()) break;
-            TrackBackground(loop);
-
+            bool closing = Rl.WindowShouldClose() || ShouldStop?.Invoke() == true;
             double now = clock.Elapsed.TotalSeconds;
-            scene.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-            loop.RunFrame((float)(now - lastFrame));
-            lastFrame = now;
-            nextFrame = Math.Max(nextFrame + frameSeconds, now);
-
-            while (pending.Count > 0 && pending[0].AtSeconds <= now)
+            bool exiting = closing || (_options.ExitAfterSeconds is double exit && now >= exit);
+            // Shots still due when the run ends are taken of its last frame.
+            while (pending.Count > 0 && (pending[0].AtSeconds <= now || exiting))
             {
-                SaveScreenshot(pending[0].File);
+                Renderer.CaptureNextFrame(pending[0].File);
                 pending.RemoveAt(0);
             }
-            if (_options.ExitAfterSeconds is double exit && now >= exit) break;
+            if (closing && !Renderer.HasPendingCaptures) break;
+            TrackBackground(loop);
+
+            // A minimised window may report no size at all; the game keeps the last real one.
+            if (!Rl.IsWindowMinimized() && Rl.GetScreenWidth() > 0 && Rl.GetScreenHeight() > 0)
+                scene.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            loop.RunFrame((float)(now - lastFrame));
+            // EndDrawing polled events too; read them before the next poll forgets their edges.
+            Sample(loop);
+            if (loop.Stats.Frames > _options.WarmUpFrames)
+            {
+                FrameTimes.Add(loop.Stats.FrameMs);
+                DrawTimes.Add(loop.Stats.DrawMs);
+            }
+            lastFrame = now;
+            int fps = scene.Screen.TargetFrameRate > 0 ? scene.Screen.TargetFrameRate : 60;
+            nextFrame = Math.Max(nextFrame + 1.0 / fps, now);
+            if (exiting) break;
         }
-        foreach (var shot in pending) SaveScreenshot(shot.File);
+        if (FrameTimes.Count > 0)
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Frame times over {FrameTimes.Count} frames: median {FrameTimes.Median:0.00} ms, p99 {FrameTimes.P99:0.00} ms (drawing: median {DrawTimes.Median:0.00} ms)"));
         loop.Quit();
     }
 
@@ -83,6 +117,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (!_windowOpen) return;
         _windowOpen = false;
+        Renderer.Dispose();
         Rl.CloseWindow();
     }
 
@@ -99,7 +134,19 @@ public sealed class RaylibHost : IDisposable
             else loop.Input.PointerUp(position);
             _mouseDown = down;
         }
-        if (Rl.IsKeyPressed(KeyboardKey.Escape)) loop.Input.PressBack();
+        // The queue holds every key pressed during the last poll, however short the press.
+        for (int key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
+        {
+            switch ((KeyboardKey)key)
+            {
+                case KeyboardKey.Escape:
+                    loop.Input.PressBack();
+                    break;
+                case KeyboardKey.F3:
+                    Overlay.Visible = !Overlay.Visible;
+                    break;
+            }
+        }
     }
 
     private void TrackBackground(EngineLoop loop)
@@ -110,16 +157,5 @@ public sealed class RaylibHost : IDisposable
         bool away = Rl.IsWindowMinimized() || (_everFocused && !focused);
         if (away) loop.GoToBackground();
         else loop.ComeBack();
-    }
-
-    private static void SaveScreenshot(string file)
-    {
-        string path = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var image = Rl.LoadImageFromScreen();
-        bool ok = Rl.ExportImage(image, path);
-        Rl.UnloadImage(image);
-        if (ok) Log.Info($"Screenshot saved to {path}");
-        else Log.Error($"Could not save the screenshot {path}");
     }
 }

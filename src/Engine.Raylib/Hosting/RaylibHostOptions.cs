@@ -9,7 +9,10 @@ public sealed class RaylibHostOptions
 
     public string Title { get; init; } = "Pairfall";
 
-    public int TargetFps { get; init; } = 60;
+    /// <summary>The smallest size the player can shrink the window to.</summary>
+    public int MinWidth { get; init; } = 270;
+
+    public int MinHeight { get; init; } = 480;
 
     public bool Msaa { get; init; } = true;
 
@@ -18,4 +21,7 @@ public sealed class RaylibHostOptions
 
     /// <summary>Quit after this many seconds of running; null runs until the window closes.</summary>
     public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>Frames at the start left out of the frame-time summary (shader compiles, first uploads).</summary>
+    public int WarmUpFrames { get; init; } = 30;
 }

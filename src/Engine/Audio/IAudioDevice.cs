@@ -24,6 +24,9 @@ public interface IAudioDevice
 
     float MusicVolume { get; set; }
 
+    /// <summary>The clip's length in seconds; 0 for a clip the device does not know.</summary>
+    float GetClipLength(string clip);
+
     bool IsMusicPlaying { get; }
 
     /// <summary>Called once per frame by the host (delayed effects, music streaming).</summary>

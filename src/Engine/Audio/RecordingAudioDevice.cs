@@ -19,6 +19,11 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public bool IsMusicPlaying { get; private set; }
 
+    /// <summary>Lengths in seconds the device reports; tests fill it. Unknown clips are 0 s long.</summary>
+    public Dictionary<string, float> ClipLengths { get; } = [];
+
+    public float GetClipLength(string clip) => ClipLengths.GetValueOrDefault(clip);
+
     public void PlayOneShot(string clip, float volume = 1f, float pitch = 1f, float delaySeconds = 0f) =>
         OneShots.Add(new Played(clip, volume, pitch, delaySeconds));
 

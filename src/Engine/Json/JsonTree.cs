@@ -22,6 +22,8 @@ public static class JsonTree
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
         MaxDepth = 64,
+        // A repeated member would otherwise give a tree that throws when first read.
+        AllowDuplicateProperties = false,
     };
 
     public static bool TryParse(string? text, out JsonNode? node, out string? error)

@@ -1,0 +1,27 @@
+namespace Pairfall.Desktop;
+
+/// <summary>What the command line asked of a run of the game, checked and ready to use.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The data folder as given; null for the default one.</summary>
+    public string? DataDir { get; init; }
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool Headless { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>PNG files with the time of the run, in seconds, at which each is taken.</summary>
+    public IReadOnlyList<(string File, double AtSeconds)> Screenshots { get; init; } = [];
+
+    public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>A JSON file or an http(s) address of remote tuning values, as given.</summary>
+    public string? RemoteConfig { get; init; }
+
+    /// <summary>A developer scene by name; null runs the game.</summary>
+    public string? Scene { get; init; }
+}

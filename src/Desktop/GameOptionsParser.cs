@@ -1,0 +1,163 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Pairfall.Desktop.Scenes;
+
+namespace Pairfall.Desktop;
+
+/// <summary>
+/// The game's command line. Every option is checked here, so a run either starts with sound options or stops
+/// at once with a clear message (exit code 2).
+/// </summary>
+public static class GameOptionsParser
+{
+    public const int UsageError = 2;
+
+    public const int MinWidth = 270;
+    public const int MinHeight = 480;
+    private const int MaxSide = 8192;
+
+    private static readonly Option<string?> DataDir = new("--data-dir")
+    {
+        Description = "Folder for the profile, log and analytics (default: the local application data folder/Pairfall)",
+        HelpName = "DIR",
+    };
+
+    private static readonly Option<(int Width, int Height)?> Window = new("--window")
+    {
+        Description = $"Window size in pixels, portrait by default (default 540x960; at least {MinWidth}x{MinHeight})",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    private static readonly Option<bool> Headless = new("--headless")
+    {
+        Description = "Run without a window: no drawing, no sound, fixed 1/60 s frames",
+    };
+
+    private static readonly Option<int?> Seed = new("--seed")
+    {
+        Description = "Seed of the random generator, for a repeatable run",
+        HelpName = "N",
+    };
+
+    private static readonly Option<string[]> Screenshot = new("--screenshot")
+    {
+        Description = "Save a PNG of the window at the time given by the matching --screenshot-at (repeatable)",
+        HelpName = "FILE",
+        AllowMultipleArgumentsPerToken = false,
+    };
+
+    private static readonly Option<double[]> ScreenshotAt = new("--screenshot-at")
+    {
+        Description = "Seconds into the run for the screenshot of the same position (repeatable; default: at exit)",
+        HelpName = "SECONDS",
+        AllowMultipleArgumentsPerToken = false,
+        CustomParser = r => [.. r.Tokens.Select(t => ParseSeconds(r, t.Value, "--screenshot-at") ?? 0)],
+    };
+
+    private static readonly Option<double?> ExitAfter = new("--exit-after")
+    {
+        Description = "Quit after this many seconds",
+        HelpName = "SECONDS",
+        CustomParser = r => r.Tokens.Count == 0 ? null : ParseSeconds(r, r.Tokens[0].Value, "--exit-after"),
+    };
+
+    private static readonly Option<string?> RemoteConfig = new("--remote-config")
+    {
+        Description = "Remote tuning values from a JSON file or an http(s) address",
+        HelpName = "FILE|URL",
+    };
+
+    private static readonly Option<string?> SceneName = new("--scene")
+    {
+        Description = $"Run a developer scene instead of the game ({string.Join(", ", DevScenes.Names)})",
+        HelpName = "NAME",
+    };
+
+    /// <summary>The command with every option; its action is set by the caller.</summary>
+    public static RootCommand CreateCommand()
+    {
+        var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.");
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName })
+            root.Options.Add(option);
+        return root;
+    }
+
+    /// <summary>Reads the options of a parse without errors; adds to the errors what only the whole can tell.</summary>
+    public static GameOptions? Read(ParseResult result, List<string> errors)
+    {
+        errors.AddRange(result.Errors.Select(e => e.Message));
+        if (errors.Count > 0) return null;
+
+        var files = result.GetValue(Screenshot) ?? [];
+        var times = result.GetValue(ScreenshotAt) ?? [];
+        double? exit = result.GetValue(ExitAfter);
+        foreach (var file in files)
+            if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                errors.Add($"--screenshot '{file}': the file name must end in .png.");
+        if (times.Length > 0 && times.Length != files.Length)
+            errors.Add($"{files.Length} --screenshot file(s) but {times.Length} --screenshot-at time(s): give one time per file, in the same order.");
+
+        string? scene = result.GetValue(SceneName);
+        if (scene is not null && !DevScenes.Contains(scene))
+            errors.Add($"Unknown scene '{scene}'. Known scenes: {string.Join(", ", DevScenes.Names)}.");
+
+        string? remote = result.GetValue(RemoteConfig);
+        if (remote is not null) CheckRemoteConfig(remote, errors);
+
+        string? dataDir = result.GetValue(DataDir);
+        if (dataDir is not null && string.IsNullOrWhiteSpace(dataDir)) errors.Add("--data-dir: the folder name is empty.");
+        if (errors.Count > 0) return null;
+
+        var size = result.GetValue(Window) ?? (540, 960);
+        return new GameOptions
+        {
+            DataDir = dataDir,
+            Width = size.Width,
+            Height = size.Height,
+            Headless = result.GetValue(Headless),
+            Seed = result.GetValue(Seed),
+            // Without times, each shot is of the last frame of the run.
+            Screenshots = [.. files.Select((f, i) => (f, times.Length > 0 ? times[i] : exit ?? double.MaxValue))],
+            ExitAfterSeconds = exit,
+            RemoteConfig = remote,
+            Scene = scene,
+        };
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+        {
+            if (w >= MinWidth && h >= MinHeight && w <= MaxSide && h <= MaxSide) return (w, h);
+            r.AddError($"--window '{text}': the size must be between {MinWidth}x{MinHeight} and {MaxSide}x{MaxSide}.");
+            return null;
+        }
+        r.AddError($"--window '{text}': expected WIDTHxHEIGHT in pixels, for example 540x960.");
+        return null;
+    }
+
+    private static double? ParseSeconds(ArgumentResult r, string text, string option)
+    {
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds >= 0 && double.IsFinite(seconds))
+            return seconds;
+        r.AddError($"{option} '{text}': expected a number of seconds, 0 or more (for example 2.5).");
+        return null;
+    }
+
+    private static void CheckRemoteConfig(string value, List<string> errors)
+    {
+        if (Uri.TryCreate(value, UriKind.Absolute, out var uri) && !uri.IsFile)
+        {
+            if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+                errors.Add($"--remote-config '{value}': only http and https addresses are read.");
+            return;
+        }
+        if (!File.Exists(value)) errors.Add($"--remote-config '{value}': no such file.");
+    }
+}

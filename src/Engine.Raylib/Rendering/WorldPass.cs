@@ -1,0 +1,369 @@
+using System.Numerics;
+using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Rendering;
+using Pairfall.Engine.Scenes;
+using Raylib_cs;
+using Mesh = Pairfall.Engine.Rendering.Mesh;
+using Rl = Raylib_cs.Raylib;
+using Transform = Pairfall.Engine.Scenes.Transform;
+
+namespace Pairfall.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the 3D world from the main camera: every mesh renderer lit by the scene's directional light, soft
+/// blob shadows on the floor under the objects that cast them, and outlines. Under software OpenGL draw calls
+/// and vertices decide the frame, so all meshes are merged into one buffer per frame (a draw per 65,536
+/// vertices), the shadows into one more and the outlines into one more.
+/// </summary>
+public sealed unsafe class WorldPass : IDrawPass, IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly List<MeshRenderer> _renderers = [];
+    private DirectionalLight? _light;
+    private ChunkedBatch<LitVertex>? _lit;
+    private ChunkedBatch<LitVertex>? _litStatic;
+    private ChunkedBatch<OutlineVertex>? _outlines;
+    private GpuGeometry<ShadowVertex>? _shadowGpu;
+    private ShadowVertex[] _shadowVertices = new ShadowVertex[1024];
+    private ushort[] _shadowIndices = [];
+    private int _shadowCount;
+    private int _shadowIndexCapacity;
+    private WorldShader? _litShader;
+    private WorldShader? _outlineShader;
+    private WorldShader? _shadowShader;
+
+    public int Order => 0;
+
+    /// <summary>Height of the floor the blob shadows lie on.</summary>
+    public float FloorHeight { get; set; }
+
+    public bool BlobShadows { get; set; } = true;
+
+    /// <summary>How dark a shadow is right under an object resting on the floor (0 to 1).</summary>
+    public float ShadowStrength { get; set; } = 0.42f;
+
+    public Mathematics.Color ShadowColor { get; set; } = new(0.28f, 0.22f, 0.38f);
+
+    /// <summary>Mesh renderers drawn in the last frame.</summary>
+    public int ObjectsDrawn { get; private set; }
+
+    public int DrawCalls { get; private set; }
+
+    public int VerticesDrawn { get; private set; }
+
+    public void Draw(Scene scene)
+    {
+        ObjectsDrawn = DrawCalls = VerticesDrawn = 0;
+        var camera = Camera.FindMain(scene);
+        if (camera is null) return;
+        EnsureResources();
+        Gather(scene);
+
+        var viewProjection = GlSpace.ViewProjection(camera.WorldToClipMatrix);
+        FillLit(_lit!, casters: true);
+        FillLit(_litStatic!, casters: false);
+        FillShadows();
+        FillOutlines();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+
+        DrawLit(viewProjection);
+        DrawShadows(viewProjection);
+        DrawOutlines(viewProjection);
+
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        ObjectsDrawn = _renderers.Count;
+    }
+
+    public void Dispose()
+    {
+        _lit?.Dispose();
+        _litStatic?.Dispose();
+        _outlines?.Dispose();
+        _shadowGpu?.Dispose();
+        _litShader?.Dispose();
+        _outlineShader?.Dispose();
+        _shadowShader?.Dispose();
+        _lit = _litStatic = null;
+        _outlines = null;
+        _shadowGpu = null;
+    }
+
+    private void EnsureResources()
+    {
+        if (_lit is not null) return;
+        const int G = GpuGeometry<LitVertex>.GlFloat;
+        const int B = GpuGeometry<LitVertex>.GlUnsignedByte;
+        GpuGeometry<LitVertex>.Attribute[] lit =
+        [
+            new(WorldShaders.PositionLocation, 3, G, false, 0),
+            new(WorldShaders.NormalLocation, 3, G, false, 12),
+            new(WorldShaders.ColorLocation, 4, B, true, 24),
+        ];
+        _lit = new ChunkedBatch<LitVertex>(lit);
+        _litStatic = new ChunkedBatch<LitVertex>(lit);
+        _outlines = new ChunkedBatch<OutlineVertex>(
+            new(WorldShaders.PositionLocation, 3, G, false, 0),
+            new(WorldShaders.NormalLocation, 3, G, false, 12),
+            new(WorldShaders.ColorLocation, 4, B, true, 24),
+            new(WorldShaders.TexCoordLocation, 1, G, false, 28));
+        _shadowGpu = new GpuGeometry<ShadowVertex>(
+            new(WorldShaders.PositionLocation, 3, G, false, 0),
+            new(WorldShaders.TexCoordLocation, 2, G, false, 12),
+            new(WorldShaders.ColorLocation, 1, G, false, 20));
+        _litShader = new WorldShader(WorldShaders.LitVertex, WorldShaders.PlainFragment, "lit");
+        _outlineShader = new WorldShader(WorldShaders.OutlineVertex, WorldShaders.PlainFragment, "outline");
+        _shadowShader = new WorldShader(WorldShaders.ShadowVertex, WorldShaders.ShadowFragment, "shadow");
+    }
+
+    private void Gather(Scene scene)
+    {
+        _renderers.Clear();
+        _light = null;
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Gather(roots[i]);
+    }
+
+    private void Gather(Transform t)
+    {
+        var obj = t.GameObject;
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer r when r.Enabled && !r.IsDestroyed && r.Mesh is { VertexCount: > 0 }:
+                    _renderers.Add(r);
+                    break;
+                case DirectionalLight l when l.Enabled && !l.IsDestroyed && _light is null:
+                    _light = l;
+                    break;
+            }
+        }
+        for (int i = 0; i < t.ChildCount; i++) Gather(t.GetChild(i));
+    }
+
+    /// <summary>
+    /// Objects that cast shadows (the heap) are shaded by their height as well; the rest (floor, walls)
+    /// go in a batch of their own that is not.
+    /// </summary>
+    private void FillLit(ChunkedBatch<LitVertex> batch, bool casters)
+    {
+        batch.Begin();
+        foreach (var r in _renderers)
+        {
+            if (r.CastShadows != casters) continue;
+            var mesh = r.Mesh!;
+            var world = r.Transform.LocalToWorld;
+            var normalMatrix = NormalMatrix(world);
+            // A mirrored object (negative scale) has its winding turned already.
+            bool flip = world.GetDeterminant() >= 0f;
+            var dst = batch.Add(mesh, flip);
+            var positions = mesh.Positions;
+            var normals = mesh.Normals;
+            var colors = mesh.Colors;
+            var tint = r.Tint;
+            bool white = tint == Mathematics.Color.White;
+            for (int i = 0; i < dst.Length; i++)
+            {
+                var p = Vector3.Transform(positions[i], world);
+                var n = Vector3.TransformNormal(normals[i], normalMatrix);
+                dst[i].Position = new Vector3(p.X, p.Y, -p.Z);
+                dst[i].Normal = new Vector3(n.X, n.Y, -n.Z);
+                dst[i].Color = white ? GlSpace.Pack(colors[i]) : GlSpace.Pack(colors[i], tint);
+            }
+        }
+        batch.End();
+        VerticesDrawn += batch.VertexCount;
+    }
+
+    private void FillOutlines()
+    {
+        var batch = _outlines!;
+        batch.Begin();
+        foreach (var r in _renderers)
+        {
+            if (!(r.OutlineWidth > 0.01f)) continue;
+            var mesh = r.Mesh!;
+            var world = r.Transform.LocalToWorld;
+            var normalMatrix = NormalMatrix(world);
+            var dst = batch.Add(mesh, world.GetDeterminant() >= 0f);
+            var positions = mesh.Positions;
+            var normals = OutlineNormals.For(mesh);
+            uint color = GlSpace.Pack(r.OutlineColor);
+            float width = Math.Min(r.OutlineWidth, 32f);
+            for (int i = 0; i < dst.Length; i++)
+            {
+                var p = Vector3.Transform(positions[i], world);
+                var n = Vector3.TransformNormal(normals[i], normalMatrix);
+                dst[i].Position = new Vector3(p.X, p.Y, -p.Z);
+                dst[i].Normal = new Vector3(n.X, n.Y, -n.Z);
+                dst[i].Color = color;
+                dst[i].Width = width;
+            }
+        }
+        batch.End();
+        VerticesDrawn += batch.VertexCount;
+    }
+
+    private void FillShadows()
+    {
+        _shadowCount = 0;
+        if (!BlobShadows) return;
+        var travel = LightTravel();
+        // Where a point at height h lands along the light: its floor point moves by h * slide.
+        var slide = travel.Y < -0.2f ? new Vector2(travel.X, travel.Z) / -travel.Y : Vector2.Zero;
+        foreach (var r in _renderers)
+        {
+            if (!r.CastShadows) continue;
+            var mesh = r.Mesh!;
+            var world = r.Transform.LocalToWorld;
+            WorldBounds(mesh, world, out var min, out var max);
+            float height = Math.Max(0f, min.Y - FloorHeight);
+            float fade = 1f - height / 6f;
+            if (fade <= 0.02f) continue;
+            var centre = (min + max) * 0.5f;
+            float lift = centre.Y - FloorHeight;
+            var foot = new Vector2(centre.X, centre.Z) + slide * lift;
+            float grow = 1.15f + height * 0.12f;
+            float rx = (max.X - min.X) * 0.5f * grow;
+            float rz = (max.Z - min.Z) * 0.5f * grow;
+            AddShadow(foot, rx, rz, ShadowStrength * fade / (1f + height * 0.25f));
+        }
+        if (_shadowCount == 0) return;
+        int indices = _shadowCount * 6;
+        bool sendIndices = false;
+        if (indices > _shadowIndexCapacity)
+        {
+            _shadowIndexCapacity = Math.Max(indices, 1536) * 2;
+            _shadowIndices = new ushort[_shadowIndexCapacity];
+            for (int q = 0; q < _shadowIndexCapacity / 6; q++)
+            {
+                int v = q * 4, at = q * 6;
+                _shadowIndices[at] = (ushort)v;
+                _shadowIndices[at + 1] = (ushort)(v + 1);
+                _shadowIndices[at + 2] = (ushort)(v + 2);
+                _shadowIndices[at + 3] = (ushort)v;
+                _shadowIndices[at + 4] = (ushort)(v + 2);
+                _shadowIndices[at + 5] = (ushort)(v + 3);
+            }
+            sendIndices = true;
+        }
+        _shadowGpu!.Upload(_shadowVertices.AsSpan(0, _shadowCount * 4), _shadowIndices, sendIndices);
+        VerticesDrawn += _shadowCount * 4;
+    }
+
+    private void AddShadow(Vector2 foot, float rx, float rz, float strength)
+    {
+        // 16-bit indices: the shadow batch holds 16,384 blobs, far more than a heap has.
+        if (_shadowCount >= 16384) return;
+        int at = _shadowCount * 4;
+        if (at + 4 > _shadowVertices.Length) Array.Resize(ref _shadowVertices, _shadowVertices.Length * 2);
+        float y = FloorHeight + 0.015f;
+        for (int k = 0; k < 4; k++)
+        {
+            float u = k is 1 or 2 ? 1f : -1f;
+            float v = k >= 2 ? 1f : -1f;
+            _shadowVertices[at + k] = new ShadowVertex
+            {
+                Position = GlSpace.Point(new Vector3(foot.X + u * rx, y, foot.Y + v * rz)),
+                Blob = new Vector2(u, v),
+                Strength = strength,
+            };
+        }
+        _shadowCount++;
+    }
+
+    private void DrawLit(Matrix4x4 viewProjection)
+    {
+        var shader = _litShader!;
+        shader.Use();
+        shader.SetMatrix("viewProjection", viewProjection);
+        var light = _light;
+        var towardLight = GlSpace.Direction(-LightTravel());
+        var lightColor = light is null ? new Vector3(0.55f) : ToVector(light.Color) * light.Intensity;
+        var ambient = light is null ? new Vector3(0.55f) : ToVector(light.Ambient);
+        shader.SetVector("lightDirection", Vector3.Normalize(towardLight));
+        shader.SetVector("lightColor", lightColor);
+        shader.SetVector("ambientSky", ambient * 1.08f);
+        shader.SetVector("ambientGround", ambient * 0.72f);
+        // The heap first: the floor under it then fails the depth test early instead of being shaded and overdrawn.
+        shader.SetFloat("heapShade", 1f);
+        shader.SetFloat("floorHeight", FloorHeight);
+        _lit!.Draw();
+        shader.SetFloat("heapShade", 0f);
+        _litStatic!.Draw();
+        DrawCalls += _lit.DrawCount + _litStatic.DrawCount;
+    }
+
+    private void DrawShadows(Matrix4x4 viewProjection)
+    {
+        if (_shadowCount == 0) return;
+        var shader = _shadowShader!;
+        shader.Use();
+        shader.SetMatrix("viewProjection", viewProjection);
+        shader.SetVector("shadowColor", ToVector(ShadowColor));
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        _shadowGpu!.Draw(_shadowCount * 6);
+        DrawCalls++;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawOutlines(Matrix4x4 viewProjection)
+    {
+        var batch = _outlines!;
+        if (batch.VertexCount == 0) return;
+        var shader = _outlineShader!;
+        shader.Use();
+        shader.SetMatrix("viewProjection", viewProjection);
+        shader.SetVector("viewportSize", new Vector2(Rl.GetRenderWidth(), Rl.GetRenderHeight()));
+        // The hull's inside faces only: the object itself hides the rest, leaving a rim around it.
+        Rlgl.SetCullFace(CullFront);
+        batch.Draw();
+        DrawCalls += batch.DrawCount;
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    /// <summary>The direction the light travels in the world (down when there is no light).</summary>
+    private Vector3 LightTravel()
+    {
+        if (_light is null) return Vector3.Normalize(new Vector3(0.25f, -1f, 0.35f));
+        var f = _light.Transform.Forward;
+        return f.LengthSquared() > 1e-8f ? Vector3.Normalize(f) : -Vector3.UnitY;
+    }
+
+    private static Matrix4x4 NormalMatrix(Matrix4x4 world)
+    {
+        var linear = world with { M41 = 0f, M42 = 0f, M43 = 0f };
+        return Matrix4x4.Invert(linear, out var inverse) ? Matrix4x4.Transpose(inverse) : linear;
+    }
+
+    private static void WorldBounds(Mesh mesh, Matrix4x4 world, out Vector3 min, out Vector3 max)
+    {
+        // The box's centre and half extents carried through the matrix (exact for the box, cheap).
+        var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+        var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
+        var extent = new Vector3(
+            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
+        min = centre - extent;
+        max = centre + extent;
+    }
+
+    private static Vector3 ToVector(Mathematics.Color c) => new(c.R, c.G, c.B);
+}
