@@ -12,6 +12,7 @@ public static class Program
         ["tweens"] = TweensBenchmark.Run,
         ["physics"] = PhysicsBenchmark.Run,
         ["catalogue"] = CatalogueBench.Run,
+        ["ui"] = UiBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -5,6 +5,7 @@ using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Raylib.Audio;
 using Pairfall.Engine.Raylib.Hosting;
+using Pairfall.Engine.Raylib.UI;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
 using Pairfall.Game;
@@ -88,7 +89,8 @@ public static class GameCommand
         using (host)
         {
             host.ShouldStop = () => _interrupted;
-            // Further draw passes (the UI) are added here: host.Renderer.Add(...).
+            UiBackend.Install(host.Renderer);
+            // The catalogue viewer's names; draws nothing in scenes without them.
             host.Renderer.Add(new CatalogueLabelPass());
             using var audio = new RaylibAudioDevice();
             using var scene = new Scene().MakeCurrent();

@@ -12,6 +12,7 @@ public static class DevScenes
     {
         ["demo"] = DemoScene.Build,
         ["catalogue"] = CatalogueScene.Build,
+        ["ui-gallery"] = UiGalleryScene.Build,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);

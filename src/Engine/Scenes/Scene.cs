@@ -238,8 +238,9 @@ public sealed class Scene : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var system in _systems)
-            if (system.Phase == phase) system.Run(this);
+        // By index: a system may be added while others run (a button press that starts the scene's first tween).
+        for (int i = 0; i < _systems.Count; i++)
+            if (_systems[i].Phase == phase) _systems[i].Run(this);
     }
 
     private void ForEachLive(Action<Component> call, int count = -1)

@@ -244,6 +244,9 @@ public class Transform
     /// <summary>Called after any change of the local values; override to react (layout, physics sync).</summary>
     protected virtual void OnChanged() { }
 
+    /// <summary>Marks this transform and its subtree changed, for subclasses that keep pose data of their own.</summary>
+    protected void MarkChanged() => MarkDirty();
+
     private void MarkDirty()
     {
         _dirty = true;

@@ -1,0 +1,96 @@
+using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.UI;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Pairfall.Engine.Raylib.UI;
+
+/// <summary>
+/// The UI font rasterised at several sizes so that text is crisp from small labels to big titles: each
+/// glyph is drawn from the smallest atlas at least as large as it appears. The largest atlas also gives
+/// the metrics that texts lay out with.
+/// </summary>
+public sealed class UiFontAtlases : IFontMetrics, IDisposable
+{
+    private static readonly int[] Sizes = [24, 40, 64, 100, 160];
+    private readonly Font[] _fonts;
+    private readonly Dictionary<int, GlyphMetrics> _metrics = [];
+    private readonly Dictionary<int, int>[] _indices;
+
+    public UiFontAtlases(string ttfPath)
+    {
+        var codepoints = Codepoints();
+        _fonts = new Font[Sizes.Length];
+        _indices = new Dictionary<int, int>[Sizes.Length];
+        bool exists = File.Exists(ttfPath);
+        if (!exists) Log.Error($"The UI font is missing at {ttfPath}; using Raylib's built-in font.");
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            _fonts[i] = exists ? Rl.LoadFontEx(ttfPath, Sizes[i], codepoints, codepoints.Length) : Rl.GetFontDefault();
+            Rl.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
+            _indices[i] = [];
+        }
+        BuildMetrics(_fonts[^1]);
+    }
+
+    public float LineHeight => 1f;
+
+    public int Version => 1;
+
+    public bool TryGetGlyph(int codepoint, out GlyphMetrics glyph) => _metrics.TryGetValue(codepoint, out glyph);
+
+    /// <summary>The atlas for a glyph drawn this many pixels tall, and the glyph's place in it.</summary>
+    public unsafe bool TryGetAtlasGlyph(int codepoint, float pixels, out Font font, out Rectangle source, out int padding)
+    {
+        int level = Sizes.Length - 1;
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            if (Sizes[i] >= pixels * 0.95f)
+            {
+                level = i;
+                break;
+            }
+        }
+        font = _fonts[level];
+        padding = font.GlyphPadding;
+        if (!_indices[level].TryGetValue(codepoint, out int index))
+        {
+            index = Rl.GetGlyphIndex(font, codepoint);
+            _indices[level][codepoint] = index;
+        }
+        if (index < 0 || index >= font.GlyphCount)
+        {
+            source = default;
+            return false;
+        }
+        source = font.Recs[index];
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _fonts)
+            if (f.Texture.Id != Rl.GetFontDefault().Texture.Id) Rl.UnloadFont(f);
+    }
+
+    private unsafe void BuildMetrics(Font font)
+    {
+        float size = font.BaseSize;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            float advance = g.AdvanceX > 0 ? g.AdvanceX : r.Width;
+            _metrics[g.Value] = new GlyphMetrics(advance / size, g.OffsetX / size, g.OffsetY / size, r.Width / size, r.Height / size);
+        }
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(['€', '•', '…', '×', '‘', '’', '“', '”', '–', '—', '→', '←', '↑', '↓', '♥', '★']);
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Pairfall.Engine.UI;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

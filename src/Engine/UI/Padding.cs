@@ -1,0 +1,7 @@
+namespace Pairfall.Engine.UI;
+
+/// <summary>Space kept free inside a rectangle, in canvas units.</summary>
+public readonly record struct Padding(float Left, float Right, float Top, float Bottom)
+{
+    public static Padding All(float value) => new(value, value, value, value);
+}

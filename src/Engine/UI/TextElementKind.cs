@@ -1,0 +1,8 @@
+namespace Pairfall.Engine.UI;
+
+public enum TextElementKind : byte
+{
+    Character,
+    Sprite,
+    LineBreak,
+}

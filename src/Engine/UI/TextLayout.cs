@@ -1,0 +1,188 @@
+using Pairfall.Engine.Mathematics;
+
+namespace Pairfall.Engine.UI;
+
+/// <summary>
+/// Lays out parsed rich text in a rectangle: word wrapping at spaces, explicit line breaks, horizontal and
+/// vertical alignment, and shrinking to fit when asked. Reuses its lists, so laying out again allocates
+/// nothing once they have grown.
+/// </summary>
+public sealed class TextLayout
+{
+    private readonly List<float> _advances = [];
+    private readonly List<(int Start, int End)> _lines = [];
+    private readonly List<float> _lineHeights = [];
+
+    /// <summary>The placed characters and sprites, every element but line breaks, in text order.</summary>
+    public List<LaidGlyph> Glyphs { get; } = [];
+
+    public int LineCount => _lines.Count;
+
+    /// <summary>The font size actually used (smaller than asked when shrunk to fit).</summary>
+    public float UsedSize { get; private set; }
+
+    /// <summary>Width of the widest line and the height of all lines, in canvas units.</summary>
+    public float Width { get; private set; }
+
+    public float Height { get; private set; }
+
+    public void Layout(List<TextElement> elements, IFontMetrics font, Rect rect, in TextStyle style)
+    {
+        float size = style.Size;
+        Measure(elements, font, rect.Width, size, style);
+        if (style.AutoSize)
+        {
+            for (int attempt = 0; attempt < 6 && size > style.MinSize && (Width > rect.Width + 0.01f || Height > rect.Height + 0.01f); attempt++)
+            {
+                float k = MathF.Min(rect.Width / MathF.Max(Width, 1e-3f), rect.Height / MathF.Max(Height, 1e-3f));
+                size = MathF.Max(style.MinSize, size * Math.Clamp(k, 0.5f, 0.97f));
+                Measure(elements, font, rect.Width, size, style);
+            }
+        }
+        UsedSize = size;
+        Place(elements, font, rect, size, style);
+    }
+
+    // Size tags are written for the label's own size; shrinking to fit scales them alike.
+    private float _baseSize = 1f;
+
+    private float ElementSize(in TextElement e, float size) =>
+        e.Size > 0 ? e.Size * (size / MathF.Max(1e-3f, _baseSize)) : e.Size < 0 ? -e.Size * size : size;
+
+    private void Measure(List<TextElement> elements, IFontMetrics font, float maxWidth, float size, in TextStyle style)
+    {
+        _baseSize = style.Size;
+        _advances.Clear();
+        _lines.Clear();
+        _lineHeights.Clear();
+        for (int i = 0; i < elements.Count; i++) _advances.Add(Advance(elements[i], font, size, style));
+
+        int lineStart = 0, lastSpace = -1;
+        float x = 0f;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var e = elements[i];
+            if (e.Kind == TextElementKind.LineBreak)
+            {
+                AddLine(lineStart, i);
+                lineStart = i + 1;
+                x = 0f;
+                lastSpace = -1;
+                continue;
+            }
+            float adv = _advances[i];
+            bool isSpace = e.Kind == TextElementKind.Character && e.Codepoint == ' ';
+            if (style.Wrap && !isSpace && x + adv > maxWidth + 0.01f && i > lineStart)
+            {
+                if (lastSpace >= lineStart)
+                {
+                    // The space stays at the end of the line it broke (it takes no room in alignment).
+                    AddLine(lineStart, lastSpace + 1);
+                    lineStart = lastSpace + 1;
+                }
+                else
+                {
+                    AddLine(lineStart, i);
+                    lineStart = i;
+                }
+                x = 0f;
+                for (int j = lineStart; j < i; j++) x += _advances[j];
+                lastSpace = -1;
+            }
+            if (isSpace) lastSpace = i;
+            x += adv;
+        }
+        AddLine(lineStart, elements.Count);
+
+        float width = 0f, height = 0f;
+        for (int l = 0; l < _lines.Count; l++)
+        {
+            var (start, end) = _lines[l];
+            width = MathF.Max(width, LineWidth(elements, start, end));
+            float lineSize = size;
+            for (int i = start; i < end; i++) lineSize = MathF.Max(lineSize, ElementSize(elements[i], size));
+            float h = lineSize * font.LineHeight * style.LineSpacing;
+            _lineHeights.Add(h);
+            height += h;
+        }
+        Width = width;
+        Height = height;
+    }
+
+    private void Place(List<TextElement> elements, IFontMetrics font, Rect rect, float size, in TextStyle style)
+    {
+        Glyphs.Clear();
+        float top = style.Vertical switch
+        {
+            VerticalAlignment.Top => rect.YMax,
+            VerticalAlignment.Bottom => rect.YMin + Height,
+            _ => rect.Center.Y + Height * 0.5f,
+        };
+        for (int l = 0; l < _lines.Count; l++)
+        {
+            var (start, end) = _lines[l];
+            float lineHeight = _lineHeights[l];
+            float lineWidth = LineWidth(elements, start, end);
+            float x = style.Horizontal switch
+            {
+                HorizontalAlignment.Left => rect.XMin,
+                HorizontalAlignment.Right => rect.XMax - lineWidth,
+                _ => rect.Center.X - lineWidth * 0.5f,
+            };
+            // Smaller pieces sit on the line's baseline region rather than at its top.
+            float lineBottom = top - lineHeight;
+            for (int i = start; i < end; i++)
+            {
+                var e = elements[i];
+                if (e.Kind == TextElementKind.LineBreak) continue;
+                float s = ElementSize(e, size);
+                float elementTop = lineBottom + s * font.LineHeight * style.LineSpacing - (style.LineSpacing - 1f) * s * font.LineHeight * 0.5f;
+                var g = new LaidGlyph { Kind = e.Kind, Codepoint = e.Codepoint, Sprite = e.Sprite, Color = e.Color, HasColor = e.HasColor, Size = s, Line = l };
+                if (e.Kind == TextElementKind.Sprite && e.Sprite is not null)
+                {
+                    float h = s * SpriteScale * font.LineHeight;
+                    float w = h * e.Sprite.Aspect;
+                    float lineMiddle = elementTop - s * font.LineHeight * 0.5f;
+                    g.Box = new Rect(x + s * 0.04f, lineMiddle - h * 0.5f, w, h);
+                }
+                else
+                {
+                    if (!font.TryGetGlyph(e.Codepoint, out var m)) font.TryGetGlyph('?', out m);
+                    g.Box = new Rect(x + m.OffsetX * s, elementTop - (m.OffsetY + m.Height) * s, m.Width * s, m.Height * s);
+                }
+                Glyphs.Add(g);
+                x += _advances[i];
+            }
+            top -= lineHeight;
+        }
+    }
+
+    /// <summary>Inline sprites stand a little taller than capital letters.</summary>
+    private const float SpriteScale = 0.92f;
+
+    private float LineWidth(List<TextElement> elements, int start, int end)
+    {
+        // Trailing spaces do not count towards alignment.
+        while (end > start && elements[end - 1].Kind == TextElementKind.Character && elements[end - 1].Codepoint == ' ') end--;
+        float w = 0f;
+        for (int i = start; i < end; i++) w += _advances[i];
+        return w;
+    }
+
+    private float Advance(in TextElement e, IFontMetrics font, float size, in TextStyle style)
+    {
+        float s = ElementSize(e, size);
+        switch (e.Kind)
+        {
+            case TextElementKind.LineBreak:
+                return 0f;
+            case TextElementKind.Sprite:
+                return e.Sprite is null ? 0f : s * SpriteScale * font.LineHeight * e.Sprite.Aspect + s * 0.08f;
+            default:
+                if (!font.TryGetGlyph(e.Codepoint, out var m)) font.TryGetGlyph('?', out m);
+                return m.Advance * s + style.CharacterSpacing * s;
+        }
+    }
+
+    private void AddLine(int start, int end) => _lines.Add((start, end));
+}

@@ -1,0 +1,8 @@
+namespace Pairfall.Engine.UI;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
