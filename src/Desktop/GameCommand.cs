@@ -94,6 +94,8 @@ public static class GameCommand
         {
             host.ShouldStop = () => _interrupted;
             UiBackend.Install(host.Renderer);
+            // The catalogue viewer's names; draws nothing in scenes without them.
+            host.Renderer.Add(new CatalogueLabelPass());
             using var audio = new RaylibAudioDevice();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
