@@ -58,6 +58,9 @@ public static class GameCommand
         var remote = RemoteConfigSource.Choose(options.RemoteConfig, dataDir);
         CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(remote));
         Log.Info($"Remote configuration source: {remote}");
+        // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
+        // A run on a profile in memory records none.
+        IDisposable? analytics = dataDir is null ? null : AnalyticsPlatform.UseDataFolder(dataDir);
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -66,6 +69,8 @@ public static class GameCommand
         finally
         {
             Console.CancelKeyPress -= OnCancel;
+            AnalyticsPlatform.Reset();
+            analytics?.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
             Log.Info($"{GameInfo.Title} stopped.");
             Log.CloseFile();
@@ -98,6 +103,8 @@ public static class GameCommand
             host.ShouldStop = () => _interrupted;
             // The renderer owns its passes and disposes them with the window.
             UiBackend.Install(host.Renderer);
+            // The catalogue viewer's names; draws nothing in scenes without them.
+            host.Renderer.Add(new CatalogueLabelPass());
             using var audio = new RaylibAudioDevice();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;

@@ -146,7 +146,7 @@ public sealed partial class GameLogicController
     private void CompleteIfDone()
     {
         if (isComplete || _gameManager.ClockController.IsTimeUp) return;
-        if (dragableObjects.Count > 0) TrackingManager.TrackEvent("LEAK_OBJECT");
+        if (dragableObjects.Count > 0) TrackingManager.InstanceOrNull?.TrackEvent("LEAK_OBJECT");
         isComplete = true;
         SaveLoadManager.ClearSaveGame();
         StateManager.InstanceOrNull?.EnableShield();

@@ -200,7 +200,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         else
         {
             _gameLogicController.SpawnTutorial();
-            TrackingManager.TrackEvent("StartTutorial");
+            TrackingManager.InstanceOrNull?.TrackEvent("StartTutorial");
         }
         isStarted = true;
         LevelStarted?.Invoke();
@@ -251,7 +251,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         GameEventLog.TrackClearLevel(currentLevel);
         int reached = GameData.GetCurrentLevel();
         GooglePlayerServiceMgr.PostTotalLevel(reached + 1);
-        if (reached is 5 or 10 or 15) TrackingManager.TrackLimitedEvent("CompleteLevel_" + reached.ToString(CultureInfo.InvariantCulture));
+        if (reached is 5 or 10 or 15) TrackingManager.InstanceOrNull?.TrackLimitedEvent("CompleteLevel_" + reached.ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnTimeUp()
@@ -269,7 +269,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
             matcher.CurrentDragableObject = null;
         }
         AudioSystem.playEffect("ClockEnd", 1f);
-        TrackingManager.TrackEvent("TimeUp", new Dictionary<string, object> { ["Level"] = currentLevel.ToString(CultureInfo.InvariantCulture) });
+        TrackingManager.InstanceOrNull?.TrackEvent("TimeUp", "Level", currentLevel.ToString(CultureInfo.InvariantCulture));
         disableTouch = true;
     }
 

@@ -43,7 +43,8 @@ public class ClockTests
         Assert.Equal("00:00", clock.TimeText);
         Assert.True(level.Game.DisableTouch);
         Assert.Contains(log.Lines, l => l.Message == "Popup TimeUp");
-        Assert.Contains(log.Lines, l => l.Message == "Event TimeUp {Level=3}");
+        var timeUp = Assert.Single(level.Events.Events, e => e.Name == "TimeUp");
+        Assert.Equal("3", timeUp.Parameters["Level"]);
     }
 
     [Fact]

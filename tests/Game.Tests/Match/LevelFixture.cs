@@ -2,7 +2,9 @@ using System.Numerics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Resources;
+using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
+using Pairfall.Game.Analytics;
 using Pairfall.Game.App;
 using Pairfall.Game.Level;
 using Pairfall.Game.Level.Catalogue;
@@ -31,12 +33,18 @@ public sealed class LevelFixture : IDisposable
         DragableObject.IsPositive = DragableObject.IsPositive2 = false;
         GameManager.lastRandomPos = new Vector3(float.NegativeInfinity);
         Host = new HeadlessHost(width, height);
+        var hub = new RecordingHub();
+        new SceneObject("Tracking", Host.Scene).AddComponent(hub);
+        Events = hub.Recorder;
         var models = ModelCatalogue.LoadPack("Default");
         Main = MainSceneBuilder.Build(Host.Scene, new MainSceneOptions { KeepLogOn = true, TutorialModels = [models[0], models[1]] });
         Host.RunFrames(1);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>What the game reported to the tracking hub.</summary>
+    public RecordingAnalytic Events { get; }
 
     public MainScene Main { get; }
 
@@ -120,5 +128,17 @@ public sealed class LevelFixture : IDisposable
             ]}
             """);
         return root;
+    }
+
+    // The hub with one provider that remembers what it heard, instead of the local services.
+    private sealed class RecordingHub : TrackingManager
+    {
+        public RecordingAnalytic Recorder { get; } = new();
+
+        public override void InitTracking()
+        {
+            Recorder.Init();
+            Analytics.Add(Recorder);
+        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pairfall.Engine.Diagnostics;
 
 namespace Pairfall.Game.Tests.Match;
 
@@ -126,7 +125,6 @@ public class SelectionTests
     public void Seven_objects_of_one_model_give_three_pairs_and_a_leak_once_they_are_matched()
     {
         using var level = new LevelFixture();
-        using var log = new LogRecorder();
         var objects = level.Lay(3, Enumerable.Range(0, 7).Select(i => (0, new Vector3(-4.5f + i * 1.5f, 0.5f, (i % 2) * 3f))).ToArray());
         Assert.Equal(3, level.Logic.PairCount);
 
@@ -141,7 +139,7 @@ public class SelectionTests
         Assert.Equal(0, level.Logic.PairCount);
         Assert.True(level.Logic.IsComplete);
         Assert.Single(level.Logic.DragableObjects);
-        Assert.Contains(log.Lines, l => l.Message == "Event LEAK_OBJECT");
+        Assert.Single(level.Events.Names, "LEAK_OBJECT");
     }
 
     // Two boxes of one model and one of another, lying apart on the floor.
