@@ -26,7 +26,7 @@ public static class MainSceneBuilder
     // The top and bottom walls stand half a unit inside their line and reach well off the screen.
     private const float END_WALL_THICKNESS = 4f;
     private const float END_WALL_INSET = 0.5f;
-    private const float WALL_HEIGHT = 3.5f;
+    private const float WALL_HEIGHT = 6f;
     private const float WALL_LENGTH = 60f;
 
     /// <summary>Warms the catalogue's pale floor to the game's pastel pink.</summary>
