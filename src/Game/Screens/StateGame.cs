@@ -26,6 +26,14 @@ public sealed partial class StateGame : GameState
 
     public static bool isCheating;
 
+    /// <summary>The in-level screen of the current scene, through its manager (or found once when there is none).</summary>
+    public static StateGame? InstanceOrNull =>
+        StateManager.InstanceOrNull?.StateGame ?? (Engine.Scenes.Scene.HasCurrent ? Engine.Scenes.Scene.Current.FindFirst<StateGame>() : null);
+
+    public static StateGame Instance => InstanceOrNull ?? throw new InvalidOperationException("The scene has no in-level screen.");
+
+    public static bool HasInstance => InstanceOrNull is not null;
+
     /// <summary>Stars earned in the current level: matches and the clear bonus.</summary>
     public int StarCount { get; set; }
 

@@ -8,6 +8,7 @@ using Pairfall.Game.Match;
 using Pairfall.Game.Profile;
 using Pairfall.Game.RemoteConfig;
 using Pairfall.Game.Rewards;
+using Pairfall.Game.UI;
 
 namespace Pairfall.Game.Screens;
 

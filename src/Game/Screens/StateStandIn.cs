@@ -21,6 +21,9 @@ public sealed class StateStandIn : GameState
 
     public TextLabel MessageLabel = null!;
 
+    /// <summary>The buttons as laid out, top first.</summary>
+    public List<Button> Buttons = [];
+
     /// <summary>Adds a button (before the screen is built); each closes the popup, then runs its action.</summary>
     public StateStandIn WithButton(string label, Color color, string? icon, Action? action)
     {
@@ -50,6 +53,7 @@ public sealed class StateStandIn : GameState
             var button = Widgets.TextButton(body, label, label, color, new Vector2(560f, 150f), iconName, 64f);
             button.Rect().Place(new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -570f - 170f * i));
             button.OnClick.AddListener(() => Press(action));
+            Buttons.Add(button);
         }
     }
 

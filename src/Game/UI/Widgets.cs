@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Scenes;
 using Pairfall.Engine.UI;
 using Pairfall.Engine.UI.Icons;
 
