@@ -25,7 +25,7 @@ public sealed class BoosterTile
     public static BoosterTile Create(RectTransform parent, string name, string icon, string caption, int unlockLevel, Vector2 position)
     {
         var tile = new BoosterTile();
-        var size = new Vector2(260f, 290f);
+        var size = new Vector2(260f, 280f);
         tile.Face = Widgets.Panel(parent, name, size, Look.PanelInset);
         var holder = (RectTransform)tile.Face.Transform.Parent!;
         holder.Place(new Vector2(0.5f, 0.5f), size, position);
@@ -37,9 +37,9 @@ public sealed class BoosterTile
         tile.UnlockedPart = Ui.CreateRect("Unlocked", rt, Vector2.Zero);
         tile.UnlockedPart.Stretch();
         var image = Widgets.Icon(tile.UnlockedPart, icon, 150f);
-        image.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -100f));
+        image.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -30f));
         var label = Widgets.Label(tile.UnlockedPart, "Caption", caption, 40f, Look.Ink, new Vector2(230f, 56f));
-        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(230f, 56f), new Vector2(0f, 46f));
+        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(230f, 56f), new Vector2(0f, 22f));
 
         tile.Quantity = Widgets.Badge(tile.UnlockedPart, "Quantity", Look.Red, 76f, out var disc);
         disc.RectTransform.Place(new Vector2(1f, 1f), new Vector2(76f, 76f), new Vector2(-4f, -4f), new Vector2(0.5f, 0.5f));
@@ -66,13 +66,13 @@ public sealed class BoosterTile
         tile.LockedPart = Ui.CreateRect("Locked", rt, Vector2.Zero);
         tile.LockedPart.Stretch();
         var ghost = Widgets.Icon(tile.LockedPart, icon, 150f);
-        ghost.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -100f));
+        ghost.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -30f));
         ghost.GreyAmount = 1f;
         ghost.Alpha = 0.55f;
         var padlock = Widgets.Icon(tile.LockedPart, "icon_lock", 100f);
-        padlock.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(100f, 100f), new Vector2(0f, -120f));
+        padlock.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(100f, 100f), new Vector2(0f, -70f));
         var level = Widgets.Label(tile.LockedPart, "UnlockAt", "Level " + unlockLevel.ToString(CultureInfo.InvariantCulture), 40f, Look.GreyDark, new Vector2(230f, 56f));
-        level.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(230f, 56f), new Vector2(0f, 46f));
+        level.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(230f, 56f), new Vector2(0f, 22f));
         return tile;
     }
 

@@ -56,7 +56,7 @@ public static class ScreensBuilder
         slab.Transform.SetParent(parent.Transform, false);
         slab.AddComponent(new MeshRenderer
         {
-            Mesh = Primitives.BevelledBox(new Vector3(9.4f, 0.12f, 1.5f), 0.05f, Rgba32.From(Color.FromHex("#FFF7E8")), Rgba32.From(Color.FromHex("#E3C9A4"))),
+            Mesh = Primitives.BevelledBox(new Vector3(9.4f, 0.12f, 1.5f), 0.05f, Rgba32.From(Color.FromHex("#CDB8F2")), Rgba32.From(Color.FromHex("#9A7FD1"))),
             CastShadows = false,
         });
         var tray = new SceneObject("Tray", scene);

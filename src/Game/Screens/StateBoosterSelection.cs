@@ -53,17 +53,17 @@ public sealed class StateBoosterSelection : GameState
         LevelText = Widgets.Title(face.RectTransform, "LevelText", "LEVEL 1", 80f, Look.RibbonDark, new Vector2(600f, 100f));
         LevelText.Color = Look.Ribbon;
         LevelText.OutlineColor = Look.White;
-        LevelText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 100f), new Vector2(0f, -135f));
+        LevelText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 100f), new Vector2(0f, -62f));
         var hint = Widgets.Label(face.RectTransform, "Hint", "Pick your boosters", 40f, Look.InkSoft, new Vector2(600f, 56f));
-        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 56f), new Vector2(0f, -208f));
+        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 56f), new Vector2(0f, -165f));
 
-        Magnet = BoosterTile.Create(face.RectTransform, "Magnet", "icon_magnet", "Magnet", BoosterRules.MAGNET_LEVEL, new Vector2(-150f, 0f));
+        Magnet = BoosterTile.Create(face.RectTransform, "Magnet", "icon_magnet", "Magnet", BoosterRules.MAGNET_LEVEL, new Vector2(-150f, 12f));
         Magnet.Button.OnClick.AddListener(OnMagnetClicked);
-        Time = BoosterTile.Create(face.RectTransform, "ExtraTime", "icon_clock", "+60 sec", BoosterRules.EXTRA_TIME_LEVEL, new Vector2(150f, 0f));
+        Time = BoosterTile.Create(face.RectTransform, "ExtraTime", "icon_clock", "+60 sec", BoosterRules.EXTRA_TIME_LEVEL, new Vector2(150f, 12f));
         Time.Button.OnClick.AddListener(OnTimeBoosterClicked);
 
-        ButtonPlay = Widgets.TextButton(face.RectTransform, "Play", "PLAY", Look.Green, new Vector2(480f, 160f), null, 84f);
-        ButtonPlay.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(0f, 110f));
+        ButtonPlay = Widgets.TextButton(face.RectTransform, "Play", "PLAY", Look.Green, new Vector2(460f, 150f), null, 80f);
+        ButtonPlay.Rect().Place(new Vector2(0.5f, 0f), new Vector2(460f, 150f), new Vector2(0f, 50f));
         ButtonPlay.OnClick.AddListener(OnPlayClicked);
 
         ButtonClose = Widgets.IconButton(face.RectTransform, "Close", "icon_close", Look.Red, 110f);

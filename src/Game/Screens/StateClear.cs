@@ -45,7 +45,7 @@ public sealed class StateClear : GameState
         var panel = AddCentredPanel(size, 40f);
         var rays = Ui.CreateImage("Rays", panel, Vector2.Zero, SpriteLibrary.Get(UiSprites.Rays), Palette.Star with { A = 0.8f });
         rays.RaycastTarget = false;
-        rays.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1200f, 1200f), new Vector2(0f, -60f));
+        rays.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1300f, 1300f), new Vector2(0f, -250f), new Vector2(0.5f, 0.5f));
         rays.RectTransform.TweenLocalRotateBy(new Vector3(0f, 0f, 360f), 30f).SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
@@ -53,20 +53,20 @@ public sealed class StateClear : GameState
         Widgets.Ribbon(body, "Level clear!", 600f, Look.Green);
 
         LevelText = Widgets.Label(body, "LevelText", "Level 1", 54f, Look.InkSoft, new Vector2(700f, 70f));
-        LevelText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(0f, -130f));
+        LevelText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(0f, -80f));
 
-        var star = Widgets.Icon(body, "icon_star", 200f);
-        star.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 200f), new Vector2(-90f, -270f));
+        var star = Widgets.Icon(body, "icon_star", 180f);
+        star.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(180f, 180f), new Vector2(-90f, -160f));
         StarText = Widgets.Title(body, "Stars", "0", 110f, Color.FromHex("#B8502A"), new Vector2(300f, 140f));
         StarText.Color = Palette.Star;
         StarText.Horizontal = HorizontalAlignment.Left;
-        StarText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 140f), new Vector2(160f, -270f));
+        StarText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 140f), new Vector2(160f, -180f));
 
         RewardText = Widgets.Label(body, "RewardText", "A chest is waiting for you at home!", 46f, Look.GreenDark, new Vector2(760f, 70f));
-        RewardText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 70f), new Vector2(0f, -410f));
+        RewardText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 70f), new Vector2(0f, -355f));
 
         NewPackPart = Ui.CreateRect("NewPack", body, Vector2.Zero);
-        NewPackPart.Place(new Vector2(0.5f, 1f), new Vector2(760f, 170f), new Vector2(0f, -540f));
+        NewPackPart.Place(new Vector2(0.5f, 1f), new Vector2(760f, 170f), new Vector2(0f, -440f));
         HasPackPart = Ui.CreateRect("HasPack", NewPackPart, Vector2.Zero);
         HasPackPart.Stretch();
         var caption = Widgets.Label(HasPackPart, "Caption", "New objects", 42f, Look.Ink, new Vector2(500f, 60f));
@@ -84,10 +84,10 @@ public sealed class StateClear : GameState
         all.RectTransform.Stretch();
 
         NextButton = Widgets.TextButton(body, "Next", "Next", Look.Green, new Vector2(480f, 160f), "icon_play", 70f);
-        NextButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(110f, 110f));
+        NextButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(110f, 70f));
         NextButton.OnClick.AddListener(OnNextClicked);
         HomeButton = Widgets.IconButton(body, "Home", "icon_home", Look.Blue, 150f);
-        HomeButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(150f, 156f), new Vector2(-250f, 110f));
+        HomeButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(150f, 156f), new Vector2(-250f, 72f));
         HomeButton.OnClick.AddListener(OnHomeClicked);
 
         var confetti = Ui.CreateRect("Confetti", Root, Vector2.Zero);
@@ -129,7 +129,7 @@ public sealed class StateClear : GameState
         NextButton.GameObject.SetActive(!chest);
         LevelText.GameObject.SetActive(!chest);
         RewardText.GameObject.SetActive(chest);
-        HomeButton.Rect().AnchoredPosition = new Vector2(chest ? 0f : -250f, 110f);
+        HomeButton.Rect().AnchoredPosition = new Vector2(chest ? 0f : -250f, 72f);
         if (NewPackController.HasPackToUnlock())
         {
             BlockInput(true);

@@ -40,22 +40,23 @@ public sealed class StateFail : GameState
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Level failed", 600f, Look.Red);
 
-        var sad = Widgets.Icon(body, "icon_star_sad", 220f);
-        sad.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -200f));
+        var sad = Widgets.Icon(body, "icon_star_sad", 200f);
+        sad.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 200f), new Vector2(0f, -80f));
         var line = Widgets.Label(body, "Message", "Out of time! Try again?", 52f, Look.Ink, new Vector2(760f, 80f));
-        line.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 80f), new Vector2(0f, -355f));
+        line.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 80f), new Vector2(0f, -290f));
 
         RestartButton = Widgets.TextButton(body, "Restart", "Restart", Look.Green, new Vector2(620f, 160f), "icon_restart", 70f);
-        RestartButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(620f, 160f), new Vector2(0f, -500f));
+        RestartButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(620f, 160f), new Vector2(0f, -395f));
         RestartButton.OnClick.AddListener(OnRestartClicked);
 
         HomeButton = Widgets.TextButton(body, "Home", "Home", Look.Blue, new Vector2(420f, 130f), "icon_home", 58f);
-        HomeButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(420f, 130f), new Vector2(0f, -660f));
+        HomeButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(420f, 130f), new Vector2(0f, -575f));
         HomeButton.OnClick.AddListener(OnHomeClicked);
 
         SkipButton = Widgets.TextButton(body, "Skip", "", Look.Orange, new Vector2(420f, 130f), null, 58f);
-        SkipButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(420f, 130f), new Vector2(0f, -660f));
+        SkipButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(420f, 130f), new Vector2(0f, -575f));
         SkipButton.OnClick.AddListener(OnSkipClicked);
+        SkipButton.GreyWhenDisabled();
         var skipRt = SkipButton.Rect();
         VideoSkipPanel = Ui.CreateRect("VideoSkip", skipRt, Vector2.Zero);
         VideoSkipPanel.Stretch();
@@ -74,7 +75,7 @@ public sealed class StateFail : GameState
         skipC.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(150f, 90f), new Vector2(-30f, 8f), new Vector2(1f, 0.5f));
 
         CoinPart = CoinPart.Create(Root, Root, 330f);
-        CoinPart.Rect.Place(new Vector2(0f, 1f), new Vector2(330f, 92f), new Vector2(90f, -80f), new Vector2(0f, 1f));
+        CoinPart.Rect.Place(new Vector2(0.5f, 1f), new Vector2(330f, 92f), new Vector2(30f, -230f), new Vector2(0.5f, 1f));
     }
 
     public override void OnEnter(bool isAnim)

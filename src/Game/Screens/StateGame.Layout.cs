@@ -71,7 +71,7 @@ public sealed partial class StateGame
 
         BuildTopBar(panel);
         CardBGRect = Ui.CreateRect("CardBG", panel, Vector2.Zero);
-        CardBGRect.Place(TopCentre, new Vector2(1040f, 170f), new Vector2(0f, -300f));
+        CardBGRect.Place(TopCentre, new Vector2(1040f, 170f), new Vector2(0f, -400f));
         BuildBottomBar(panel);
         BuildFlightAnchors(panel);
     }

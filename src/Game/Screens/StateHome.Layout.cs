@@ -112,10 +112,10 @@ public sealed partial class StateHome
     {
         var title = Widgets.Title(panel, "Logo", "Pairfall", 190f, Color.FromHex("#B8502A"), new Vector2(1000f, 240f));
         title.Color = Palette.Star;
-        title.RectTransform.Place(Top, new Vector2(1000f, 240f), new Vector2(0f, -300f));
+        title.RectTransform.Place(Top, new Vector2(1000f, 240f), new Vector2(0f, -250f));
         title.RectTransform.TweenScale(1.04f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         var tagline = Widgets.Title(panel, "Tagline", "find the pairs!", 58f, Look.BlueDark, new Vector2(900f, 80f));
-        tagline.RectTransform.Place(Top, new Vector2(900f, 80f), new Vector2(0f, -440f));
+        tagline.RectTransform.Place(Top, new Vector2(900f, 80f), new Vector2(0f, -505f));
     }
 
     private void BuildChests(RectTransform panel)
@@ -168,33 +168,37 @@ public sealed partial class StateHome
         return button;
     }
 
+    // Side columns, anchored to the middle of the screen's edges (y from the centre).
+    private const float SLOT_TOP = -100f;
+    private const float SLOT_MIDDLE = -320f;
+    private const float SLOT_OFFER = -440f;
+
     private void BuildSideButtons(RectTransform panel)
     {
-        // Left column: offers and the piggy bank; right column: shop, leaderboard, pass.
-        SpecialOfferButton = SideButton(panel, "SpecialOffer", "icon_gift", "Offer", 0f, -1000f, out SpecialOfferTime);
-        SpecialOfferButton.OnClick.AddListener(OnSpecialClicked);
-        PiggyButton = SideButton(panel, "PiggyBank", "icon_piggy", "Piggy", 0f, -1200f, out _);
+        PiggyButton = SideButton(panel, "PiggyBank", "icon_piggy", "Piggy", 0f, SLOT_TOP, out _);
         PiggyIcon = PiggyButton.Rect().Find("icon_piggy") as RectTransform ?? PiggyButton.Rect();
         PiggyButton.OnClick.AddListener(OnPiggyBankClicked);
-        EventOfferButton = SideButton(panel, "EventOffer", "icon_ticket", "Event", 0f, -1400f, out _);
-        EventOfferButton.OnClick.AddListener(OnEventClicked);
-
-        ShopButton = SideButton(panel, "Shop", "icon_shop", "Shop", 1f, -1000f, out _);
-        ShopButton.OnClick.AddListener(OnShopClicked);
-        LeaderboardButton = SideButton(panel, "Leaderboard", "icon_trophy", "Ranks", 1f, -1200f, out _);
-        LeaderboardButton.OnClick.AddListener(OnLeaderboardClicked);
-        var pass = SideButton(panel, "MatchPass", "icon_chest_open", "Pass", 1f, -1400f, out _);
+        SpecialOfferButton = SideButton(panel, "SpecialOffer", "icon_gift", "Offer", 0f, SLOT_OFFER, out SpecialOfferTime);
+        SpecialOfferButton.OnClick.AddListener(OnSpecialClicked);
+        var pass = SideButton(panel, "MatchPass", "icon_ticket", "Pass", 0f, MATCH_PASS_Y_WITH_OFFER, out _);
         pass.OnClick.AddListener(OnMatchPassClicked);
         MatchPassButton = pass.Rect();
+
+        ShopButton = SideButton(panel, "Shop", "icon_shop", "Shop", 1f, SLOT_TOP, out _);
+        ShopButton.OnClick.AddListener(OnShopClicked);
+        LeaderboardButton = SideButton(panel, "Leaderboard", "icon_trophy", "Ranks", 1f, SLOT_MIDDLE, out _);
+        LeaderboardButton.OnClick.AddListener(OnLeaderboardClicked);
+        EventOfferButton = SideButton(panel, "EventOffer", "icon_chest_open", "Event", 1f, SLOT_OFFER - 100f, out _);
+        EventOfferButton.OnClick.AddListener(OnEventClicked);
     }
 
     private static Button SideButton(RectTransform panel, string name, string icon, string caption, float side, float y, out TextLabel label)
     {
         var button = Widgets.IconButton(panel, name, icon, Color.White, 150f, 0.74f);
         float x = side == 0f ? 110f : -110f;
-        button.Rect().Place(new Vector2(side, 1f), new Vector2(150f, 156f), new Vector2(x, y), new Vector2(0.5f, 0.5f));
+        button.Rect().Place(new Vector2(side, 0.5f), new Vector2(150f, 156f), new Vector2(x, y), new Vector2(0.5f, 0.5f));
         label = Widgets.Title(button.Rect(), "Caption", caption, 40f, Look.Ink, new Vector2(200f, 56f));
-        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(200f, 56f), new Vector2(0f, -10f));
+        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(200f, 56f), new Vector2(0f, -10f), new Vector2(0.5f, 0.5f));
         return button;
     }
 

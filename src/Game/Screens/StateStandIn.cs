@@ -35,7 +35,7 @@ public sealed class StateStandIn : GameState
     {
         if (_buttons.Count == 0) WithButton("OK", Look.Green, null, null);
         AddBackdrop();
-        float height = 560f + 170f * _buttons.Count;
+        float height = 530f + 170f * _buttons.Count;
         var size = new Vector2(820f, height);
         var panel = AddCentredPanel(size);
         var face = Widgets.Panel(panel, "Background", size);
@@ -43,15 +43,15 @@ public sealed class StateStandIn : GameState
         var body = face.RectTransform;
         Widgets.Ribbon(body, Title, 600f, RibbonColor);
         var icon = Widgets.Icon(body, Icon, 220f);
-        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -200f));
+        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -90f));
         MessageLabel = Widgets.Label(body, "Message", Message, 48f, Look.Ink, new Vector2(720f, 150f));
         MessageLabel.Wrap = true;
-        MessageLabel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720f, 150f), new Vector2(0f, -400f));
+        MessageLabel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720f, 150f), new Vector2(0f, -320f));
         for (int i = 0; i < _buttons.Count; i++)
         {
             var (label, color, iconName, action) = _buttons[i];
             var button = Widgets.TextButton(body, label, label, color, new Vector2(560f, 150f), iconName, 64f);
-            button.Rect().Place(new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -570f - 170f * i));
+            button.Rect().Place(new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -490f - 170f * i));
             button.OnClick.AddListener(() => Press(action));
             Buttons.Add(button);
         }

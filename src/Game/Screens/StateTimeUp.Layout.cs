@@ -43,15 +43,15 @@ public sealed partial class StateTimeUp
         PopupPanel = AddCentredPanel(new Vector2(PANEL_WIDTH, FREE_HEIGHT), 60f);
         var face = Widgets.Panel(PopupPanel, "Background", new Vector2(PANEL_WIDTH, FREE_HEIGHT));
         var holder = (RectTransform)face.Transform.Parent!;
-        holder.Stretch();
-        PopupBackground = face.RectTransform;
+        holder.Place(new Vector2(0.5f, 0.5f), new Vector2(PANEL_WIDTH, FREE_HEIGHT), Vector2.Zero);
+        PopupBackground = holder;
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Time's up!", 560f, Look.Red);
 
-        var clock = Widgets.Icon(body, "icon_clock", 190f);
-        clock.RectTransform.Place(Top, new Vector2(190f, 190f), new Vector2(0f, -175f));
-        var question = Widgets.Label(body, "Question", "Need more time?", 58f, Look.Ink, new Vector2(760f, 80f));
-        question.RectTransform.Place(Top, new Vector2(760f, 80f), new Vector2(0f, -300f));
+        var clock = Widgets.Icon(body, "icon_clock", 150f);
+        clock.RectTransform.Place(Top, new Vector2(150f, 150f), new Vector2(0f, -80f));
+        var question = Widgets.Label(body, "Question", "Need more time?", 56f, Look.Ink, new Vector2(760f, 76f));
+        question.RectTransform.Place(Top, new Vector2(760f, 76f), new Vector2(0f, -235f));
 
         BuildFreePart(body);
         BuildCoinPart(body);
@@ -59,16 +59,18 @@ public sealed partial class StateTimeUp
         BuildPiggyBanner(body);
 
         CoinFly = CoinPart.Create(Root, Root, 330f);
-        CoinFly.Rect.Place(new Vector2(0f, 1f), new Vector2(330f, 92f), new Vector2(90f, -80f), new Vector2(0f, 1f));
+        CoinFly.Rect.Place(new Vector2(0.5f, 1f), new Vector2(330f, 92f), new Vector2(30f, -230f), new Vector2(0.5f, 1f));
         CoinText = CoinFly.CoinValue;
     }
 
     private Button ContinueButton(RectTransform parent, string name, string icon, string text, Color color, float y, bool withPrice)
     {
-        var button = Widgets.TextButton(parent, name, withPrice ? "" : text, color, new Vector2(640f, 150f), icon, 60f);
+        var button = Widgets.TextButton(parent, name, withPrice ? "" : text, color, new Vector2(640f, 150f), withPrice ? null : icon, 60f);
         button.Rect().Place(Top, new Vector2(640f, 150f), new Vector2(0f, y));
         if (withPrice)
         {
+            var coin = Widgets.Icon(button.Rect(), icon, 96f);
+            coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(30f, 6f), new Vector2(0f, 0.5f));
             var price = Widgets.Title(button.Rect(), "Price", "100", 64f, Look.DarkOf(color), new Vector2(220f, 90f));
             price.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(220f, 90f), new Vector2(130f, 8f), new Vector2(0f, 0.5f));
             price.Horizontal = HorizontalAlignment.Left;
@@ -84,13 +86,14 @@ public sealed partial class StateTimeUp
     {
         FreePart = Ui.CreateRect("FreePart", body, Vector2.Zero);
         FreePart.Stretch();
-        VideoContinue = ContinueButton(FreePart, "VideoContinue", "icon_video", "+60s  FREE", Look.Green, -430f, withPrice: false);
+        VideoContinue = ContinueButton(FreePart, "VideoContinue", "icon_video", "+60s  FREE", Look.Green, -335f, withPrice: false);
         VideoContinue.OnClick.AddListener(OnVideoRewardClicked);
+        VideoContinue.GreyWhenDisabled();
         DailyFreeBanner = Ui.CreateRect("DailyFree", FreePart, Vector2.Zero);
-        DailyFreeBanner.Place(Top, new Vector2(600f, 60f), new Vector2(0f, -545f));
+        DailyFreeBanner.Place(Top, new Vector2(600f, 60f), new Vector2(0f, -495f));
         var daily = Widgets.Label(DailyFreeBanner, "Text", "Free once a day!", 44f, Look.GreenDark, new Vector2(600f, 60f));
         daily.RectTransform.Stretch();
-        FreeCoinContinue = ContinueButton(FreePart, "CoinContinue", "icon_coin", "+60s", Look.Orange, -690f, withPrice: true);
+        FreeCoinContinue = ContinueButton(FreePart, "CoinContinue", "icon_coin", "+60s", Look.Orange, -600f, withPrice: true);
         FreeCoinContinue.OnClick.AddListener(OnCoinClicked);
     }
 
@@ -98,12 +101,13 @@ public sealed partial class StateTimeUp
     {
         CoinPartRoot = Ui.CreateRect("CoinPart", body, Vector2.Zero);
         CoinPartRoot.Stretch();
-        CoinContinue = ContinueButton(CoinPartRoot, "CoinContinue", "icon_coin", "+60s", Look.Orange, -430f, withPrice: true);
+        CoinContinue = ContinueButton(CoinPartRoot, "CoinContinue", "icon_coin", "+60s", Look.Orange, -335f, withPrice: true);
         CoinContinue.OnClick.AddListener(OnCoinClicked);
 
-        VideoReward = Widgets.TextButton(CoinPartRoot, "VideoReward", "", Look.Blue, new Vector2(540f, 118f), "icon_video", 48f);
-        VideoReward.Rect().Place(Top, new Vector2(540f, 118f), new Vector2(0f, -572f));
+        VideoReward = Widgets.TextButton(CoinPartRoot, "VideoReward", "", Look.Blue, new Vector2(560f, 110f), "icon_video", 48f);
+        VideoReward.Rect().Place(Top, new Vector2(560f, 110f), new Vector2(0f, -510f));
         VideoReward.OnClick.AddListener(OnVideoClicked);
+        VideoReward.GreyWhenDisabled();
         var vr = VideoReward.Rect();
         FreeCoinActive = Ui.CreateRect("Active", vr, Vector2.Zero);
         FreeCoinActive.Stretch();

@@ -33,6 +33,11 @@ public sealed class GButton : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>Shrink the graphic while pressed.</summary>
     public bool isScale = true;
 
+    /// <summary>Show the button in grey while it cannot be used (a video that is not ready).</summary>
+    public bool greyWhenDisabled;
+
+    private bool _greyed;
+
     protected override void Awake()
     {
         _button = GetComponent<Button>();
@@ -57,6 +62,15 @@ public sealed class GButton : Component, IPointerDownHandler, IPointerUpHandler
     }
 
     public void OnPointerUp(in UiPointerEvent e) => Release();
+
+    protected override void Update()
+    {
+        if (!greyWhenDisabled || _button is null) return;
+        bool grey = !_button.IsInteractable();
+        if (grey == _greyed) return;
+        _greyed = grey;
+        foreach (var g in GameObject.GetComponentsInChildren<Graphic>(includeInactive: true)) g.GreyAmount = grey ? 1f : 0f;
+    }
 
     protected override void OnDisable() => Release();
 

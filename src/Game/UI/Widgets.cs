@@ -189,6 +189,13 @@ public static class Widgets
         return label;
     }
 
+    /// <summary>Makes a button show in grey while it cannot be used.</summary>
+    public static Button GreyWhenDisabled(this Button button)
+    {
+        if (button.GetComponent<GButton>() is { } feedback) feedback.greyWhenDisabled = true;
+        return button;
+    }
+
     private static void AddFeedback(Button button)
     {
         button.Transition = ButtonTransition.ColorTint;

@@ -84,12 +84,12 @@ public sealed class SplashView : Component
         ((RectTransform)face.Transform.Parent!).Place(new Vector2(0.5f, 0.5f), size, new Vector2(0f, -40f));
         Widgets.Ribbon(face.RectTransform, "Welcome!", 520f, Look.Green);
         var heart = Widgets.Icon(face.RectTransform, "icon_heart", 170f);
-        heart.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -170f));
-        var text = Widgets.Label(face.RectTransform, "Text", NOTICE_TEXT, 46f, Look.Ink, new Vector2(740f, 260f));
+        heart.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -120f));
+        var text = Widgets.Label(face.RectTransform, "Text", NOTICE_TEXT, 46f, Look.Ink, new Vector2(740f, 210f));
         text.Wrap = true;
-        text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(740f, 260f), new Vector2(0f, -400f));
+        text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(740f, 210f), new Vector2(0f, -305f));
         AcceptButton = Widgets.TextButton(face.RectTransform, "Accept", "Accept", Look.Green, new Vector2(480f, 150f), "icon_check", 66f);
-        AcceptButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 110f));
+        AcceptButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 80f));
         Notice.GameObject.SetActive(false);
     }
 
