@@ -11,7 +11,9 @@ public static class Program
     {
         ["tweens"] = TweensBenchmark.Run,
         ["physics"] = PhysicsBenchmark.Run,
+        ["catalogue"] = CatalogueBench.Run,
         ["ui"] = UiBenchmark.Run,
+        ["analytics"] = AnalyticsBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -51,6 +51,8 @@ public static class GameCommand
         var remote = RemoteConfigSource.Choose(options.RemoteConfig, dataDir);
         CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(remote));
         Log.Info($"Remote configuration source: {remote}");
+        // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
+        var analytics = AnalyticsPlatform.UseDataFolder(dataDir);
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -59,6 +61,8 @@ public static class GameCommand
         finally
         {
             Console.CancelKeyPress -= OnCancel;
+            AnalyticsPlatform.Reset();
+            analytics.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
             Log.Info($"{GameInfo.Title} stopped.");
             Log.CloseFile();
@@ -90,6 +94,8 @@ public static class GameCommand
         {
             host.ShouldStop = () => _interrupted;
             UiBackend.Install(host.Renderer);
+            // The catalogue viewer's names; draws nothing in scenes without them.
+            host.Renderer.Add(new CatalogueLabelPass());
             using var audio = new RaylibAudioDevice();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;

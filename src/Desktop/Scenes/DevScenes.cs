@@ -11,6 +11,7 @@ public static class DevScenes
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
         ["demo"] = DemoScene.Build,
+        ["catalogue"] = CatalogueScene.Build,
         ["ui-gallery"] = UiGalleryScene.Build,
     };
 

@@ -39,6 +39,13 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
     /// <summary>Step on all cores (the default) or on the calling thread only.</summary>
     public bool MultiThreaded { get; set; } = true;
 
+    /// <summary>Solve in a repeatable order, so the same inputs give the same heap on every run (slower with threads).</summary>
+    public bool Deterministic
+    {
+        get => _world.SolveMode == SolveMode.Deterministic;
+        set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+    }
+
     public Vector3 Gravity
     {
         get => _world.Gravity.ToNumerics();

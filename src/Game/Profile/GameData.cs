@@ -151,7 +151,7 @@ public static class GameData
         int claims = PlayerPrefs.GetInt(CLAIM_STAR_CHEST_TIME, 0) + 1;
         PlayerPrefs.SetInt(CLAIM_STAR_CHEST_TIME, claims);
         if (Array.IndexOf(StarChestMilestones, claims) >= 0)
-            GameEventLog.TrackHubEvent("ua_claim_star_chest_" + claims.ToString(CultureInfo.InvariantCulture));
+            TrackingManager.InstanceOrNull?.TrackEvent("ua_claim_star_chest_" + claims.ToString(CultureInfo.InvariantCulture));
     }
 
     // Level chest
@@ -164,7 +164,7 @@ public static class GameData
         int claims = PlayerPrefs.GetInt(CLAIM_LEVEL_CHEST_TIME, 0) + 1;
         PlayerPrefs.SetInt(CLAIM_LEVEL_CHEST_TIME, claims);
         if (Array.IndexOf(LevelChestMilestones, claims) >= 0)
-            GameEventLog.TrackHubEvent("ua_claim_level_chest_" + claims.ToString(CultureInfo.InvariantCulture));
+            TrackingManager.InstanceOrNull?.TrackEvent("ua_claim_level_chest_" + claims.ToString(CultureInfo.InvariantCulture));
     }
 
     // Star multiplier statistics

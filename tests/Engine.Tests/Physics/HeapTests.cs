@@ -17,6 +17,8 @@ public class HeapTests
     public void Two_hundred_twenty_objects_dropped_into_the_walls_settle_inside_them(float tiltDegrees)
     {
         using var host = new HeadlessHost();
+        // A repeatable solve: the outcome must not depend on how busy the machine's threads are.
+        host.Scene.GetSystem<PhysicsWorld>().Deterministic = true;
         Floor(host.Scene);
         var walls = Walls(host.Scene, HalfX, HalfZ);
         var random = new Random(20240611);

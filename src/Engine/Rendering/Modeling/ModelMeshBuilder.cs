@@ -1,0 +1,122 @@
+using System.Numerics;
+using Pairfall.Engine.Mathematics;
+
+namespace Pairfall.Engine.Rendering.Modeling;
+
+/// <summary>
+/// Turns a <see cref="ModelDescription"/> into one mesh and the point set of its convex collider. The model is
+/// moved so the middle of its bounds sits at its origin, which is where it turns and where its collider is centred.
+/// </summary>
+public static class ModelMeshBuilder
+{
+    /// <summary>Lean defaults: a heap of two hundred objects has to draw in a few milliseconds.</summary>
+    public const int DefaultSegments = 12;
+
+    /// <summary>Builds the model; <paramref name="detail"/> multiplies every part's segments (1 for the heap, 2 or 3 for close-ups).</summary>
+    public static BuiltModel Build(ModelDescription description, int detail = 1, int maxColliderPoints = ColliderPoints.MaxPoints)
+    {
+        ArgumentNullException.ThrowIfNull(description);
+        if (description.Parts.Count == 0) throw new FormatException($"model '{description.Name}' has no parts");
+        if (!(description.Scale > 0f) || !float.IsFinite(description.Scale))
+            throw new FormatException($"model '{description.Name}' has a scale of {description.Scale}");
+        detail = Math.Max(1, detail);
+
+        var positions = new List<Vector3>(256);
+        var normals = new List<Vector3>(256);
+        var colors = new List<Rgba32>(256);
+        var indices = new List<int>(768);
+        var geometry = new PartGeometry();
+        for (int p = 0; p < description.Parts.Count; p++)
+        {
+            var part = description.Parts[p];
+            geometry.Positions.Clear();
+            geometry.Normals.Clear();
+            geometry.Indices.Clear();
+            try
+            {
+                Generate(geometry, part, detail);
+            }
+            catch (FormatException e)
+            {
+                throw new FormatException($"model '{description.Name}', part {p + 1} ({part.Shape}): {e.Message}", e);
+            }
+            Append(geometry, part, description.Scale, positions, normals, colors, indices);
+        }
+
+        if (positions.Count > ushort.MaxValue) throw new FormatException($"model '{description.Name}' has {positions.Count} vertices, more than a mesh holds");
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in positions)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        var centre = (min + max) * 0.5f;
+        var points = new Vector3[positions.Count];
+        for (int i = 0; i < points.Length; i++) points[i] = positions[i] - centre;
+        var mesh = new Mesh(description.Name, points, [.. normals], [.. colors], indices.Select(i => (ushort)i).ToArray());
+        var collider = ColliderPoints.Enclosing(points, maxColliderPoints);
+        var anchors = new Dictionary<string, Vector3>(description.Anchors.Count);
+        foreach (var (name, at) in description.Anchors) anchors[name] = at * description.Scale - centre;
+        return new BuiltModel(mesh, collider, anchors);
+    }
+
+    private static void Generate(PartGeometry g, ModelPart part, int detail)
+    {
+        var size = part.Size;
+        if (!(size.X > 0f && size.Y > 0f && size.Z > 0f) || !float.IsFinite(size.X + size.Y + size.Z))
+            throw new FormatException($"size {size} must be positive");
+        int segments = Math.Clamp((part.Segments > 0 ? part.Segments : DefaultSegments) * detail, 3, 96);
+        bool smooth = part.SmoothOrDefault;
+        switch (part.Shape)
+        {
+            case PartShape.Sphere: RoundShapes.Sphere(g, size, segments); break;
+            case PartShape.Hemisphere: RoundShapes.Hemisphere(g, size, segments); break;
+            case PartShape.Box: FlatShapes.Box(g, size); break;
+            case PartShape.RoundedBox: FlatShapes.RoundedBox(g, size, part.Radius > 0f ? part.Radius : 0.2f * MathF.Min(size.X, MathF.Min(size.Y, size.Z)), segments); break;
+            case PartShape.Cylinder: RoundShapes.Cylinder(g, size, segments, part.Top); break;
+            case PartShape.Cone: RoundShapes.Cylinder(g, size, segments, 0f); break;
+            case PartShape.Capsule: RoundShapes.Capsule(g, size, segments); break;
+            case PartShape.Torus: RoundShapes.Torus(g, size, segments, part.Arc); break;
+            case PartShape.Prism: FlatShapes.Prism(g, size, part.Points, part.Top, smooth); break;
+            case PartShape.Lathe: RoundShapes.Lathe(g, size, segments, part.Points, smooth); break;
+            default: throw new FormatException($"unknown shape {part.Shape}");
+        }
+    }
+
+    /// <summary>Moves a part into the model and adds it, flat parts with one vertex per triangle corner.</summary>
+    private static void Append(PartGeometry g, ModelPart part, float scale, List<Vector3> positions, List<Vector3> normals, List<Rgba32> colors, List<int> indices)
+    {
+        var rotation = Euler.ToQuaternion(part.Rotation);
+        var color = part.Color;
+        // Boxes and prisms already carry one normal per face; only round shapes need splitting to look flat.
+        bool unweld = !part.SmoothOrDefault && part.Shape is not (PartShape.Box or PartShape.Prism);
+        Vector3 Place(Vector3 p) => (Vector3.Transform(p, rotation) + part.Offset) * scale;
+        if (!unweld)
+        {
+            int first = positions.Count;
+            for (int i = 0; i < g.Positions.Count; i++)
+            {
+                positions.Add(Place(g.Positions[i]));
+                normals.Add(Vector3.Normalize(Vector3.Transform(g.Normals[i], rotation)));
+                colors.Add(color);
+            }
+            foreach (int i in g.Indices) indices.Add(first + i);
+            return;
+        }
+        for (int t = 0; t < g.Indices.Count; t += 3)
+        {
+            var a = Place(g.Positions[g.Indices[t]]);
+            var b = Place(g.Positions[g.Indices[t + 1]]);
+            var c = Place(g.Positions[g.Indices[t + 2]]);
+            var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            foreach (var v in new[] { a, b, c })
+            {
+                indices.Add(positions.Count);
+                positions.Add(v);
+                normals.Add(n);
+                colors.Add(color);
+            }
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Rendering.Modeling;
+using Pairfall.Engine.Resources;
+
+namespace Pairfall.Game.Level.Catalogue;
+
+/// <summary>
+/// Loads the model templates of a resource folder ("Packs/Default", "Packs/Pack01", "Models/Scene"). A folder is
+/// read and built once and then shared: the same folder always gives the same template objects, as the object
+/// pool finds its instances by template.
+/// </summary>
+public static class ModelCatalogue
+{
+    public const string PacksFolder = "Packs/";
+
+    private static readonly Dictionary<string, IReadOnlyList<ModelTemplate>> Loaded = [];
+    private static readonly Dictionary<string, string> FolderOfName = [];
+    private static bool _registered;
+
+    /// <summary>The templates of a folder, in file-name order and then in file order; empty when it has none.</summary>
+    public static IReadOnlyList<ModelTemplate> Load(string folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        folder = Normalise(folder);
+        if (!Loaded.TryGetValue(Key(folder), out var models))
+        {
+            Preload([folder]);
+            models = Loaded[Key(folder)];
+        }
+        return models;
+    }
+
+    /// <summary>The models of a pack by its name ("Default", "Pack07").</summary>
+    public static IReadOnlyList<ModelTemplate> LoadPack(string packName) => Load(PacksFolder + packName);
+
+    /// <summary>
+    /// Reads and builds several folders at once, spreading the building of meshes and colliders over the
+    /// processor's cores; later loads of these folders are answered from memory.
+    /// </summary>
+    public static void Preload(IEnumerable<string> folders)
+    {
+        Register();
+        var pending = new List<(string Folder, ModelDescription Description, string Theme)>();
+        var fresh = new List<string>();
+        foreach (var raw in folders)
+        {
+            string folder = Normalise(raw);
+            if (Loaded.ContainsKey(Key(folder)) || fresh.Contains(folder)) continue;
+            fresh.Add(folder);
+            foreach (var file in ResourceLoader.LoadAll<ModelFile>(folder))
+                foreach (var description in file.Descriptions) pending.Add((folder, description, file.Theme));
+        }
+        var built = new ModelTemplate?[pending.Count];
+        var errors = new string?[pending.Count];
+        Parallel.For(0, pending.Count, i =>
+        {
+            var (folder, description, theme) = pending[i];
+            try
+            {
+                built[i] = new ModelTemplate(description, ModelMeshBuilder.Build(description), folder, theme);
+            }
+            catch (FormatException e)
+            {
+                errors[i] = $"Skipped a model of {folder}: {e.Message}";
+            }
+        });
+        foreach (var folder in fresh)
+        {
+            var models = new List<ModelTemplate>();
+            for (int i = 0; i < pending.Count; i++)
+            {
+                if (pending[i].Folder != folder) continue;
+                if (errors[i] is string error) Log.Error(error);
+                if (built[i] is ModelTemplate model) models.Add(Claim(model, folder));
+            }
+            if (models.Count == 0) Log.Warning($"No models found in {folder}");
+            Loaded[Key(folder)] = models;
+        }
+    }
+
+    /// <summary>Forgets what was loaded (tests that switch the assets root or rewrite files).</summary>
+    public static void ClearCache()
+    {
+        Loaded.Clear();
+        FolderOfName.Clear();
+    }
+
+    /// <summary>Names must be unique: objects of one model are recognised by name at the match.</summary>
+    private static ModelTemplate Claim(ModelTemplate model, string folder)
+    {
+        string nameKey = Key(model.Name);
+        if (FolderOfName.TryGetValue(nameKey, out var other) && other != folder)
+            Log.Error($"Model name {model.Name} is used in both {other} and {folder}; objects of the two would match each other");
+        else FolderOfName[nameKey] = folder;
+        return model;
+    }
+
+    private static string Normalise(string folder) => folder.Trim().Replace('\\', '/').TrimEnd('/');
+
+    private static string Key(string name) => Assets.Root + "|" + name;
+
+    private static void Register()
+    {
+        if (_registered) return;
+        ResourceLoader.Register("*.json", path => ModelFile.Read(path, FolderOf(path)));
+        _registered = true;
+    }
+
+    private static string FolderOf(string path) =>
+        Path.GetRelativePath(Assets.Root, Path.GetDirectoryName(path) ?? Assets.Root).Replace('\\', '/');
+}

@@ -1,0 +1,69 @@
+using Pairfall.Engine.Diagnostics;
+using Pairfall.Game.Level.Catalogue;
+using Pairfall.Game.Tests.Level;
+
+namespace Pairfall.Game.Tests.Catalogue;
+
+public class ModelCatalogueTests
+{
+    [Fact]
+    public void A_folder_loads_once_and_gives_the_same_templates_again()
+    {
+        using var fixture = new FixturePacks(1);
+
+        var first = ModelCatalogue.LoadPack("Default");
+        var again = ModelCatalogue.Load("Packs/Default/");
+
+        Assert.Same(first, again);
+        Assert.Equal("Packs/Default", first[0].Folder);
+    }
+
+    [Fact]
+    public void A_bad_model_is_skipped_and_its_neighbours_still_load()
+    {
+        using var fixture = new FixturePacks(0);
+        using var log = new LogRecorder();
+        string dir = Path.Combine(fixture.Root, "Packs", "Mixed");
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "models.json"), """
+            {"models":[
+              {"name":"Good","parts":[{"shape":"sphere"}]},
+              {"name":"NoColour","parts":[{"shape":"sphere","color":"blue"}]},
+              {"name":"Flat","parts":[{"shape":"box","size":[1,0,1]}]},
+              {"name":"AlsoGood","parts":[{"shape":"cone"}]}
+            ]}
+            """);
+
+        var models = ModelCatalogue.LoadPack("Mixed");
+
+        Assert.Equal(["Good", "AlsoGood"], models.Select(m => m.Name));
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("Skipped a model of Packs/Mixed")));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_json_is_logged_and_the_folder_is_empty()
+    {
+        using var fixture = new FixturePacks(0);
+        using var log = new LogRecorder();
+        string dir = Path.Combine(fixture.Root, "Packs", "Broken");
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "models.json"), "{ not json");
+
+        Assert.Empty(ModelCatalogue.LoadPack("Broken"));
+        Assert.Contains(log.Errors, e => e.Contains("models.json"));
+        Assert.Empty(ModelCatalogue.LoadPack("Missing"));
+    }
+
+    [Fact]
+    public void A_name_used_by_two_packs_is_reported()
+    {
+        using var fixture = new FixturePacks(0);
+        using var log = new LogRecorder();
+        fixture.Write("Packs/Pack01", "D1");
+
+        ModelCatalogue.LoadPack("Default");
+        ModelCatalogue.LoadPack("Pack01");
+
+        Assert.Contains(log.Errors, e => e.Contains("D1") && e.Contains("Packs/Pack01"));
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Rendering.Modeling;
+
+namespace Pairfall.PackGen;
+
+/// <summary>A model being written: parts in authoring units, later scaled so its largest side is <see cref="Across"/>.</summary>
+internal sealed class Model(string name)
+{
+    private readonly List<ModelPart> _parts = [];
+    private readonly Dictionary<string, Vector3> _anchors = [];
+
+    public string Name { get; } = name;
+
+    /// <summary>The largest side after scaling; about one unit suits the heap.</summary>
+    public float Across { get; set; } = 1.1f;
+
+    /// <summary>Keep the authoring units as they are (scene pieces with real sizes).</summary>
+    public bool KeepSize { get; set; }
+
+    public static Vector3 V(float x, float y, float z) => new(x, y, z);
+
+    public static Vector3 S(float all) => new(all);
+
+    public Model Add(PartShape shape, Vector3 size, Vector3 at, Rgba32 color, Vector3 rot = default, bool? smooth = null,
+        int seg = 0, float top = 1f, float radius = 0f, float arc = 360f, Vector2[]? pts = null)
+    {
+        _parts.Add(new ModelPart
+        {
+            Shape = shape,
+            Size = size,
+            Offset = at,
+            Rotation = rot,
+            Color = color,
+            Smooth = smooth,
+            Segments = seg,
+            Top = top,
+            Radius = radius,
+            Arc = arc,
+            Points = pts ?? [],
+        });
+        return this;
+    }
+
+    public Model Sphere(Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default, int seg = 0, bool? smooth = null) =>
+        Add(PartShape.Sphere, size, at, c, rot, smooth, seg);
+
+    public Model Hemi(Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default, int seg = 0, bool? smooth = null) =>
+        Add(PartShape.Hemisphere, size, at, c, rot, smooth, seg);
+
+    public Model Box(Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default) => Add(PartShape.Box, size, at, c, rot);
+
+    public Model RBox(Vector3 size, Vector3 at, Rgba32 c, float radius = 0f, Vector3 rot = default) =>
+        Add(PartShape.RoundedBox, size, at, c, rot, radius: radius);
+
+    public Model Cyl(Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default, float top = 1f, int seg = 0, bool? smooth = null) =>
+        Add(PartShape.Cylinder, size, at, c, rot, smooth, seg, top);
+
+    public Model Cone(Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default, int seg = 0, bool? smooth = null) =>
+        Add(PartShape.Cone, size, at, c, rot, smooth, seg);
+
+    public Model Capsule(Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default, int seg = 0) =>
+        Add(PartShape.Capsule, size, at, c, rot, seg: seg);
+
+    public Model Torus(Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default, float arc = 360f, int seg = 0) =>
+        Add(PartShape.Torus, size, at, c, rot, seg: seg, arc: arc);
+
+    public Model Prism(Vector2[] outline, Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default, float top = 1f, bool smooth = false) =>
+        Add(PartShape.Prism, size, at, c, rot, smooth, top: top, pts: outline);
+
+    public Model Lathe(Vector2[] profile, Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default, int seg = 0, bool smooth = true) =>
+        Add(PartShape.Lathe, size, at, c, rot, smooth, seg, pts: profile);
+
+    public Model Anchor(string name, Vector3 at)
+    {
+        _anchors[name] = at;
+        return this;
+    }
+
+    /// <summary>The description, scaled so the model is <see cref="Across"/> at its largest.</summary>
+    public ModelDescription Describe(string? note = null)
+    {
+        var raw = new ModelDescription { Name = Name, Parts = _parts.ToArray(), Anchors = _anchors, Note = note };
+        if (KeepSize) return raw;
+        var mesh = ModelMeshBuilder.Build(raw).Mesh;
+        var extent = mesh.BoundsMax - mesh.BoundsMin;
+        float largest = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
+        float scale = MathF.Round(Across / largest, 4);
+        return new ModelDescription { Name = Name, Parts = raw.Parts, Anchors = raw.Anchors, Note = note, Scale = scale };
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Pairfall.Engine.Json;
+using Pairfall.Engine.Rendering.Modeling;
+
+namespace Pairfall.PackGen;
+
+/// <summary>
+/// Writes the model data of the game: the "Default" pack, the 142 themed packs, the tutorial models and the
+/// play-area pieces. Run from the repository root: <c>dotnet run --project tools/PackGen [-- ASSETS_DIR]</c>.
+/// The output is the same on every run, so a diff shows exactly what a change of a recipe did.
+/// </summary>
+public static class Program
+{
+    private const int PackCount = 142;
+    private const int TriangleBudget = 1000;
+    private const int VertexBudget = 600;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--preview") return PreviewSheets(args.Skip(1).ToArray());
+        string assets = args.Length > 0 ? args[0] : Path.Combine(Directory.GetCurrentDirectory(), "assets");
+        if (!Directory.Exists(assets))
+        {
+            Console.Error.WriteLine($"no assets folder at {assets}; run from the repository root or pass the folder");
+            return 2;
+        }
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        int problems = 0, models = 0, vertices = 0, maxVertices = 0, maxTriangles = 0;
+
+        void Write(string folder, string theme, IReadOnlyList<ModelDescription> list)
+        {
+            foreach (var m in list)
+            {
+                if (!names.Add(m.Name)) { Console.Error.WriteLine($"{folder}: name {m.Name} is used twice"); problems++; }
+                var built = ModelMeshBuilder.Build(m);
+                int v = built.Mesh.VertexCount, t = built.Mesh.TriangleCount;
+                if (t > TriangleBudget || v > VertexBudget) { Console.Error.WriteLine($"{folder}/{m.Name}: {v} vertices, {t} triangles"); problems++; }
+                models++;
+                vertices += v;
+                maxVertices = Math.Max(maxVertices, v);
+                maxTriangles = Math.Max(maxTriangles, t);
+            }
+            string dir = Path.Combine(assets, folder.Replace('/', Path.DirectorySeparatorChar));
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(Path.Combine(dir, "models.json"), Format(theme, list));
+        }
+
+        Write("Packs/Default", "Everyday things", DefaultPack.Models());
+        var families = Families.All;
+        for (int k = 1; k <= PackCount; k++)
+        {
+            var family = families[(k - 1) % families.Count];
+            int variant = (k - 1) / families.Count;
+            var list = family.Build(variant, out string theme);
+            Write("Packs/Pack" + k.ToString("00"), theme, list);
+        }
+        Write("Models/Tutorial", "Tutorial", TutorialModels.Models());
+        names.Clear();
+        Write("Models/Scene", "Play area", ScenePieces.Models());
+        Console.WriteLine($"models: {models}, mean vertices {vertices / Math.Max(1, models)}, most vertices {maxVertices}, most triangles {maxTriangles}");
+        return problems == 0 ? 0 : 1;
+    }
+
+    /// <summary>Contact sheets of packs for review: <c>--preview OUT_DIR Default 1 17 ...</c> (pack numbers).</summary>
+    private static int PreviewSheets(string[] args)
+    {
+        string dir = args.Length > 0 ? args[0] : ".";
+        Directory.CreateDirectory(dir);
+        foreach (string which in args.Skip(1))
+        {
+            IReadOnlyList<ModelDescription> list = which switch
+            {
+                "Default" => DefaultPack.Models(),
+                "Tutorial" => TutorialModels.Models(),
+                _ => Families.All[(int.Parse(which) - 1) % Families.All.Count].Build((int.Parse(which) - 1) / Families.All.Count, out _),
+            };
+            int columns = 8, rows = (list.Count + columns - 1) / columns * 2;
+            var sheet = new Preview(columns, rows, 150);
+            for (int i = 0; i < list.Count; i++)
+            {
+                var mesh = ModelMeshBuilder.Build(list[i]).Mesh;
+                sheet.Draw(mesh, i % columns, i / columns * 2, 0f);
+                sheet.Draw(mesh, i % columns, i / columns * 2 + 1, 55f, 30f);
+            }
+            sheet.Save(Path.Combine(dir, $"sheet-{which}.png"));
+        }
+        return 0;
+    }
+
+    /// <summary>One part per line: long enough to read, short enough to review.</summary>
+    private static string Format(string theme, IReadOnlyList<ModelDescription> models)
+    {
+        var sb = new StringBuilder();
+        sb.Append("{\n  \"theme\": ").Append(JsonTree.Write(JsonValue.Create(theme))).Append(",\n  \"models\": [\n");
+        for (int i = 0; i < models.Count; i++)
+        {
+            var obj = ModelJson.WriteModel(models[i]);
+            var parts = (JsonArray)obj["parts"]!;
+            obj.Remove("parts");
+            var anchors = obj["anchors"];
+            obj.Remove("anchors");
+            obj.Remove("note");
+            string head = JsonTree.Write(obj);
+            sb.Append("    ").Append(head[..^1]).Append(", \"parts\": [\n");
+            for (int p = 0; p < parts.Count; p++)
+                sb.Append("      ").Append(JsonTree.Write(parts[p])).Append(p < parts.Count - 1 ? ",\n" : "\n");
+            sb.Append("    ]");
+            if (anchors is not null) sb.Append(", \"anchors\": ").Append(JsonTree.Write(anchors));
+            sb.Append('}').Append(i < models.Count - 1 ? ",\n" : "\n");
+        }
+        sb.Append("  ]\n}\n");
+        return sb.ToString();
+    }
+}
