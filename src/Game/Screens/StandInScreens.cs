@@ -78,6 +78,7 @@ public static class StandInScreens
 
     private static void RestartFromPause()
     {
+        Analytics.GameEventLog.TrackRestartAtPause();
         StateBoosterSelection.OpenWhenRestart = true;
         StateBoosterSelection.LastScreen = "Pause";
         OpenBoosterSelect();

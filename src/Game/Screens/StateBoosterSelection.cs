@@ -188,12 +188,12 @@ public sealed class StateBoosterSelection : GameState
         manager?.ExitPopUpAll();
         if (IsMagnetActive())
         {
-            TrackingManager.TrackEvent("startWithMagnet");
+            ScreenEvents.Track("startWithMagnet");
             GameData.IncreaseMagnet(-1);
         }
         if (IsTimeActive())
         {
-            TrackingManager.TrackEvent("startWithExtraTime");
+            ScreenEvents.Track("startWithExtraTime");
             GameData.IncreaseTimeBooster(-1);
         }
         int level = GameData.GetCurrentLevel();

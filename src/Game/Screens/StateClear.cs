@@ -182,7 +182,7 @@ public sealed class StateClear : GameState
 
     public void OnNextClicked()
     {
-        TrackingManager.TrackEvent("NEXT_LEVEL", new Dictionary<string, object> { ["level"] = GameData.GetCurrentLevel() + 1 });
+        GameEventLog.TrackNextLevel();
         int played = GameData.GetCurrentLevel() - 1;
         string next = ScreenNames.BoosterSelect;
         if ((played == 1 || count == 2) && !ScreenHooks.IsRated() && DailyRule.Holds(RATE_SHOW))

@@ -88,7 +88,7 @@ public sealed class StateFail : GameState
         HomeButton.GameObject.SetActive(true);
         SkipButton.GameObject.SetActive(false);
         GameData.IncreaseLevelFailCount();
-        TrackingManager.TrackEvent("FAIL_COUNT", new Dictionary<string, object> { ["count"] = GameData.GetLevelFailCount() });
+        GameEventLog.TrackFailTime(GameData.GetLevelFailCount());
         _timer = 0f;
         int mode = FirebaseRemoteConfigMgr.enableSkip;
         if (mode == 0) return;
@@ -141,7 +141,7 @@ public sealed class StateFail : GameState
 
     public void OnRestartClicked()
     {
-        TrackingManager.TrackEvent("RESTART", new Dictionary<string, object> { ["level"] = GameData.GetCurrentLevel() + 1 });
+        GameEventLog.TrackRestartAtFail();
         Manager?.ExitPopUp();
         StateBoosterSelection.OpenWhenRestart = true;
         StateBoosterSelection.LastScreen = "Fail";
@@ -177,7 +177,7 @@ public sealed class StateFail : GameState
                 if (!completed) return;
                 StateBoosterSelection.IsSkipLevel = true;
                 Manager?.EnableShield();
-                TrackingManager.TrackEvent("SKIP_LEVEL", new Dictionary<string, object> { ["coin"] = false });
+                GameEventLog.TrackSkipLevel(false);
                 GameData.IncreaseLevel();
                 Scene.Delayed.Schedule(0.5f, OpenNextAfterSkip);
                 if (FirebaseRemoteConfigMgr.enableSkip == 1) TimeFromEventHelper.OnEventExecute(FREE_SKIP_LEVEL);
@@ -191,7 +191,7 @@ public sealed class StateFail : GameState
         }
         StateBoosterSelection.IsSkipLevel = true;
         GameData.IncreaseCoin(-COIN_TO_SKIP, "SkipLevel");
-        TrackingManager.TrackEvent("SKIP_LEVEL", new Dictionary<string, object> { ["coin"] = true });
+        GameEventLog.TrackSkipLevel(true);
         GameData.IncreaseLevel();
         CoinPart.IncreaseGemAndCallAction(-COIN_TO_SKIP, OpenNextAfterSkip);
     }

@@ -121,7 +121,7 @@ public sealed partial class StateHome : GameState
             });
             return;
         }
-        TrackingManager.TrackEvent("NEXT_LEVEL", new Dictionary<string, object> { ["level"] = GameData.GetCurrentLevel() + 1 });
+        GameEventLog.TrackNextLevel();
         StateBoosterSelection.IsFromHome = true;
         StateBoosterSelection.OpenWhenRestart = false;
         StateBoosterSelection.LastScreen = "Pause";

@@ -50,7 +50,7 @@ public sealed partial class StateTimeUp : GameState
         UpdateCoinText();
         Layout();
         if (canvasGroup is not null) canvasGroup.Alpha = 1f;
-        TrackingManager.TrackEvent("TIME_UP_COUNT");
+        GameEventLog.TrackTimeUp();
         base.OnEnter(isAnim);
         _timer = 0f;
         RefreshVideoOffers();
@@ -172,9 +172,9 @@ public sealed partial class StateTimeUp : GameState
         }
         GameData.IncreaseCoin(-price, "Continue");
         GameData.TrackSpendCredits("TimeUp", price);
-        TrackingManager.TrackEvent("CoinContinue");
+        ScreenEvents.Track("CoinContinue");
         StartRoutine(ContinueForCoins(before, GameData.GetGem()));
-        TrackingManager.TrackEvent("CONTINUE", new Dictionary<string, object> { ["type"] = "coin" });
+        GameEventLog.TrackContinue(true);
     }
 
     private IEnumerator ContinueForCoins(int from, int to)
@@ -209,7 +209,7 @@ public sealed partial class StateTimeUp : GameState
             if (GameManager.HasInstance) GameManager.I.OnContinue();
             AudioSystem.playEffect("Update Cut", 1f);
             TimeFromEventHelper.OnEventExecute(DAILY_FREE);
-            TrackingManager.TrackEvent("CONTINUE", new Dictionary<string, object> { ["type"] = "video" });
+            GameEventLog.TrackContinue(false);
         });
     }
 
@@ -250,6 +250,6 @@ public sealed partial class StateTimeUp : GameState
         Manager?.ExitPopUp();
         Manager?.LoadPopup(ScreenNames.Fail);
         GameEventLog.TrackLevelEnd(GameData.GetCurrentLevel() + 1, false, "time_up");
-        TrackingManager.TrackEvent("GAME_OVER");
+        GameEventLog.TrackGameOver();
     }
 }

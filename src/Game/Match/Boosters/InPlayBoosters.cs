@@ -1,5 +1,4 @@
 using Pairfall.Engine.Diagnostics;
-using Pairfall.Game.Analytics;
 using Pairfall.Game.Profile;
 using Pairfall.Game.RemoteConfig;
 using Pairfall.Game.Screens;
@@ -36,7 +35,7 @@ public static class InPlayBoosters
             held.EndDrag(false);
             matcher.CurrentDragableObject = null;
         }
-        TrackingManager.TrackEvent("UseHint");
+        ScreenEvents.Track("UseHint");
 
         var first = matcher.GetHintObject(null);
         var second = first is null ? null : matcher.GetHintObject(first);
@@ -68,7 +67,7 @@ public static class InPlayBoosters
             GameData.SaveUsedTouseFreeze();
             tutorial.IsTutorialBooster = false;
         }
-        TrackingManager.TrackEvent("UseFreeze");
+        ScreenEvents.Track("UseFreeze");
         game.ClockController.StartFreeze();
     }
 }
