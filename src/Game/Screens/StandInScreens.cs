@@ -1,6 +1,6 @@
 using Pairfall.Engine.Scenes;
-using Pairfall.Game.Match;
 using Pairfall.Game.Level;
+using Pairfall.Game.Match;
 using Pairfall.Game.Profile;
 using Pairfall.Game.UI;
 
