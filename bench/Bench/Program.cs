@@ -11,6 +11,7 @@ public static class Program
     {
         ["tweens"] = TweensBenchmark.Run,
         ["physics"] = PhysicsBenchmark.Run,
+        ["level"] = LevelBench.Run,
         ["catalogue"] = CatalogueBench.Run,
         ["ui"] = UiBenchmark.Run,
         ["analytics"] = AnalyticsBenchmark.Run,

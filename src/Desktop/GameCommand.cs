@@ -9,7 +9,10 @@ using Pairfall.Engine.Raylib.UI;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
 using Pairfall.Game;
+using Pairfall.Game.App;
+using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.Platform;
+using Pairfall.Game.Profile;
 
 namespace Pairfall.Desktop;
 
@@ -37,22 +40,27 @@ public static class GameCommand
 
     public static int Run(GameOptions options)
     {
-        if (!PlayerDataFolder.TryPrepare(options.DataDir, out string dataDir, out string? folderError))
+        // A headless bot run without a data folder plays on a profile in memory: it never moves a player's progress.
+        bool scratch = options.Headless && options.Autoplay && options.DataDir is null;
+        string? dataDir = null;
+        if (!scratch && !PlayerDataFolder.TryPrepare(options.DataDir, out dataDir, out string? folderError))
         {
             Console.Error.WriteLine($"error: {folderError}");
             return GameOptionsParser.UsageError;
         }
-        Log.OpenFile(Path.Combine(dataDir, "game.log"));
-        using var store = new SqliteKeyValueStore(Path.Combine(dataDir, "profile.db"));
+        if (dataDir is not null) Log.OpenFile(Path.Combine(dataDir, "game.log"));
+        if (options.Headless && options.Autoplay) Log.ToConsole = false;
+        using IKeyValueStore store = dataDir is null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(Path.Combine(dataDir, "profile.db"));
         PlayerPrefs.Use(store);
         if (options.Seed is int seed) GameRandom.Seed(seed);
-        Log.Info($"{GameInfo.Title} starting: data in {dataDir}{(options.Scene is null ? "" : $", scene '{options.Scene}'")}");
+        Log.Info($"{GameInfo.Title} starting: data in {dataDir ?? "memory"}{(options.Scene is null ? "" : $", scene '{options.Scene}'")}");
         // The remote configuration reads from the option, else from remote-config.json in the data folder.
         var remote = RemoteConfigSource.Choose(options.RemoteConfig, dataDir);
         CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(remote));
         Log.Info($"Remote configuration source: {remote}");
         // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
-        var analytics = AnalyticsPlatform.UseDataFolder(dataDir);
+        // A run on a profile in memory records none.
+        IDisposable? analytics = dataDir is null ? null : AnalyticsPlatform.UseDataFolder(dataDir);
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -62,7 +70,7 @@ public static class GameCommand
         {
             Console.CancelKeyPress -= OnCancel;
             AnalyticsPlatform.Reset();
-            analytics.Dispose();
+            analytics?.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
             Log.Info($"{GameInfo.Title} stopped.");
             Log.CloseFile();
@@ -93,6 +101,7 @@ public static class GameCommand
         using (host)
         {
             host.ShouldStop = () => _interrupted;
+            // The renderer owns its passes and disposes them with the window.
             UiBackend.Install(host.Renderer);
             // The catalogue viewer's names; draws nothing in scenes without them.
             host.Renderer.Add(new CatalogueLabelPass());
@@ -100,7 +109,18 @@ public static class GameCommand
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
             scene.Screen.Resize(options.Width, options.Height);
-            BuildScene(scene, options);
+            if (options.Scene is string name) DevScenes.Build(name, scene);
+            else
+            {
+                GameScene.Build(scene, options, withHud: true);
+                if (options.Autoplay)
+                {
+                    var bot = GameScene.AddBot(scene);
+                    // The bot's pointer is the only one; the real mouse would pull the picks away from it.
+                    host.SampleMouse = false;
+                    host.LoopStarted = loop => GameScene.ConnectBot(bot, loop.Input);
+                }
+            }
             host.Run(scene);
         }
         return 0;
@@ -110,6 +130,7 @@ public static class GameCommand
     {
         using var host = new HeadlessHost(options.Width, options.Height);
         if (options.Screenshots.Count > 0) Log.Warning("No window (--headless): screenshots are not taken.");
+        if (options.Scene is null && options.Autoplay) return RunHeadlessAutoplay(host, options);
         BuildScene(host.Scene, options);
         if (options.ExitAfterSeconds is double seconds)
         {
@@ -131,11 +152,42 @@ public static class GameCommand
         return 0;
     }
 
+    /// <summary>The bot plays the levels as fast as the machine goes; one line per level, then a summary.</summary>
+    private static int RunHeadlessAutoplay(HeadlessHost host, GameOptions options)
+    {
+        int failures = 0;
+        void CountFailures(LogLevel level, string message)
+        {
+            // Routines and delayed calls catch what they throw and log it: a run with one is a failed run.
+            if (level == LogLevel.Error && message.Contains("Exception", StringComparison.Ordinal)) failures++;
+        }
+        Log.AddListener(CountFailures);
+        try
+        {
+            if (options.Level is int level) GameData.SetCurrentLevel(level);
+            var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options(keepLogOn: true));
+            int status = new AutoplayRun(host, main).PlayLevels(options.Levels, Console.Out);
+            host.Loop.Quit();
+            if (failures == 0) return status;
+            Console.Error.WriteLine($"autoplay: {failures} error(s) during play; see the log");
+            return 1;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine($"autoplay failed: {e.Message}");
+            Log.Error($"Autoplay failed: {e}");
+            return 1;
+        }
+        finally
+        {
+            Log.RemoveListener(CountFailures);
+        }
+    }
+
     private static void BuildScene(Scene scene, GameOptions options)
     {
         if (options.Scene is string name) DevScenes.Build(name, scene);
-        // The game's own start-up goes here once it exists.
-        else StartScene.Build(scene);
+        else GameScene.Build(scene, options, withHud: false);
     }
 
     private static void OnCancel(object? sender, ConsoleCancelEventArgs e)

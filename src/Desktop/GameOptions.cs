@@ -24,4 +24,13 @@ public sealed record GameOptions
 
     /// <summary>A developer scene by name; null runs the game.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>A level index to start straight into (a developer option); null plays the stored level.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>The bot plays, through the same pointer path as a person.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>How many levels a headless autoplay run plays.</summary>
+    public int Levels { get; init; } = 1;
 }

@@ -75,11 +75,28 @@ public static class GameOptionsParser
         HelpName = "NAME",
     };
 
+    private static readonly Option<int?> Level = new("--level")
+    {
+        Description = "Start straight into this level index (0 is the tutorial; a developer option)",
+        HelpName = "N",
+    };
+
+    private static readonly Option<bool> Autoplay = new("--autoplay")
+    {
+        Description = "Let the bot play, clicking pairs as a person would; with --headless it plays as fast as it can",
+    };
+
+    private static readonly Option<int?> Levels = new("--levels")
+    {
+        Description = "With --headless --autoplay: how many levels to play (default 1), one result line each",
+        HelpName = "N",
+    };
+
     /// <summary>The command with every option; its action is set by the caller.</summary>
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels })
             root.Options.Add(option);
         return root;
     }
@@ -108,6 +125,12 @@ public static class GameOptionsParser
 
         string? dataDir = result.GetValue(DataDir);
         if (dataDir is not null && string.IsNullOrWhiteSpace(dataDir)) errors.Add("--data-dir: the folder name is empty.");
+        int? level = result.GetValue(Level);
+        if (level < 0) errors.Add($"--level {level}: a level index is 0 or more.");
+        int? levels = result.GetValue(Levels);
+        if (levels < 1) errors.Add($"--levels {levels}: play at least one level.");
+        bool autoplay = result.GetValue(Autoplay);
+        if (levels is not null && !autoplay) errors.Add("--levels counts the levels of an --autoplay run; add --autoplay.");
         if (errors.Count > 0) return null;
 
         var size = result.GetValue(Window) ?? (540, 960);
@@ -123,6 +146,9 @@ public static class GameOptionsParser
             ExitAfterSeconds = exit,
             RemoteConfig = remote,
             Scene = scene,
+            Level = level,
+            Autoplay = autoplay,
+            Levels = levels ?? 1,
         };
     }
 

@@ -57,10 +57,17 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Asked every frame; true ends the run as the close button does (Ctrl+C in a terminal).</summary>
     public Func<bool>? ShouldStop { get; set; }
 
+    /// <summary>False while something else owns the pointer (the bot): the mouse is then not read.</summary>
+    public bool SampleMouse { get; set; } = true;
+
+    /// <summary>Told the frame loop once it exists, before the first frame (the bot pushes its clicks into its input).</summary>
+    public Action<EngineLoop>? LoopStarted { get; set; }
+
     /// <summary>Runs the scene until the window closes or the exit time passes.</summary>
     public void Run(Scene scene)
     {
         var loop = new EngineLoop(scene, Renderer);
+        LoopStarted?.Invoke(loop);
         Overlay.Stats = loop.Stats;
         var pending = _options.Screenshots.OrderBy(s => s.AtSeconds).ToList();
         var clock = Stopwatch.StartNew();
@@ -123,6 +130,12 @@ public sealed class RaylibHost : IDisposable
 
     private void Sample(EngineLoop loop)
     {
+        if (SampleMouse) SampleMousePointer(loop);
+        SampleKeys(loop);
+    }
+
+    private void SampleMousePointer(EngineLoop loop)
+    {
         var mouse = Rl.GetMousePosition();
         // Raylib's origin is top-left with y down; ours is bottom-left with y up.
         var position = new Vector2(mouse.X, Rl.GetScreenHeight() - mouse.Y);
@@ -134,6 +147,10 @@ public sealed class RaylibHost : IDisposable
             else loop.Input.PointerUp(position);
             _mouseDown = down;
         }
+    }
+
+    private void SampleKeys(EngineLoop loop)
+    {
         // The queue holds every key pressed during the last poll, however short the press.
         for (int key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
         {

@@ -38,8 +38,11 @@ public sealed class InputFrame
     {
         _events.Clear();
         _taken.Clear();
-        foreach (var e in queue.Events)
+        // Indexed, not foreach: the read-only list's enumerator would be boxed every frame.
+        var events = queue.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             _events.Add(e);
             _taken.Add(false);
             PointerPosition = e.Position;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Pairfall.Engine.Scenes;
 
 /// <summary>
@@ -145,20 +147,40 @@ public sealed class SceneObject
 
     private void Activate()
     {
-        // Walk a copy: an enable callback may add components or children.
-        foreach (var c in _components.ToArray())
-            if (!c.IsDestroyed) Wake(c);
-        foreach (var child in Transform.Children.ToArray())
-            if (child.GameObject._activeSelf) child.GameObject.Activate();
+        // Walk a copy: an enable callback may add components or children. The copies are rented, so pooled
+        // objects switched on and off in play allocate nothing.
+        var components = Rent(_components, out int componentCount);
+        for (int i = 0; i < componentCount; i++)
+            if (!components[i].IsDestroyed) Wake(components[i]);
+        ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        var children = Rent(Transform.Children, out int childCount);
+        for (int i = 0; i < childCount; i++)
+            if (children[i].GameObject._activeSelf) children[i].GameObject.Activate();
+        ArrayPool<Transform>.Shared.Return(children, clearArray: true);
     }
 
     private void Deactivate()
     {
         Scene.Routines.StopAllOn(this);
-        foreach (var c in _components.ToArray())
+        var components = Rent(_components, out int componentCount);
+        for (int i = 0; i < componentCount; i++)
+        {
+            var c = components[i];
             if (c.Awoken && c.Enabled && !c.IsDestroyed) c.CallDisable();
-        foreach (var child in Transform.Children.ToArray())
-            if (child.GameObject._activeSelf) child.GameObject.Deactivate();
+        }
+        ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        var children = Rent(Transform.Children, out int childCount);
+        for (int i = 0; i < childCount; i++)
+            if (children[i].GameObject._activeSelf) children[i].GameObject.Deactivate();
+        ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+    }
+
+    private static T[] Rent<T>(IReadOnlyList<T> items, out int count)
+    {
+        count = items.Count;
+        var copy = ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        for (int i = 0; i < count; i++) copy[i] = items[i];
+        return copy;
     }
 
     private static void Wake(Component c)

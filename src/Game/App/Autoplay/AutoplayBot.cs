@@ -1,0 +1,196 @@
+using System.Numerics;
+using Pairfall.Engine.Input;
+using Pairfall.Engine.Rendering;
+using Pairfall.Engine.Scenes;
+using Pairfall.Game.Match;
+
+namespace Pairfall.Game.App.Autoplay;
+
+/// <summary>
+/// Plays like a person, through the same pointer path: it presses and releases where an object is drawn,
+/// one object of a pair and then its partner, about one pair every 0.8 s, and starts the next level after
+/// a clear (or the same level again after a time-up).
+/// </summary>
+public sealed class AutoplayBot : Component
+{
+    public const float PAIR_INTERVAL = 0.8f;
+    public const float PARTNER_DELAY = 0.4f;
+    public const float NEXT_LEVEL_DELAY = 1f;
+
+    // How far back in the heap the bot looks for a pair it can see; the hint's own choice comes first.
+    private const int VISIBLE_SEARCH = 40;
+
+    // Where on an object the bot may press, in pixels around its centre: a person presses a visible part.
+    private static readonly Vector2[] PressOffsets =
+    [
+        new(0f, 0f), new(7f, 0f), new(-7f, 0f), new(0f, 7f), new(0f, -7f),
+        new(12f, 12f), new(-12f, 12f), new(12f, -12f), new(-12f, -12f),
+    ];
+
+    private enum Step
+    {
+        Waiting,
+        PressFirst,
+        ReleaseFirst,
+        PressSecond,
+        ReleaseSecond,
+    }
+
+    private Step _step;
+    private double _nextAt;
+    private DragableObject? _first;
+    private DragableObject? _second;
+    private Vector2 _firstAt;
+    private Vector2 _secondAt;
+    // The last object whose press did not make a pair: passed over once, so the bot does not loop on it.
+    private DragableObject? _missed;
+    private bool _levelOver;
+    private double _levelOverAt;
+
+    /// <summary>Where the bot's pointer events go: the host's input queue.</summary>
+    public InputQueue Input { get; set; } = null!;
+
+    /// <summary>When false the bot only plays; the caller starts the levels.</summary>
+    public bool AdvanceLevels { get; set; } = true;
+
+    public int PairsClicked { get; private set; }
+
+    private GameManager Game => GameManager.I;
+
+    private GameLogicController Matcher => GameLogicController.Instance;
+
+    protected override void Start()
+    {
+        Game.ResultPopupOpened += _ => MarkLevelOver();
+    }
+
+    protected override void Update()
+    {
+        double now = Scene.Clock.Time;
+        if (AdvanceLevels && (_levelOver || Game.ClockController.IsTimeUp))
+        {
+            if (!_levelOver) MarkLevelOver();
+            if (now >= _levelOverAt + NEXT_LEVEL_DELAY) StartNextLevel();
+            return;
+        }
+        // A finger that is down always comes up, whatever the game is doing meanwhile.
+        bool releasing = _step is Step.ReleaseFirst or Step.ReleaseSecond;
+        if (!releasing && !CanPlay())
+        {
+            _step = Step.Waiting;
+            _nextAt = Math.Max(_nextAt, now + 0.2);
+            return;
+        }
+        if (!releasing && now < _nextAt) return;
+
+        switch (_step)
+        {
+            case Step.Waiting:
+            case Step.PressFirst:
+                if (!ChoosePair()) return;
+                Press(_firstAt);
+                _step = Step.ReleaseFirst;
+                _nextAt = now + PAIR_INTERVAL;
+                break;
+            case Step.ReleaseFirst:
+                Release(_firstAt);
+                _step = Step.PressSecond;
+                _nextAt = now + PARTNER_DELAY;
+                break;
+            case Step.PressSecond:
+                // A press can lift another object than meant (one lying on top): pair whatever was lifted.
+                var held = Matcher.CurrentDragableObject;
+                if (held is not null && held != _first) _second = Matcher.GetHintObject(held);
+                if (_second is null || !_second.GameObject.ActiveInHierarchy || _second.WillDestroy || !TryPressPoint(_second, out _secondAt))
+                {
+                    _missed = _second;
+                    _step = Step.Waiting;
+                    return;
+                }
+                Press(_secondAt);
+                _step = Step.ReleaseSecond;
+                break;
+            case Step.ReleaseSecond:
+                Release(_secondAt);
+                if (_second is { WillDestroy: false }) _missed = _second;
+                else
+                {
+                    PairsClicked++;
+                    _missed = null;
+                }
+                _step = Step.Waiting;
+                _nextAt = Math.Max(_nextAt, now + PARTNER_DELAY);
+                break;
+        }
+    }
+
+    private bool CanPlay() =>
+        !Game.DisableTouch && !Game.IsSpawning && !Matcher.IsComplete && Matcher.DragableObjects.Count > 0;
+
+    /// <summary>The hint's pair when the bot can see both objects, else the latest pair it can see, else the hint's.</summary>
+    private bool ChoosePair()
+    {
+        var heap = Matcher.DragableObjects;
+        int looked = 0;
+        for (int i = heap.Count - 1; i >= 0 && looked < VISIBLE_SEARCH; i--)
+        {
+            var candidate = heap[i];
+            if (candidate.WillDestroy || candidate == _missed) continue;
+            looked++;
+            var partner = Matcher.GetHintObject(candidate);
+            if (partner is null || partner == _missed) continue;
+            if (!TryPressPoint(candidate, out _firstAt) || !TryPressPoint(partner, out _)) continue;
+            _first = candidate;
+            _second = partner;
+            return true;
+        }
+        _missed = null;
+        _first = Matcher.GetHintObject(null);
+        _second = _first is null ? null : Matcher.GetHintObject(_first);
+        if (_first is null || _second is null) return false;
+        _firstAt = ScreenOf(_first);
+        return true;
+    }
+
+    /// <summary>A point on the screen where a press picks this very object, if it shows anywhere near its centre.</summary>
+    private bool TryPressPoint(DragableObject obj, out Vector2 at)
+    {
+        var centre = ScreenOf(obj);
+        foreach (var offset in PressOffsets)
+        {
+            at = centre + offset;
+            if (Matcher.PickAt(at) == obj.GameObject) return true;
+        }
+        at = centre;
+        return false;
+    }
+
+    private Vector2 ScreenOf(DragableObject obj)
+    {
+        var p = Game.CameraMain.WorldToScreenPoint(obj.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private void Press(Vector2 at)
+    {
+        Input.PointerMove(at);
+        Input.PointerDown(at);
+    }
+
+    private void Release(Vector2 at) => Input.PointerUp(at);
+
+    private void MarkLevelOver()
+    {
+        if (_levelOver) return;
+        _levelOver = true;
+        _levelOverAt = Scene.Clock.Time;
+    }
+
+    private void StartNextLevel()
+    {
+        bool timedOut = Game.ClockController.IsTimeUp && !Matcher.IsComplete;
+        _levelOver = false;
+        _step = Step.Waiting;
+        Game.StartNewLevel(isRestart: timedOut);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Pairfall.Engine.Hosting;
+using Pairfall.Engine.Scenes;
+using Pairfall.Game.Match;
+
+namespace Pairfall.Game.App.Autoplay;
+
+/// <summary>
+/// Plays levels with the bot on a headless host, as fast as the machine allows (fixed 1/60 s frames), and
+/// tells how each level ended.
+/// </summary>
+public sealed class AutoplayRun
+{
+    /// <summary>How much longer than its clock a level may take before the run is called stuck.</summary>
+    public const double STUCK_MARGIN_SECONDS = 60;
+
+    private readonly HeadlessHost _host;
+    private readonly MainScene _main;
+    private readonly AutoplayBot _bot;
+    private string? _result;
+
+    public AutoplayRun(HeadlessHost host, MainScene main)
+    {
+        _host = host;
+        _main = main;
+        var botObject = new SceneObject("Autoplay", host.Scene);
+        _bot = botObject.AddComponent(new AutoplayBot { Input = host.Loop.Input, AdvanceLevels = false });
+        main.Game.ResultPopupOpened += _ => _result ??= "cleared";
+    }
+
+    public AutoplayBot Bot => _bot;
+
+    /// <summary>Called once per frame of a level, after the frame (the benchmark measures here).</summary>
+    public Action<LevelResult, int>? AfterFrame { get; set; }
+
+    /// <summary>Plays one level from its start to its clear or time-up.</summary>
+    public LevelResult PlayLevel(bool isRestart)
+    {
+        var game = _main.Game;
+        _result = null;
+        if (_host.FrameCount == 0) _host.RunFrames(1);
+        game.StartNewLevel(isRestart);
+        int level = game.CurrentLevel;
+        double start = _host.Scene.Clock.Time;
+        int startFrame = _host.FrameCount;
+        double limit = (level == 0 ? 0 : _main.Clock.MAXTime) + STUCK_MARGIN_SECONDS;
+        double? endedAt = null;
+        var result = new LevelResult(level, level == 0 ? _main.Logic.DragableObjects.Count / 2 : game.ObjectCount);
+
+        while (_result is null)
+        {
+            _host.RunFrames(1);
+            double elapsed = _host.Scene.Clock.Time - start;
+            if (endedAt is null && (_main.Logic.IsComplete || _main.Clock.IsTimeUp)) endedAt = elapsed;
+            if (_main.Clock.IsTimeUp && !_main.Logic.IsComplete) _result = "timeup";
+            result.Frames = _host.FrameCount - startFrame;
+            AfterFrame?.Invoke(result, _host.FrameCount);
+            if (result.Stopped) break;
+            if (elapsed > limit)
+                throw new TimeoutException($"Level {level + 1} neither cleared nor timed up within {limit:0} s.");
+        }
+        result.Outcome = _result ?? "stopped";
+        result.Seconds = endedAt ?? _host.Scene.Clock.Time - start;
+        result.Stars = _main.StateGame.StarCount;
+        return result;
+    }
+
+    /// <summary>Plays a number of levels, printing one line per level and a summary; 0 when all went well.</summary>
+    public int PlayLevels(int count, TextWriter output)
+    {
+        int cleared = 0;
+        bool restart = false;
+        for (int i = 0; i < count; i++)
+        {
+            var r = PlayLevel(restart);
+            restart = r.Outcome == "timeup";
+            if (r.Outcome == "cleared") cleared++;
+            output.WriteLine(r.ToString());
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"autoplay: {count} levels, {cleared} cleared"));
+        return 0;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Physics;
+using Pairfall.Engine.Rendering;
+using Pairfall.Engine.Scenes;
+using Pairfall.Game.Level;
+using Pairfall.Game.Level.Catalogue;
+using Pairfall.Game.Match;
+using Pairfall.Game.Screens;
+
+namespace Pairfall.Game.App;
+
+/// <summary>
+/// Builds the main scene in code: the camera above the play area, the light, the floor, the four walls, the
+/// drop chute, the object pool and the controllers of play, wired as the scene would wire them.
+/// </summary>
+public static class MainSceneBuilder
+{
+    /// <summary>Height of the camera above the floor; the play area is what it sees of the floor.</summary>
+    public const float CAMERA_HEIGHT = 18f;
+    public const float CAMERA_FIELD_OF_VIEW = 60f;
+    public const int MATCH_BURSTS = 4;
+
+    // Side walls are centred 2.45 beyond the screen's edge: this thickness shows a thin rim of their inner face.
+    private const float SIDE_WALL_THICKNESS = 5.5f;
+    // The top and bottom walls stand half a unit inside their line and reach well off the screen.
+    private const float END_WALL_THICKNESS = 4f;
+    private const float END_WALL_INSET = 0.5f;
+    private const float WALL_HEIGHT = 3.5f;
+    private const float WALL_LENGTH = 60f;
+
+    /// <summary>Warms the catalogue's pale floor to the game's pastel pink.</summary>
+    private static readonly Color FloorTint = new(1f, 0.9f, 0.93f);
+
+    public static MainScene Build(Scene scene, MainSceneOptions? options = null)
+    {
+        options ??= new MainSceneOptions();
+        scene.MakeCurrent();
+
+        var cameraObject = new SceneObject("Main Camera", scene);
+        cameraObject.Transform.Position = new Vector3(0f, CAMERA_HEIGHT, 0f);
+        // Straight down, with the top of the screen towards +z.
+        cameraObject.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        var camera = cameraObject.AddComponent(new Camera { FieldOfView = CAMERA_FIELD_OF_VIEW, NearClip = 0.3f, FarClip = 60f });
+
+        var lightObject = new SceneObject("Directional Light", scene);
+        // From above, a little from the upper left: shadows fall slightly down and to the right.
+        lightObject.Transform.Rotation = Transform.LookRotation(new Vector3(0.3f, -1f, -0.4f), Vector3.UnitZ);
+        lightObject.AddComponent(new DirectionalLight { Color = new Color(1f, 0.97f, 0.92f), Intensity = 0.58f, Ambient = new Color(0.47f, 0.45f, 0.53f) });
+
+        var floor = PlayAreaPieces.CreateFloor(scene);
+        if (floor.GetComponent<MeshRenderer>() is { } floorLook)
+        {
+            floorLook.CastShadows = false;
+            floorLook.Tint = FloorTint;
+        }
+
+        var walls = new SceneObject("Walls", scene);
+        var top = Wall("TopBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, END_WALL_THICKNESS / 2f - END_WALL_INSET));
+        var bottom = Wall("BotBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, END_WALL_INSET - END_WALL_THICKNESS / 2f));
+        var left = Wall("LeftBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
+        var right = Wall("RightBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
+
+        var pileParent = PlayAreaPieces.CreateChute(scene);
+        pileParent.Transform.Position = new Vector3(0f, 0f, -30f);
+        var pileHeadObject = pileParent.Transform.Find("PileHead")?.GameObject ?? pileParent;
+        var pileHead = pileHeadObject.AddComponent(new Rigidbody { IsKinematic = true, DetectCollisions = false });
+
+        var pool = new SceneObject("Pool", scene);
+        pool.AddComponent<GPoolManager>();
+
+        var effects = new SceneObject("Effects", scene);
+        var particles = effects.AddComponent<ParticleMatchManager>();
+        for (int i = 0; i < MATCH_BURSTS; i++)
+        {
+            var burst = MatchParticles.Create(scene, $"MatchParticle{i}");
+            burst.Transform.SetParent(effects.Transform, false);
+            particles.Particles.Add(burst);
+        }
+        var highlight = new SceneObject("ParticleHighlight", scene);
+        highlight.AddComponent<ParticleHighlight>();
+        highlight.SetActive(false);
+        var sounds = effects.AddComponent<SoundSpawnObjects>();
+        sounds.Clips.AddRange(options.SpawnClips);
+
+        var ui = new SceneObject("UI", scene);
+        ui.AddComponent<StateManager>();
+        var stateGame = ui.AddComponent<StateGame>();
+        ui.AddComponent<CardListManager>();
+        ui.AddComponent<ComboBar>();
+        ui.AddComponent<ComboManager>();
+        ui.AddComponent<TutorialManager>();
+        ui.AddComponent<MagnetManager>();
+
+        var controller = new SceneObject("GameController", scene);
+        var loader = controller.AddComponent<ObjectLoader>();
+        var wallManager = controller.AddComponent<WallManager>();
+        wallManager.TopBoundary = top.Transform;
+        wallManager.BotBoundary = bottom.Transform;
+        wallManager.LeftBoundary = left.Transform;
+        wallManager.RightBoundary = right.Transform;
+        var clock = controller.AddComponent<ClockController>();
+        var logic = new GameLogicController { PileHead = pileHead, Piles = [pileHead], PileParent = pileParent };
+        logic._tutorialObjectData.AddRange(options.TutorialModels);
+        controller.AddComponent(logic);
+        var game = controller.AddComponent(new GameManager { KeepLogOn = options.KeepLogOn });
+        game.CameraMain = camera;
+        game.ClockController = clock;
+        logic.CameraMain = camera;
+
+        return new MainScene(scene, game, logic, clock, wallManager, loader, stateGame, camera);
+    }
+
+    // The wall manager places and tilts the boundary on its line; the box hangs from it towards the outside.
+    private static SceneObject Wall(string name, SceneObject parent, Vector3 size, Vector3 center)
+    {
+        var boundary = new SceneObject(name, parent.Scene);
+        boundary.Transform.SetParent(parent.Transform, false);
+        var box = PlayAreaPieces.CreateWall(name + "Box", size, parent.Scene);
+        box.Transform.SetParent(boundary.Transform, false);
+        box.Transform.LocalPosition = center;
+        if (box.GetComponent<MeshRenderer>() is { } look) look.CastShadows = false;
+        return boundary;
+    }
+}
