@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using Pairfall.Engine.Routines;
 using Pairfall.Engine.Singletons;
 using Pairfall.Engine.Tweens;
