@@ -112,7 +112,7 @@ public static class GameCommand
             if (options.Scene is string name) DevScenes.Build(name, scene);
             else
             {
-                GameScene.Build(scene, options, withHud: true);
+                GameScene.Build(scene, options);
                 if (options.Autoplay)
                 {
                     var bot = GameScene.AddBot(scene);
@@ -164,9 +164,9 @@ public static class GameCommand
         Log.AddListener(CountFailures);
         try
         {
-            if (options.Level is int level) GameData.SetCurrentLevel(level);
-            var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options(keepLogOn: true));
-            int status = new AutoplayRun(host, main).PlayLevels(options.Levels, Console.Out);
+            var loader = GameScene.Build(host.Scene, options with { Autoplay = true });
+            host.RunUntil(() => loader.Main is not null, 30, "the main scene to be built");
+            int status = new AutoplayRun(host, loader.Main!).PlayLevels(options.Levels, Console.Out);
             host.Loop.Quit();
             if (failures == 0) return status;
             Console.Error.WriteLine($"autoplay: {failures} error(s) during play; see the log");
@@ -187,7 +187,7 @@ public static class GameCommand
     private static void BuildScene(Scene scene, GameOptions options)
     {
         if (options.Scene is string name) DevScenes.Build(name, scene);
-        else GameScene.Build(scene, options, withHud: false);
+        else GameScene.Build(scene, options);
     }
 
     private static void OnCancel(object? sender, ConsoleCancelEventArgs e)

@@ -2,19 +2,19 @@ using Pairfall.Engine.Input;
 using Pairfall.Engine.Scenes;
 using Pairfall.Game.App;
 using Pairfall.Game.App.Autoplay;
+using Pairfall.Game.App.StartUp;
+using Pairfall.Game.Profile;
 
 namespace Pairfall.Desktop;
 
-/// <summary>The game without --scene: the main scene, straight into play, with the bot when asked for.</summary>
+/// <summary>The game without --scene: the splash builds the main scene and opens onto the home screen.</summary>
 public static class GameScene
 {
-    /// <summary>Builds the main scene; the level starts on the first frame.</summary>
-    public static MainScene Build(Scene scene, GameOptions options, bool withHud)
+    /// <summary>Starts the game: the splash and its loader; the main scene is built behind the splash.</summary>
+    public static SceneLoader Build(Scene scene, GameOptions options)
     {
-        var main = MainSceneBuilder.Build(scene, SceneContent.Options(keepLogOn: options.Autoplay));
-        new SceneObject("LevelStarter", scene).AddComponent(new LevelStarter { Level = options.Level });
-        if (withHud) LevelHud.Create(scene);
-        return main;
+        if (options.Level is int level) GameData.SetCurrentLevel(level);
+        return SceneLoader.Create(scene, s => MainSceneBuilder.Build(s, SceneContent.Options(keepLogOn: options.Autoplay)));
     }
 
     /// <summary>The bot that plays in the window: it clicks through the host's own input.</summary>

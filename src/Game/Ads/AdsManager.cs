@@ -13,6 +13,11 @@ public static class AdsManager
 
     public static bool IsInterstitialAvailable() => false;
 
+    public static bool IsRewardVideoAvailable() => false;
+
+    /// <summary>Asks for a rewarded video; the callback hears whether it was watched to the end (never, here).</summary>
+    public static void ShowRewardVideo(string placement, Action<bool>? callback) => callback?.Invoke(false);
+
     /// <summary>Asks for an interstitial; the callback hears the outcome (always false here, at once).</summary>
     public static void ShowInterstitial(string placement, Action<bool>? callback, bool showLoading = true, bool showNoAds = false) =>
         callback?.Invoke(false);

@@ -84,13 +84,11 @@ public static class MainSceneBuilder
         sounds.Clips.AddRange(options.SpawnClips);
 
         var ui = new SceneObject("UI", scene);
-        ui.AddComponent<StateManager>();
-        var stateGame = ui.AddComponent<StateGame>();
-        ui.AddComponent<CardListManager>();
         ui.AddComponent<ComboBar>();
         ui.AddComponent<ComboManager>();
         ui.AddComponent<TutorialManager>();
-        ui.AddComponent<MagnetManager>();
+        var screens = ScreensBuilder.Build(scene, ui, camera);
+        var stateGame = screens.StateGame!;
 
         var controller = new SceneObject("GameController", scene);
         var loader = controller.AddComponent<ObjectLoader>();

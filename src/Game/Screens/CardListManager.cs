@@ -1,28 +1,164 @@
+using System.Numerics;
+using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Singletons;
+using Pairfall.Engine.Tweens;
+using Pairfall.Engine.UI;
+using Pairfall.Game.Audio;
 using Pairfall.Game.Level;
 using Pairfall.Game.Match;
 
 namespace Pairfall.Game.Screens;
 
-// Stand-in until the collection tray is built; the real tray replaces it. A collected object goes straight
-// back to the pool, so the star count-down, which waits for collected objects to land, is not held up.
+/// <summary>
+/// The collection tray: with collection on, one object of every matched pair flies into a row of small
+/// tilted copies at the top of the play area, where it stays until the next level starts or the player
+/// goes home.
+/// </summary>
 public sealed class CardListManager : MonoSingleton<CardListManager>
 {
-    private readonly List<DragableObject> _dragableObjects = [];
+    public static Vector3 originalPosition = new(2.9f, 5.0f, 4.6f);
+    public static Vector3 cardRotation = new(-7.3f, 19.1f, 33.5f);
+    public static float distanceBetweenCard = 0.17f;
+
+    private List<DragableObject> _dragableObjects = [];
+
+    // Objects still flying in: each holds one count of GameManager.numPlayingEffect until it lands.
+    private readonly HashSet<DragableObject> _inFlight = [];
+    private float ratioScale = 1f;
+
+    /// <summary>The tray; its parent holds the tray's visuals and shows only in play.</summary>
+    public Transform TrayTransform = null!;
+
+    /// <summary>The tray's place on screen; the tray is put under it.</summary>
+    public RectTransform? CardBGRect;
+
+    public Vector3 rightPos;
+    public bool shiftBlock;
+    public float duration = 0.15f;
+    public float duration2 = 0.15f;
+    public float delayTime = 0.35f;
 
     public IReadOnlyList<DragableObject> DragableObjects => _dragableObjects;
 
-    public void UpdateOriginPoint() { }
+    public float RatioScale => ratioScale;
 
-    public void ShowTray(bool visible) { }
+    private Transform TrayParent => TrayTransform.Parent ?? TrayTransform;
+
+    /// <summary>Shows or hides the tray's visuals (only in play).</summary>
+    public void ShowTray(bool visible)
+    {
+        if (TrayTransform is not null) TrayParent.GameObject.SetActive(visible);
+    }
+
+    /// <summary>Puts the tray under its place on screen and works out where the row starts.</summary>
+    public void UpdateOriginPoint()
+    {
+        _dragableObjects = [];
+        var screen = Scene.Screen;
+        float aspect = screen.Aspect / 0.5625f;
+        originalPosition.X = 2.8f * aspect;
+        ratioScale = MathF.Min(aspect, 1f);
+        var camera = GameManager.HasInstance ? GameManager.I.CameraMain : Scene.FindFirst<Engine.Rendering.Camera>();
+        if (camera is null || TrayTransform is null || CardBGRect is null) return;
+
+        var parent = TrayParent;
+        float height = parent.Position.Y;
+        var screenPoint = CardBGRect.ScreenPosition;
+        var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, camera.Transform.Position.Y - height));
+        parent.Position = new Vector3(world.X, height, world.Z);
+        var scale = parent.LocalScale;
+        float gameRatio = GameManager.HasInstance ? GameManager.I.RatioScale : ratioScale;
+        parent.LocalScale = new Vector3(scale.X, scale.Y, scale.Z * gameRatio);
+        originalPosition.Z = parent.Position.Z - 0.125f;
+
+        float rightY = originalPosition.Y + 2f;
+        var parentScreen = camera.WorldToScreenPoint(parent.Position);
+        var entry = camera.ScreenToWorldPoint(new Vector3(parentScreen.X, parentScreen.Y, camera.Transform.Position.Y - rightY));
+        rightPos = new Vector3(0.6f * ratioScale - originalPosition.X, rightY, entry.Z);
+    }
+
+    /// <summary>The slot of the c-th object of a level of n pairs.</summary>
+    public Vector3 SlotPosition(int c, int n)
+    {
+        var p = originalPosition;
+        if (!shiftBlock)
+        {
+            p.X += -30f / Math.Max(n, 20) * distanceBetweenCard * c * ratioScale;
+            p.Y += c * 0.001f;
+            p.Z -= c * 0.0006f * ratioScale;
+        }
+        else
+        {
+            int m = Math.Min(c, 5);
+            p.Y += m * 0.035f;
+            p.X += 30f / n * distanceBetweenCard * m;
+            p.Z -= c * 0.01f;
+        }
+        return p;
+    }
 
     public void Add(DragableObject obj)
     {
+        int c = _dragableObjects.Count;
+        int n = Math.Max(GameManager.HasInstance ? GameManager.I.ObjectCount : 20, 1);
+        if (shiftBlock && c > 4)
+            foreach (var o in _dragableObjects) o.Transform.TweenMoveBy(new Vector3(-30f / n * distanceBetweenCard, -0.035f, 0f), 0.2f);
+
         obj.DisableOutline();
         obj.DisableRig();
-        GPoolManager.Instance.Despawn(obj.GameObject);
-        if (GameManager.HasInstance) GameManager.I.numPlayingEffect--;
+        if (obj.MeshRenderer is { } renderer) renderer.CastShadows = false;
+        _dragableObjects.Add(obj);
+        _inFlight.Add(obj);
+
+        var slot = SlotPosition(c, n);
+        var t = obj.Transform;
+        t.KillTweens();
+        Span<Vector3> path = [rightPos];
+        t.TweenPath(path, duration).SetEase(Ease.OutQuad);
+        t.TweenScale(new Vector3(0.8f, 0.352f, 0.8f), duration * ratioScale).SetEase(Ease.OutQuad);
+        float a = 0.75f - c * 0.00005f;
+        Scene.Delayed.Schedule(duration, () => Land(obj, slot, a));
     }
 
-    public void ClearList(bool fast) => _dragableObjects.Clear();
+    private void Land(DragableObject obj, Vector3 slot, float a)
+    {
+        if (!_dragableObjects.Contains(obj)) return;
+        var t = obj.Transform;
+        t.TweenScale(new Vector3(a * 1.2f * 0.9f, a * 0.44f * 0.9f, a * 1.1f * 0.9f), 0.07f).SetLoops(2, LoopType.Yoyo);
+        t.TweenMove(slot, duration2).SetDelay(delayTime).SetEase(Ease.OutQuad);
+        t.TweenRotate(cardRotation, duration2).SetDelay(delayTime);
+        t.TweenScale(new Vector3(a, a * 0.44f, a), duration2).SetDelay(delayTime).OnComplete(() =>
+        {
+            Landed(obj);
+            t.TweenScale(new Vector3(a * 1.2f, a * 0.44f, a * 1.1f), 0.07f).SetLoops(2, LoopType.Yoyo);
+        });
+    }
+
+    private void Landed(DragableObject obj)
+    {
+        if (_inFlight.Remove(obj) && GameManager.HasInstance) GameManager.I.numPlayingEffect--;
+    }
+
+    public void ClearList(bool fast)
+    {
+        // Objects cleared before they landed would otherwise hold the star count-down and the pause forever.
+        foreach (var obj in _dragableObjects) Landed(obj);
+        if (!fast && _dragableObjects.Count > 0) AudioSystem.playEffectWithPitch("Short_Whoosh_9", 0.5f, 0f, 0.7f);
+        for (int i = 0; i < _dragableObjects.Count; i++)
+        {
+            var obj = _dragableObjects[i];
+            if (fast) PutBack(obj);
+            else obj.Transform.TweenMoveBy(new Vector3(4f, 0f, 0f), 0.2f).SetDelay(i * 0.01f).SetEase(Ease.InBack).OnComplete(() => PutBack(obj));
+        }
+        _dragableObjects.Clear();
+    }
+
+    private static void PutBack(DragableObject obj)
+    {
+        obj.Transform.KillTweens();
+        obj.Transform.Rotation = Quaternion.Identity;
+        obj.Transform.LocalScale = obj.OriginScale;
+        if (obj.MeshRenderer is { } renderer) renderer.CastShadows = true;
+        GPoolManager.Instance.Despawn(obj.GameObject);
+    }
 }

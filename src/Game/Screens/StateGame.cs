@@ -1,27 +1,254 @@
+using System.Globalization;
 using System.Numerics;
-using Pairfall.Engine.Singletons;
+using Pairfall.Engine.Tweens;
+using Pairfall.Engine.UI;
 using Pairfall.Game.Match;
+using Pairfall.Game.Match.Boosters;
+using Pairfall.Game.Profile;
+using Pairfall.Game.UI;
+using RewardCheckPoint;
 
 namespace Pairfall.Game.Screens;
 
-// Stand-in until the in-level screen is built; the real screen replaces it. Stars are counted at once,
-// without their flights, so the heads-up text and the result of a level are right meanwhile.
-public sealed class StateGame : MonoSingleton<StateGame>
+/// <summary>
+/// The screen over a level in play ("Game"): level number, stars and their flights, the clock bar, pause,
+/// and the hint and freeze buttons with their counts, locks and plus badges; also the extra-time
+/// booster's animation.
+/// </summary>
+public sealed partial class StateGame : GameState
 {
+    public const float HINT_DEBOUNCE_SECONDS = 0.5f;
+
+    private bool isPreventFastHint;
+    private string _shownTime = "";
+    private int _shownStars = -1;
+    private ClockController? _clock;
+
+    public static bool isCheating;
+
+    /// <summary>The in-level screen of the current scene, through its manager (or found once when there is none).</summary>
+    public static StateGame? InstanceOrNull =>
+        StateManager.InstanceOrNull?.StateGame ?? (Engine.Scenes.Scene.HasCurrent ? Engine.Scenes.Scene.Current.FindFirst<StateGame>() : null);
+
+    public static StateGame Instance => InstanceOrNull ?? throw new InvalidOperationException("The scene has no in-level screen.");
+
+    public static bool HasInstance => InstanceOrNull is not null;
+
+    /// <summary>Stars earned in the current level: matches and the clear bonus.</summary>
     public int StarCount { get; set; }
 
-    public void OnStartNewLevel() => StarCount = 0;
+    public Vector2 TransformTimeProgressAnchorMin, TransformTimeProgressAnchorMax;
+    public Vector2 TransformPanelStarAnchorMin, TransformPanelStarAnchorMax;
+    public Vector2 TransformPanelLevelAnchorMin, TransformPanelLevelAnchorMax;
 
-    public void OnMatch(Vector3 position, int combo)
+    private static int StoredLevel => GameData.GetCurrentLevel();
+
+    private static GameManager? Game => GameManager.HasInstance ? GameManager.I : null;
+
+    public override void Init()
     {
-        int level = GameManager.HasInstance ? GameManager.I.CurrentLevel : 0;
-        StarCount += level <= 1 ? 1 : Math.Max(ComboBar.InstanceOrNull?.ComboIndex ?? 0, 2) - 1;
-        ClockController.InstanceOrNull?.TrackingObjectMatch();
+        base.Init();
+        TransformTimeProgressAnchorMin = TransformTimeProgress.AnchorMin;
+        TransformTimeProgressAnchorMax = TransformTimeProgress.AnchorMax;
+        TransformPanelStarAnchorMin = RtPanelStar.AnchorMin;
+        TransformPanelStarAnchorMax = RtPanelStar.AnchorMax;
+        TransformPanelLevelAnchorMin = RtPanelLevel.AnchorMin;
+        TransformPanelLevelAnchorMax = RtPanelLevel.AnchorMax;
+        BoosterCanvasGroup.Alpha = 0f;
+        BoosterCanvasGroup.Interactable = false;
+        foreach (var light in LightEffectNoLoops) light.GameObject.SetActive(false);
+        CardListManager.InstanceOrNull?.ShowTray(false);
+        HookClock();
     }
 
-    public void AddStarOnClear() => StarCount++;
+    private void HookClock()
+    {
+        var clock = ClockController.InstanceOrNull;
+        if (clock is null || clock == _clock) return;
+        if (_clock is not null) _clock.FreezeChanged -= OnFreezeChanged;
+        _clock = clock;
+        _clock.FreezeChanged += OnFreezeChanged;
+    }
 
-    public void UpdateBoosterUI() { }
+    public override void OnEnter(bool isAnim)
+    {
+        base.OnEnter(isAnim);
+        HookClock();
+        Tween.KillTweensOf(BoosterCanvasGroup);
+        BoosterCanvasGroup.TweenAlpha(1f, 0.3f).SetDelay(0.5f).OnComplete(() => BoosterCanvasGroup.Interactable = true);
+        TextLevel.Text = LevelLabel(StoredLevel);
+        Tween.KillTweensOf(ImagePause);
+        ImagePause.Alpha = 0f;
+        ImagePause.TweenFade(1f, 0.3f);
+        Slide.In(RtPanelStar, TransformPanelStarAnchorMin, TransformPanelStarAnchorMax, SlideDirection.Left, 1f, Ease.OutCirc);
+        Slide.In(RtPanelLevel, TransformPanelLevelAnchorMin, TransformPanelLevelAnchorMax, SlideDirection.Right, 1f, Ease.OutCirc);
+        if (StoredLevel > 0) ShowTimeProgress();
+        else Slide.Hidden(TransformTimeProgress, TransformTimeProgressAnchorMin, TransformTimeProgressAnchorMax, SlideDirection.Top);
+        UpdateBoosterUI();
+    }
 
-    public void OnUsePreboosterTime() => ClockController.InstanceOrNull?.AddTime(60);
+    public override void OnExit(bool isAnim)
+    {
+        base.OnExit(isAnim);
+        RewardProgress.OnVisibilityChange?.Invoke(false);
+        CardListManager.InstanceOrNull?.ShowTray(false);
+        if (_clock is { IsFreeze: true }) _clock.EndFreeze();
+        BoosterCanvasGroup.Interactable = false;
+        Tween.KillTweensOf(BoosterCanvasGroup);
+        BoosterCanvasGroup.TweenAlpha(0f, 0.1f);
+        Tween.KillTweensOf(ImagePause);
+        ImagePause.TweenFade(0f, 0.3f);
+        Slide.Out(RtPanelLevel, TransformPanelLevelAnchorMin, TransformPanelLevelAnchorMax, SlideDirection.Right, 0.4f, Ease.InCirc);
+        Slide.Out(RtPanelStar, TransformPanelStarAnchorMin, TransformPanelStarAnchorMax, SlideDirection.Left, 0.4f, Ease.InCirc);
+        if (StoredLevel > 0)
+            Slide.Out(TransformTimeProgress, TransformTimeProgressAnchorMin, TransformTimeProgressAnchorMax, SlideDirection.Top, 0.4f, Ease.InCirc);
+    }
+
+    public override void OnKeyBack()
+    {
+        if (Manager is { IsBusy: true }) return;
+        OnPauseClicked();
+    }
+
+    protected override void Update()
+    {
+        var clock = _clock;
+        if (clock is null) return;
+        if (!ReferenceEquals(_shownTime, clock.TimeText))
+        {
+            _shownTime = clock.TimeText;
+            TimeText.Text = _shownTime;
+        }
+        TimeProgress.FillAmount = clock.MAXTime > 0f ? clock.RemainTime / clock.MAXTime : 0f;
+        TimeProgress.Color = clock.IsFreeze ? FreezeColor : NormalColor;
+        if (_shownStars != StarCount) UpdateStarQuanlityText();
+    }
+
+    public static string LevelLabel(int storedLevel) => "Level " + (storedLevel + 1).ToString(CultureInfo.InvariantCulture);
+
+    public void OnStartNewLevel()
+    {
+        StarCount = 0;
+        UpdateStarQuanlityText();
+        TextLevel.Text = LevelLabel(StoredLevel);
+    }
+
+    public void UpdateLevelText()
+    {
+        TextLevel.Text = LevelLabel(StoredLevel);
+        UpdateBoosterUI();
+    }
+
+    public void UpdateStarQuanlityText()
+    {
+        _shownStars = StarCount;
+        StarQuanlity.Text = StarCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ShowTimeProgress() =>
+        Slide.In(TransformTimeProgress, TransformTimeProgressAnchorMin, TransformTimeProgressAnchorMax, SlideDirection.Top, 1f, Ease.OutCirc);
+
+    public void ShowTopRightFunctionButton() => TRButton.GameObject.SetActive(true);
+
+    public void HideTopRightFunctionButton() => TRButton.GameObject.SetActive(false);
+
+    public void OnHintChange() => UpdateBoosterUI();
+
+    public void OnFreezeChange() => UpdateBoosterUI();
+
+    /// <summary>Locks, counts and plus badges of the hint and freeze buttons, from the level and the stocks.</summary>
+    public void UpdateBoosterUI()
+    {
+        int level = StoredLevel;
+        Hint.Reset();
+        Freeze.Reset();
+
+        if (BoosterRules.IsHintUnlocked(level))
+        {
+            int stock = GameData.GetHint();
+            Hint.ShowUnlocked(stock, plus: stock <= 0, interactable: true);
+            if (GameData.ShouldShowHintBoosterAnim()) GameData.ShowHintBoosterAnim();
+        }
+        else Hint.ShowLocked();
+
+        if (!BoosterRules.IsFreezeUnlocked(level)) Freeze.ShowLocked();
+        else
+        {
+            int stock = GameData.GetFreeze();
+            bool frozen = _clock?.IsFreeze ?? false;
+            Freeze.ShowUnlocked(stock, plus: stock <= 0 && !frozen, interactable: !frozen);
+            if (frozen) Freeze.Overlay.GameObject.SetActive(true);
+            if (GameData.ShouldShowFreezeBoosterAnim()) GameData.ShowFreezeBoosterAnim();
+        }
+    }
+
+    public void OnPauseClicked()
+    {
+        var game = Game;
+        if (game is null || game.CurrentLevel == 0 || game.IsSpawning || game.numPlayingEffect > 0 || game.DisableTouch) return;
+        ComboBar.InstanceOrNull?.PauseComboBar();
+        Manager?.LoadPopup(ScreenNames.Pause);
+        game.OnPause();
+        SaveLoadManager.CheckAndSaveGame();
+    }
+
+    public void OnHintClicked()
+    {
+        if (isPreventFastHint) return;
+        isPreventFastHint = true;
+        Scene.Delayed.Schedule(HINT_DEBOUNCE_SECONDS, () => isPreventFastHint = false);
+        var game = Game;
+        if (game is null || game.DisableTouch || GameLogicController.Instance.DragableObjects.Count == 0) return;
+        int stock = GameData.GetHint();
+        if (stock > 0 && game.CanUseBooster())
+        {
+            GameData.IncreaseHint(-1);
+            game.OnHint();
+            UpdateBoosterUI();
+        }
+        else if (!game.IsSpawning && stock <= 0) OpenBoosterShop(game, ScreenNames.ShopHint);
+    }
+
+    public void OnFreezeTimeClicked()
+    {
+        var game = Game;
+        if (game is null || game.DisableTouch || StoredLevel + 1 < BoosterRules.FREEZE_LEVEL) return;
+        int stock = GameData.GetFreeze();
+        bool frozen = _clock?.IsFreeze ?? false;
+        if (stock > 0 && !frozen && game.CanUseBooster())
+        {
+            GameData.IncreaseFreeze(-1);
+            game.OnFreeze();
+            UpdateBoosterUI();
+        }
+        else if (!game.IsSpawning && stock <= 0 && game.numPlayingEffect <= 0) OpenBoosterShop(game, ScreenNames.ShopFreeze);
+    }
+
+    private void OpenBoosterShop(GameManager game, string shop)
+    {
+        ComboBar.InstanceOrNull?.PauseComboBar();
+        Manager?.LoadPopup(shop);
+        game.OnPause();
+        SaveLoadManager.CheckAndSaveGame();
+    }
+
+    private void OnFreezeChanged(bool frozen)
+    {
+        Tween.KillTweensOf(FreezeImage);
+        if (frozen)
+        {
+            FreezeImage.GameObject.SetActive(true);
+            FreezeImage.Alpha = 0f;
+            FreezeImage.TweenFade(1f, FreezeEffect.Duration);
+            FreezeEffect.GameObject.SetActive(true);
+            FreezeEffect.ResetEffect();
+            FreezeEffect.Show();
+        }
+        else
+        {
+            FreezeEffect.Hide();
+            FreezeImage.TweenFade(0f, FreezeEffect.Duration).OnComplete(() => FreezeImage.GameObject.SetActive(false));
+        }
+        UpdateBoosterUI();
+    }
 }

@@ -42,7 +42,7 @@ public class ClockTests
         Assert.Equal(0f, clock.RemainTime);
         Assert.Equal("00:00", clock.TimeText);
         Assert.True(level.Game.DisableTouch);
-        Assert.Contains(log.Lines, l => l.Message == "Popup TimeUp");
+        Assert.True(Pairfall.Game.Screens.StateManager.Instance.IsShowing("TimeUp"));
         var timeUp = Assert.Single(level.Events.Events, e => e.Name == "TimeUp");
         Assert.Equal("3", timeUp.Parameters["Level"]);
     }
@@ -101,7 +101,8 @@ public class ClockTests
         level.Tap(laid[1]);
         level.Host.RunUntil(() => level.Logic.IsComplete, 2, "the clear");
         float left = level.Main.Clock.RemainTime;
-        int matchStars = level.Main.StateGame.StarCount;
+        // The pair's own star is still flying to the counter: one star for a match without combo.
+        int matchStars = Pairfall.Game.Screens.StateGame.StarsForMatch(3, 0);
 
         level.Host.RunUntil(() => popup is not null, 5, "the result popup");
 

@@ -58,6 +58,7 @@ public sealed class LevelFixture : IDisposable
     public void StartLevel(int levelIndex, bool waitForHeap = true)
     {
         Pairfall.Game.Profile.GameData.SetCurrentLevel(levelIndex);
+        EnterPlay();
         Game.StartNewLevel(false);
         if (waitForHeap) Host.RunUntil(() => !Game.IsSpawning, 10, "the heap to land");
     }
@@ -68,6 +69,7 @@ public sealed class LevelFixture : IDisposable
     public List<DragableObject> Lay(int levelIndex, params (int Model, Vector3 At)[] objects)
     {
         Pairfall.Game.Profile.GameData.SetCurrentLevel(levelIndex);
+        EnterPlay();
         Game.StartNewLevel(false);
         Host.RunUntil(() => !Game.IsSpawning, 10, "the level to start");
         Logic.DeSpawnDraggableObjects();
@@ -86,6 +88,15 @@ public sealed class LevelFixture : IDisposable
         Logic.UpdatePairCount();
         Host.RunFor(0.5);
         return laid;
+    }
+
+    /// <summary>Leaves the home screen for the in-level screen, as the booster selection's play does.</summary>
+    public void EnterPlay()
+    {
+        var screens = Pairfall.Game.Screens.StateManager.Instance;
+        if (screens.CurrentStateName() == Pairfall.Game.Screens.ScreenNames.Game) return;
+        screens.LoadState(Pairfall.Game.Screens.ScreenNames.Game);
+        Host.RunUntil(() => !screens.IsBusy, 2, "the in-level screen to come in");
     }
 
     public Vector2 ScreenOf(DragableObject obj) => ScreenOf(obj.Transform.Position);

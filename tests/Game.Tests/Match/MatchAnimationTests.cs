@@ -53,8 +53,9 @@ public class MatchAnimationTests
         Assert.InRange(a.Transform.Position.Z, midZ - 0.05f, midZ + 0.05f);
 
         level.Host.RunFor(0.1);
-        Assert.False(a.GameObject.ActiveInHierarchy);
-        Assert.False(b.GameObject.ActiveInHierarchy);
+        // One goes back to the pool; the other flies on into the collection tray.
+        Assert.Single(new[] { a, b }, o => !o.GameObject.ActiveInHierarchy);
+        Assert.Single(Pairfall.Game.Screens.CardListManager.Instance.DragableObjects);
         Assert.Equal(1, level.Logic.PairCount);
         Assert.Equal(1, level.Host.Audio.CountOf("Appear_01"));
         Assert.Contains(Engine.Haptics.HapticImpact.Medium, level.Host.Haptics.Impacts);

@@ -8,14 +8,13 @@ namespace Pairfall.Game.App.Autoplay;
 
 /// <summary>
 /// Plays like a person, through the same pointer path: it presses and releases where an object is drawn,
-/// one object of a pair and then its partner, about one pair every 0.8 s, and starts the next level after
-/// a clear (or the same level again after a time-up).
+/// one object of a pair and then its partner, about one pair every 0.8 s, and goes from level to level
+/// through the screens' own buttons (see <see cref="ScreenNavigator"/>).
 /// </summary>
 public sealed class AutoplayBot : Component
 {
     public const float PAIR_INTERVAL = 0.8f;
     public const float PARTNER_DELAY = 0.4f;
-    public const float NEXT_LEVEL_DELAY = 1f;
 
     // How far back in the heap the bot looks for a pair it can see; the hint's own choice comes first.
     private const int VISIBLE_SEARCH = 40;
@@ -44,37 +43,43 @@ public sealed class AutoplayBot : Component
     private Vector2 _secondAt;
     // The last object whose press did not make a pair: passed over once, so the bot does not loop on it.
     private DragableObject? _missed;
-    private bool _levelOver;
-    private double _levelOverAt;
+    private readonly ScreenNavigator _navigator = new();
+    private InputQueue _input = null!;
 
     /// <summary>Where the bot's pointer events go: the host's input queue.</summary>
-    public InputQueue Input { get; set; } = null!;
+    public InputQueue Input
+    {
+        get => _input;
+        set
+        {
+            _input = value;
+            _navigator.Input = value;
+        }
+    }
 
     /// <summary>When false the bot only plays; the caller starts the levels.</summary>
     public bool AdvanceLevels { get; set; } = true;
 
     public int PairsClicked { get; private set; }
 
+    public ScreenNavigator Navigator => _navigator;
+
     private GameManager Game => GameManager.I;
 
     private GameLogicController Matcher => GameLogicController.Instance;
 
-    protected override void Start()
-    {
-        Game.ResultPopupOpened += _ => MarkLevelOver();
-    }
-
     protected override void Update()
     {
-        double now = Scene.Clock.Time;
-        if (AdvanceLevels && (_levelOver || Game.ClockController.IsTimeUp))
-        {
-            if (!_levelOver) MarkLevelOver();
-            if (now >= _levelOverAt + NEXT_LEVEL_DELAY) StartNextLevel();
-            return;
-        }
+        if (_input is null) return;
         // A finger that is down always comes up, whatever the game is doing meanwhile.
         bool releasing = _step is Step.ReleaseFirst or Step.ReleaseSecond;
+        if (!releasing && AdvanceLevels && _navigator.Step(Scene))
+        {
+            _step = Step.Waiting;
+            return;
+        }
+        if (!GameManager.HasInstance) return;
+        double now = Scene.Clock.Time;
         if (!releasing && !CanPlay())
         {
             _step = Step.Waiting;
@@ -178,19 +183,4 @@ public sealed class AutoplayBot : Component
     }
 
     private void Release(Vector2 at) => Input.PointerUp(at);
-
-    private void MarkLevelOver()
-    {
-        if (_levelOver) return;
-        _levelOver = true;
-        _levelOverAt = Scene.Clock.Time;
-    }
-
-    private void StartNextLevel()
-    {
-        bool timedOut = Game.ClockController.IsTimeUp && !Matcher.IsComplete;
-        _levelOver = false;
-        _step = Step.Waiting;
-        Game.StartNewLevel(isRestart: timedOut);
-    }
 }

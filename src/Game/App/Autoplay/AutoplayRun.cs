@@ -2,6 +2,7 @@ using System.Globalization;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Scenes;
 using Pairfall.Game.Match;
+using Pairfall.Game.Screens;
 
 namespace Pairfall.Game.App.Autoplay;
 
@@ -13,6 +14,9 @@ public sealed class AutoplayRun
 {
     /// <summary>How much longer than its clock a level may take before the run is called stuck.</summary>
     public const double STUCK_MARGIN_SECONDS = 60;
+
+    /// <summary>How long the screens may take from one level's end to the next level's start.</summary>
+    public const double LEVEL_START_TIMEOUT_SECONDS = 60;
 
     private readonly HeadlessHost _host;
     private readonly MainScene _main;
@@ -36,10 +40,19 @@ public sealed class AutoplayRun
     /// <summary>Plays one level from its start to its clear or time-up.</summary>
     public LevelResult PlayLevel(bool isRestart)
     {
+        if (_host.FrameCount == 0) _host.RunFrames(1);
+        // Straight into play, past the home screen, as the booster selection's play would.
+        if (StateManager.InstanceOrNull?.AnyShowingPopup() ?? false) StateManager.Instance.ExitPopUpAll();
+        StateManager.InstanceOrNull?.LoadState(ScreenNames.Game);
+        _main.Game.StartNewLevel(isRestart);
+        return ObserveLevel();
+    }
+
+    /// <summary>Runs a level that has just started until it is cleared or its time is up.</summary>
+    private LevelResult ObserveLevel()
+    {
         var game = _main.Game;
         _result = null;
-        if (_host.FrameCount == 0) _host.RunFrames(1);
-        game.StartNewLevel(isRestart);
         int level = game.CurrentLevel;
         double start = _host.Scene.Clock.Time;
         int startFrame = _host.FrameCount;
@@ -65,17 +78,33 @@ public sealed class AutoplayRun
         return result;
     }
 
-    /// <summary>Plays a number of levels, printing one line per level and a summary; 0 when all went well.</summary>
+    /// <summary>
+    /// Plays a number of levels through the screens (home, booster selection, clear, time-up, fail), printing
+    /// one line per level and a summary; 0 when all went well.
+    /// </summary>
     public int PlayLevels(int count, TextWriter output)
     {
+        var game = _main.Game;
+        bool started = false;
+        void OnStarted() => started = true;
+        game.LevelStarted += OnStarted;
+        _bot.AdvanceLevels = true;
         int cleared = 0;
-        bool restart = false;
-        for (int i = 0; i < count; i++)
+        try
         {
-            var r = PlayLevel(restart);
-            restart = r.Outcome == "timeup";
-            if (r.Outcome == "cleared") cleared++;
-            output.WriteLine(r.ToString());
+            for (int i = 0; i < count; i++)
+            {
+                _host.RunUntil(() => started, LEVEL_START_TIMEOUT_SECONDS, "the bot to start a level through the screens");
+                started = false;
+                var r = ObserveLevel();
+                if (r.Outcome == "cleared") cleared++;
+                output.WriteLine(r.ToString());
+            }
+        }
+        finally
+        {
+            game.LevelStarted -= OnStarted;
+            _bot.AdvanceLevels = false;
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"autoplay: {count} levels, {cleared} cleared"));
         return 0;

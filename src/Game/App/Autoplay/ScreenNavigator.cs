@@ -1,0 +1,88 @@
+using System.Numerics;
+using Pairfall.Engine.Input;
+using Pairfall.Engine.Scenes;
+using Pairfall.Engine.UI;
+using Pairfall.Game.App.StartUp;
+using Pairfall.Game.Screens;
+
+namespace Pairfall.Game.App.Autoplay;
+
+/// <summary>
+/// The bot's way around the screens, through the real buttons: accept the first-start notice, play on
+/// home, play on the booster selection, next on the clear screen, no thanks on time-up until the fail
+/// screen, then restart. It presses one button at a time, and only while nothing is animating.
+/// </summary>
+public sealed class ScreenNavigator
+{
+    /// <summary>A pause before each press, as a person would take.</summary>
+    public const double CLICK_INTERVAL = 0.5;
+
+    private double _nextClickAt;
+
+    public InputQueue Input { get; set; } = null!;
+
+    /// <summary>The name of what the last press was on, for logs and tests.</summary>
+    public string LastPressed { get; private set; } = "";
+
+    public int Presses { get; private set; }
+
+    /// <summary>True while the screens hold the game (the bot should not play); presses a button when one is due.</summary>
+    public bool Step(Scene scene)
+    {
+        var loader = scene.FindFirst<SceneLoader>();
+        if (loader is not null && !loader.IsDone)
+        {
+            if (loader.View.IsNoticeShowing) Press(scene, loader.View.AcceptButton);
+            return true;
+        }
+        var manager = StateManager.InstanceOrNull;
+        if (manager is null) return false;
+        if (manager.IsBusy || manager.IsShieldOn) return true;
+        switch (manager.TopPopup)
+        {
+            case StateBoosterSelection booster:
+                if (!booster.IsAnimating && booster.ButtonPlay.Interactable) Press(scene, booster.ButtonPlay);
+                return true;
+            case StateTimeUp timeUp:
+                if (timeUp.NoThanksGroup.Interactable && timeUp.NoThanksGroup.Alpha >= 1f) Press(scene, timeUp.NoThanks);
+                return true;
+            case StateFail fail:
+                Press(scene, fail.RestartButton);
+                return true;
+            case StateClear clear:
+                if (!clear.IsInputBlocked) Press(scene, clear.NextButton.GameObject.ActiveSelf ? clear.NextButton : clear.HomeButton);
+                return true;
+            case StateStandIn standIn:
+                if (standIn.Buttons.Count > 0) Press(scene, standIn.Buttons[0]);
+                return true;
+            case not null:
+                return true;
+        }
+        if (manager.CurrentState is StateHome home)
+        {
+            if (home.LevelChestButton.Interactable) Press(scene, home.LevelChestButton);
+            else if (home.StarChestButton.Interactable) Press(scene, home.StarChestButton);
+            else Press(scene, home.PlayButton);
+            return true;
+        }
+        return false;
+    }
+
+    private void Press(Scene scene, Button button)
+    {
+        double now = scene.Clock.UnscaledTime;
+        if (now < _nextClickAt || !button.IsInteractable() || !button.GameObject.ActiveInHierarchy) return;
+        _nextClickAt = now + CLICK_INTERVAL;
+        var at = ((RectTransform)button.Transform).ScreenBounds.Center;
+        Input.PointerMove(at);
+        Input.PointerDown(at);
+        Input.PointerUp(at);
+        LastPressed = button.Name;
+        Presses++;
+    }
+
+    /// <summary>Makes the next press wait its interval from now (after a level has just ended, say).</summary>
+    public void Delay(Scene scene) => _nextClickAt = scene.Clock.UnscaledTime + CLICK_INTERVAL;
+
+    public static Vector2 CentreOf(Button button) => ((RectTransform)button.Transform).ScreenBounds.Center;
+}

@@ -1,0 +1,33 @@
+namespace Pairfall.Game.Screens;
+
+/// <summary>
+/// What the screens ask of features that plug in later (piggy bank, offers, rating). Each feature fills its
+/// hook at start-up; until then the safe answer holds: nothing to buy, nothing to offer, not rated.
+/// </summary>
+public static class ScreenHooks
+{
+    public static Func<bool> CanBuyPiggyBank = static () => false;
+
+    /// <summary>The coins in the piggy bank (0 to 600).</summary>
+    public static Func<int> PiggyBankProgress = static () => 0;
+
+    public static Func<bool> CanShowSpecialOffer = static () => false;
+
+    public static Func<TimeSpan> TimeToNextSpecialOffer = static () => TimeSpan.Zero;
+
+    public static Func<bool> EventOfferHasPackLeft = static () => false;
+
+    /// <summary>True once the player has rated the game.</summary>
+    public static Func<bool> IsRated = static () => false;
+
+    /// <summary>Puts every hook back to its safe answer (tests start afresh).</summary>
+    public static void Reset()
+    {
+        CanBuyPiggyBank = static () => false;
+        PiggyBankProgress = static () => 0;
+        CanShowSpecialOffer = static () => false;
+        TimeToNextSpecialOffer = static () => TimeSpan.Zero;
+        EventOfferHasPackLeft = static () => false;
+        IsRated = static () => false;
+    }
+}
