@@ -16,6 +16,9 @@ public static class Log
     /// <summary>When false nothing reaches the console or the file.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>Lines below this level reach neither the console nor the file (listeners still hear them).</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Log;
+
     /// <summary>When false lines go to the file only (the headless runs keep their output clean).</summary>
     public static bool ToConsole { get; set; } = true;
 
@@ -31,7 +34,7 @@ public static class Log
         lock (Gate)
         {
             listeners = Listeners.Count == 0 ? [] : [.. Listeners];
-            if (Enabled)
+            if (Enabled && level >= MinimumLevel)
             {
                 string line = $"{DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Label(level)} {message}";
                 if (ToConsole)

@@ -109,7 +109,9 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
 
     protected override void Start()
     {
-        if (!KeepLogOn) Log.Enabled = false;
+        // The diagnostic chatter goes quiet once play starts; warnings and errors still reach the log file,
+        // because a bad remote value or a corrupt save must leave a trace for whoever looks into it.
+        if (!KeepLogOn) Log.MinimumLevel = LogLevel.Warning;
         CardListManager.InstanceOrNull?.UpdateOriginPoint();
         UpdateBoundsObject();
         ObjectLoader.Instance.InitPrefab();
