@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Pairfall.Desktop.Scenes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
@@ -13,12 +14,16 @@ using Pairfall.Game.App;
 using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
+using Pairfall.Game.RemoteConfig;
 
 namespace Pairfall.Desktop;
 
 /// <summary>Runs the game itself: reads the options, opens the data folder, builds the scene and hosts it.</summary>
 public static class GameCommand
 {
+    /// <summary>How long a headless bot run waits for the cloud platform before it plays without analytics.</summary>
+    public static readonly TimeSpan CloudPlatformWait = TimeSpan.FromSeconds(10);
+
     private static volatile bool _interrupted;
 
     public static int Run(string[] args)
@@ -166,6 +171,7 @@ public static class GameCommand
         {
             var loader = GameScene.Build(host.Scene, options with { Autoplay = true });
             host.RunUntil(() => loader.Main is not null, 30, "the main scene to be built");
+            WaitForCloudPlatform(host);
             int status = new AutoplayRun(host, loader.Main!).PlayLevels(options.Levels, Console.Out);
             host.Loop.Quit();
             if (failures == 0) return status;
@@ -182,6 +188,22 @@ public static class GameCommand
         {
             Log.RemoveListener(CountFailures);
         }
+    }
+
+    /// <summary>
+    /// The cloud platform answers its readiness check on another thread, in real time, while headless frames
+    /// race ahead; a level started before it answers would lose its analytics events. So the bot waits (a few
+    /// milliseconds as a rule), with frames running so the answer is delivered on the main thread.
+    /// </summary>
+    private static void WaitForCloudPlatform(HeadlessHost host)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!FirebaseManager.HasInstance && FirebaseManager.sIsInitializing && clock.Elapsed < CloudPlatformWait)
+        {
+            host.RunFrames(1);
+            if (!FirebaseManager.HasInstance) Thread.Sleep(1);
+        }
+        if (!FirebaseManager.HasInstance) Log.Warning("Autoplay: the cloud platform is not ready; analytics events of this run are dropped");
     }
 
     private static void BuildScene(Scene scene, GameOptions options)

@@ -4,6 +4,7 @@ using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Tweens;
 using Pairfall.Engine.UI;
+using Pairfall.Game.Analytics;
 using Pairfall.Game.Profile;
 using Pairfall.Game.RemoteConfig;
 using Pairfall.Game.UI;
@@ -11,9 +12,10 @@ using Pairfall.Game.UI;
 namespace Pairfall.Game.App.StartUp;
 
 /// <summary>
-/// The start of the game: the splash with the game's name and a progress bar while the main scene is built
-/// in steps; it lasts at least a second and until the build is nearly done, then waits for the remote
-/// configuration (at most 4 s more), shows the first-start notice once, and uncovers the home screen.
+/// The start of the game: the remote configuration and the tracking hub start, and the splash with the game's
+/// name and a progress bar shows while the main scene is built in steps; it lasts at least a second and until
+/// the build is nearly done, then waits for the remote configuration (at most 4 s more), shows the first-start
+/// notice once, and uncovers the home screen.
 /// </summary>
 public sealed class SceneLoader : Component
 {
@@ -70,6 +72,8 @@ public sealed class SceneLoader : Component
     private IEnumerator Run()
     {
         if (FirebaseRemoteConfigMgr.InstanceOrNull is null) new SceneObject("RemoteConfig", Scene).AddComponent<FirebaseRemoteConfigMgr>();
+        // The hub starts its providers now, so it is listening before the main scene's first event.
+        if (TrackingManager.InstanceOrNull is null) new SceneObject("TrackingManager", Scene).AddComponent<CustomTrackingManager>();
         var build = StartRoutine(BuildInSteps());
 
         // Splash phase: at least a second, and until the build has (nearly) finished.
