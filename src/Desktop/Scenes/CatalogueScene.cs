@@ -18,7 +18,6 @@ public static class CatalogueScene
 
     public const float CameraHeight = 16f;
 
-    private static readonly Color Background = Color.FromHex("#F3E6F5");
 
     /// <summary>Removes "--pack NAME" from the arguments (the game's own options do not know it) and keeps the name.</summary>
     public static string[] TakePackOption(string[] args)
@@ -39,7 +38,8 @@ public static class CatalogueScene
             pack = PackCatalogue.DefaultPack;
         }
         var models = ModelCatalogue.LoadPack(pack);
-        AddCameraAndLight(scene);
+        // The viewer looks down like the play area, a little closer.
+        PlayArea.AddCameraAndLight(scene, CameraHeight);
 
         // The grid whose cells come out biggest on this screen: two columns of four for a pack, more for Default.
         float visibleHeight = 2f * CameraHeight * MathF.Tan(30f * MathF.PI / 180f);
@@ -75,24 +75,5 @@ public static class CatalogueScene
             label.Transform.Position = new Vector3(x, 0f, z - cell * 0.42f);
             label.AddComponent(new CatalogueLabel { Text = CatalogueLabel.Spaced(model.Name), MaxWidth = cell * 0.96f });
         }
-    }
-
-    private static void AddCameraAndLight(Scene scene)
-    {
-        var cameraObject = new SceneObject("Main Camera", scene);
-        cameraObject.Transform.Position = new Vector3(0f, CameraHeight, 0f);
-        cameraObject.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.NearClip = 0.3f;
-        camera.FarClip = 60f;
-        camera.Background = Background;
-
-        var sun = new SceneObject("Sun", scene);
-        sun.Transform.Rotation = Transform.LookRotation(new Vector3(0.3f, -1f, -0.4f), Vector3.UnitZ);
-        var light = sun.AddComponent<DirectionalLight>();
-        light.Color = new Color(1f, 0.97f, 0.92f);
-        light.Intensity = 0.6f;
-        light.Ambient = new Color(0.5f, 0.48f, 0.55f);
     }
 }

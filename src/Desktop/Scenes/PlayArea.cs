@@ -19,10 +19,10 @@ public static class PlayArea
     public static readonly Color WallColor = Color.FromHex("#C9B8F0");
     public static readonly Color BackgroundColor = Color.FromHex("#F3E6F5");
 
-    public static Camera AddCameraAndLight(Scene scene)
+    public static Camera AddCameraAndLight(Scene scene, float height = CameraHeight)
     {
         var cameraObject = new SceneObject("Main Camera", scene);
-        cameraObject.Transform.Position = new Vector3(0f, CameraHeight, 0f);
+        cameraObject.Transform.Position = new Vector3(0f, height, 0f);
         cameraObject.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
