@@ -49,15 +49,20 @@ internal static class JitterPools
             var arbiterPool = ArbiterPool(world);
             arbiterPool.EnsureCapacity(contacts);
             while (arbiterPool.Count < contacts) arbiterPool.Push(new Arbiter());
+            // The contacts made and broken in one step wait in these bags until the step handles them.
+            EnsureBagCapacity(world, "deferredArbiters", contacts);
+            EnsureBagCapacity(world, "brokenArbiters", contacts);
             DispatchedArbiters(world).EnsureCapacity(contacts);
             RetiredArbiters(world).EnsureCapacity(contacts);
             // Each body's leaf and the branch above it; freed nodes wait on this list for the next spawn.
             FreeTreeNodes(world.DynamicTree).EnsureCapacity(bodies * 2);
-            SizeIslandSearch(bodies);
+            SizeThreadScratch(bodies);
             SizeDeferredQueues(world, bodies * 4);
-            var shards = ArbiterShards(world);
+            var table = ArbiterTable(world);
+            var shards = TableField<Dictionary<ArbiterKey, Arbiter>[]>(table, "dictionaries");
             // Keys spread evenly over the shards; twice the even share leaves room for an uneven heap.
             foreach (var shard in shards) shard.EnsureCapacity(contacts * 2 / shards.Length + 1);
+            foreach (var shardLock in TableField<Lock[]>(table, "locks")) PrepareWaitEvent(shardLock);
         }
         catch (MissingMemberException e)
         {
@@ -122,34 +127,47 @@ internal static class JitterPools
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "freeNodes")]
     private static extern ref Stack<int> FreeTreeNodes(DynamicTree tree);
 
-    // The search that splits an island keeps its queues per thread, on a type of its own: sized (or made) for
-    // the calling thread, the one that steps and changes the world.
-    private static void SizeIslandSearch(int bodies)
+    // The search that splits an island keeps its lists per thread: these are sized (or made) for the calling
+    // thread, the one that steps and changes the world.
+    private static void SizeThreadScratch(int bodies)
     {
         var helper = typeof(World).Assembly.GetType("Jitter2.Collision.IslandHelper")
             ?? throw new MissingMemberException("Jitter2.Collision.IslandHelper");
-        foreach (var name in (ReadOnlySpan<string>)["leftSearchQueue", "rightSearchQueue"])
-        {
-            var field = helper.GetField(name, BindingFlags.NonPublic | BindingFlags.Static) ?? throw new MissingFieldException(helper.Name, name);
-            if (field.GetValue(null) is Queue<RigidBody> queue) queue.EnsureCapacity(bodies);
-            else field.SetValue(null, new Queue<RigidBody>(bodies));
-        }
-        foreach (var name in (ReadOnlySpan<string>)["visitedBodiesLeft", "visitedBodiesRight"])
-        {
-            var field = helper.GetField(name, BindingFlags.NonPublic | BindingFlags.Static) ?? throw new MissingFieldException(helper.Name, name);
-            if (field.GetValue(null) is List<RigidBody> list) list.EnsureCapacity(bodies);
-            else field.SetValue(null, new List<RigidBody>(bodies));
-        }
+        SizeThreadStatic(helper, "leftSearchQueue", (Queue<RigidBody> q) => q.EnsureCapacity(bodies), () => new Queue<RigidBody>(bodies));
+        SizeThreadStatic(helper, "rightSearchQueue", (Queue<RigidBody> q) => q.EnsureCapacity(bodies), () => new Queue<RigidBody>(bodies));
+        SizeThreadStatic(helper, "visitedBodiesLeft", (List<RigidBody> l) => l.EnsureCapacity(bodies), () => new List<RigidBody>(bodies));
+        SizeThreadStatic(helper, "visitedBodiesRight", (List<RigidBody> l) => l.EnsureCapacity(bodies), () => new List<RigidBody>(bodies));
+    }
+
+    private static void SizeThreadStatic<T>(Type owner, string name, Action<T> grow, Func<T> make) where T : class
+    {
+        var field = owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Static) ?? throw new MissingFieldException(owner.Name, name);
+        if (field.GetValue(null) is T existing) grow(existing);
+        else field.SetValue(null, make());
     }
 
     // The contact table is of an internal type, so it is reached by reflection (only while sizing).
-    private static Dictionary<ArbiterKey, Arbiter>[] ArbiterShards(World world)
+    private static object ArbiterTable(World world) =>
+        typeof(World).GetField("arbiters", PrivateField)?.GetValue(world) ?? throw new MissingFieldException(nameof(World), "arbiters");
+
+    private static T TableField<T>(object table, string name) where T : class =>
+        table.GetType().GetField(name, PrivateField)?.GetValue(table) as T ?? throw new MissingFieldException(table.GetType().Name, name);
+
+    private static void EnsureBagCapacity(World world, string name, int capacity)
     {
-        var table = typeof(World).GetField("arbiters", PrivateField)?.GetValue(world)
-            ?? throw new MissingFieldException(nameof(World), "arbiters");
-        return table.GetType().GetField("dictionaries", PrivateField)?.GetValue(table) as Dictionary<ArbiterKey, Arbiter>[]
-            ?? throw new MissingFieldException(table.GetType().Name, "dictionaries");
+        var bag = typeof(World).GetField(name, PrivateField)?.GetValue(world) ?? throw new MissingFieldException(nameof(World), name);
+        var ensure = bag.GetType().GetMethod("EnsureCapacity", PrivateField, [typeof(int)])
+            ?? throw new MissingMethodException(bag.GetType().Name, "EnsureCapacity");
+        ensure.Invoke(bag, [capacity]);
     }
+
+    // A lock makes its wait event the first time a thread has to wait on it. The stepping threads first
+    // collide on a shard of the contact table at some step in play, so its event is made here instead, as
+    // the lock itself would make it (unset, for the lock alone).
+    private static void PrepareWaitEvent(Lock shardLock) => LockWaitEvent(shardLock) ??= new AutoResetEvent(false);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_waitEvent")]
+    private static extern ref AutoResetEvent? LockWaitEvent(Lock shardLock);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalBodies")]
     private static extern ref HashSet<RigidBody> IslandBodies(Island island);
