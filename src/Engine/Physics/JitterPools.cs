@@ -52,6 +52,9 @@ internal static class JitterPools
             // The contacts made and broken in one step wait in these bags until the step handles them.
             EnsureBagCapacity(world, "deferredArbiters", contacts);
             EnsureBagCapacity(world, "brokenArbiters", contacts);
+            // So do the bodies that moved in the tree and the islands falling asleep together.
+            EnsureBagCapacity(world.DynamicTree, "movedProxies", bodies);
+            IslandsFallingAsleep(world).EnsureCapacity(bodies);
             DispatchedArbiters(world).EnsureCapacity(contacts);
             RetiredArbiters(world).EnsureCapacity(contacts);
             // Each body's leaf and the branch above it; freed nodes wait on this list for the next spawn.
@@ -92,6 +95,9 @@ internal static class JitterPools
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "arbiterPool")]
     private static extern ref Stack<Arbiter> ArbiterPool(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "inactivateIslands")]
+    private static extern ref Stack<(Island Island, bool RaiseEvent)> IslandsFallingAsleep(World world);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "dispatchArbiters")]
     private static extern ref List<Arbiter> DispatchedArbiters(World world);
@@ -153,9 +159,9 @@ internal static class JitterPools
     private static T TableField<T>(object table, string name) where T : class =>
         table.GetType().GetField(name, PrivateField)?.GetValue(table) as T ?? throw new MissingFieldException(table.GetType().Name, name);
 
-    private static void EnsureBagCapacity(World world, string name, int capacity)
+    private static void EnsureBagCapacity(object owner, string name, int capacity)
     {
-        var bag = typeof(World).GetField(name, PrivateField)?.GetValue(world) ?? throw new MissingFieldException(nameof(World), name);
+        var bag = owner.GetType().GetField(name, PrivateField)?.GetValue(owner) ?? throw new MissingFieldException(owner.GetType().Name, name);
         var ensure = bag.GetType().GetMethod("EnsureCapacity", PrivateField, [typeof(int)])
             ?? throw new MissingMethodException(bag.GetType().Name, "EnsureCapacity");
         ensure.Invoke(bag, [capacity]);

@@ -7,10 +7,13 @@ namespace Pairfall.Engine.Tests.Physics;
 
 public class ShrinkingHeapAllocationTests
 {
-    [Fact]
-    public void A_settled_heap_that_loses_a_pair_every_half_second_steps_without_allocating()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_settled_heap_that_loses_a_pair_every_half_second_steps_without_allocating(bool multiThreaded)
     {
         using var host = new HeadlessHost();
+        PhysicsOf(host.Scene).MultiThreaded = multiThreaded;
         Floor(host.Scene);
         Walls(host.Scene, 4f, 7f);
         var random = new Random(7);
