@@ -8,8 +8,10 @@ namespace Pairfall.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly DynamicTree.RayCastFilterPre _rayPre;
-    private readonly List<IDynamicTreeProxy> _candidates = [];
-    private readonly List<OverlapEntry> _overlaps = [];
+    // Sized for a crowded corner of the heap, so overlap queries do not grow them in play.
+    private readonly List<IDynamicTreeProxy> _candidates = new(QUERY_CAPACITY);
+    private readonly List<OverlapEntry> _overlaps = new(QUERY_CAPACITY);
+    private const int QUERY_CAPACITY = 64;
     private int _queryMask;
     private bool _queryTriggers;
     private int _querySyncFrame = -1;

@@ -15,10 +15,17 @@ namespace Pairfall.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
 {
+    /// <summary>Contacts a moving body is expected to have at most, for sizing Jitter2's pools.</summary>
+    private const int CONTACTS_PER_BODY = 16;
+    private const int MIN_RESERVED_BODIES = 64;
+
     private readonly World _world = new();
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _statics = [];
     private readonly CollisionFilter _filter = new();
+    // Jitter2's pools are sized for this many bodies; more bodies size them again (at spawn, never in play).
+    private int _reservedBodies;
+    private int _bodiesMade;
     private bool _filterDirty;
     private bool _stepping;
     private int _timedFrame = -1;
@@ -143,7 +150,10 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         ThrowIfStepping();
-        return _world.CreateRigidBody();
+        var body = _world.CreateRigidBody();
+        JitterPools.SizeBody(body, CONTACTS_PER_BODY);
+        if (++_bodiesMade > _reservedBodies) ReservePools();
+        return body;
     }
 
     internal void RemoveBody(RigidBody body)
@@ -166,6 +176,8 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         _scene ??= collider.Scene;
         collider.StaticIndex = _statics.Count;
         _statics.Add(collider);
+        // A floor or a wall touches much of the heap at once.
+        if (collider.Body is { } body) JitterPools.SizeBody(body, _reservedBodies);
     }
 
     internal void RemoveStatic(Collider collider) => SwapRemove(_statics, collider, collider.StaticIndex, static (c, i) => c.StaticIndex = i);
@@ -181,6 +193,15 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         for (int i = 0; i < _statics.Count && !needed; i++)
             needed = !_statics[i].MakesContacts;
         _world.BroadPhaseFilter = needed ? _filter : null;
+    }
+
+    /// <summary>Sizes Jitter2's pools for the next power of two of bodies, so play never grows them.</summary>
+    private void ReservePools()
+    {
+        _reservedBodies = Math.Max(MIN_RESERVED_BODIES, (int)BitOperations.RoundUpToPowerOf2((uint)_bodiesMade));
+        JitterPools.Reserve(_world, _reservedBodies, CONTACTS_PER_BODY);
+        foreach (var collider in _statics)
+            if (collider.Body is { } body) JitterPools.SizeBody(body, _reservedBodies);
     }
 
     private static void SwapRemove<T>(List<T> list, T item, int index, Action<T, int> setIndex) where T : class

@@ -11,6 +11,8 @@ public sealed class DelayedCalls
 {
     private readonly FrameClock _clock;
     private readonly List<Entry> _entries = [];
+    // Reused by each step, so a frame with due calls allocates nothing.
+    private readonly List<Entry> _due = [];
     private int _nextHandle = 1;
 
     internal DelayedCalls(FrameClock clock) => _clock = clock;
@@ -26,39 +28,74 @@ public sealed class DelayedCalls
         return handle;
     }
 
-    public bool Cancel(int handle) => _entries.RemoveAll(e => e.Handle == handle) > 0;
+    // Plain loops, not predicates: a lambda that captures the handle or id would allocate on every call.
+    public bool Cancel(int handle)
+    {
+        int index = IndexOf(handle);
+        if (index < 0) return false;
+        _entries.RemoveAt(index);
+        return true;
+    }
 
-    public int Cancel(string id) => _entries.RemoveAll(e => e.Id == id);
+    public int Cancel(string id)
+    {
+        int removed = 0;
+        for (int i = _entries.Count - 1; i >= 0; i--)
+        {
+            if (_entries[i].Id != id) continue;
+            _entries.RemoveAt(i);
+            removed++;
+        }
+        return removed;
+    }
 
-    public bool IsScheduled(int handle) => _entries.Exists(e => e.Handle == handle);
+    public bool IsScheduled(int handle) => IndexOf(handle) >= 0;
 
-    public bool IsScheduled(string id) => _entries.Exists(e => e.Id == id);
+    public bool IsScheduled(string id)
+    {
+        foreach (var entry in _entries)
+            if (entry.Id == id) return true;
+        return false;
+    }
 
     internal void Step()
     {
         if (_entries.Count == 0) return;
         double now = _clock.UnscaledTime + 1e-9;
         // Due calls run in order of their due time; a call scheduled by a call waits for the next frame.
-        List<Entry>? due = null;
         for (int i = _entries.Count - 1; i >= 0; i--)
         {
             if (_entries[i].DueAt > now) continue;
-            (due ??= []).Add(_entries[i]);
+            _due.Add(_entries[i]);
             _entries.RemoveAt(i);
         }
-        if (due is null) return;
-        due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Handle.CompareTo(b.Handle));
-        foreach (var entry in due)
+        if (_due.Count == 0) return;
+        _due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Handle.CompareTo(b.Handle));
+        try
         {
-            try
+            foreach (var entry in _due)
             {
-                entry.Action();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Delayed call {entry.Id ?? entry.Handle.ToString()} failed: {e}");
+                try
+                {
+                    entry.Action();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"Delayed call {entry.Id ?? entry.Handle.ToString()} failed: {e}");
+                }
             }
         }
+        finally
+        {
+            _due.Clear();
+        }
+    }
+
+    private int IndexOf(int handle)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+            if (_entries[i].Handle == handle) return i;
+        return -1;
     }
 
     private readonly record struct Entry(int Handle, string? Id, double DueAt, Action Action);

@@ -16,7 +16,8 @@ public sealed class TweenSystem : ISceneSystem
 {
     private readonly List<TweenCore> _tweens = [];
     private readonly Stack<TweenCore> _pool = new();
-    private readonly Dictionary<Type, Stack<TweenDriver>> _driverPools = [];
+    // Room for every kind of driver a game uses, so a kind seen for the first time does not grow the table.
+    private readonly Dictionary<Type, Stack<TweenDriver>> _driverPools = new(32);
     private Scene? _scene;
     private bool _needsCompaction;
 
@@ -151,8 +152,40 @@ public sealed class TweenSystem : ISceneSystem
         return new T();
     }
 
+    /// <summary>
+    /// Fills the pools for this many tweens alive at once: tweens and sequences, transform tweens (moves,
+    /// turns, punches, paths) and <see cref="Tween.Float"/>. Call it while loading, so the first busy moments
+    /// of play do not make them.
+    /// </summary>
+    public void Prewarm(int tweens)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(tweens);
+        _pool.EnsureCapacity(tweens);
+        while (_pool.Count < tweens) _pool.Push(new TweenCore());
+        _tweens.EnsureCapacity(tweens);
+        PrewarmDrivers<TransformDriver>(tweens);
+        PrewarmDrivers<RotationDriver>(tweens);
+        PrewarmDrivers<PunchDriver>(tweens);
+        PrewarmDrivers<PathDriver>(tweens);
+        PrewarmDrivers<VirtualFloatDriver>(tweens);
+    }
+
+    /// <summary>Fills the pool of value tweens on targets of one type (<c>Tween.To(target, getter, setter, ...)</c>).</summary>
+    public void PrewarmValueTweens<TTarget, TValue>(int tweens) where TTarget : class where TValue : struct
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(tweens);
+        PrewarmDrivers<ValueDriver<TTarget, TValue>>(tweens);
+    }
+
     /// <summary>Something left the top level (killed or moved into a sequence): tidy the list after this frame.</summary>
     internal void NoteDeath() => _needsCompaction = true;
+
+    private void PrewarmDrivers<T>(int count) where T : TweenDriver, new()
+    {
+        if (!_driverPools.TryGetValue(typeof(T), out var pool)) _driverPools[typeof(T)] = pool = new Stack<TweenDriver>(count);
+        pool.EnsureCapacity(count);
+        while (pool.Count < count) pool.Push(new T());
+    }
 
     private Scene Scene => _scene ?? throw new InvalidOperationException("The tween system is not attached to a scene: get it with TweenSystem.For(scene).");
 

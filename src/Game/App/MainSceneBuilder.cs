@@ -3,6 +3,7 @@ using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
+using Pairfall.Engine.Tweens;
 using Pairfall.Game.Level;
 using Pairfall.Game.Level.Catalogue;
 using Pairfall.Game.Match;
@@ -21,6 +22,11 @@ public static class MainSceneBuilder
     public const float CAMERA_FIELD_OF_VIEW = 60f;
     public const int MATCH_BURSTS = 4;
 
+    // Tweens alive at once in quick play beyond those of the level's start (the tray, the pair, the stars),
+    // and the outlines fading at once: made while loading so the first matches do not make them.
+    private const int PREWARM_TWEENS = 64;
+    private const int PREWARM_OUTLINE_TWEENS = 8;
+
     // Side walls are centred 2.45 beyond the screen's edge: this thickness shows a thin rim of their inner face.
     private const float SIDE_WALL_THICKNESS = 5.5f;
     // The top and bottom walls stand half a unit inside their line and reach well off the screen.
@@ -36,6 +42,9 @@ public static class MainSceneBuilder
     {
         options ??= new MainSceneOptions();
         scene.MakeCurrent();
+        var tweens = TweenSystem.For(scene);
+        tweens.Prewarm(PREWARM_TWEENS);
+        tweens.PrewarmValueTweens<Outline, float>(PREWARM_OUTLINE_TWEENS);
 
         var cameraObject = new SceneObject("Main Camera", scene);
         cameraObject.Transform.Position = new Vector3(0f, CAMERA_HEIGHT, 0f);

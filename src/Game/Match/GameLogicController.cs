@@ -18,7 +18,7 @@ public sealed partial class GameLogicController : MonoSingleton<GameLogicControl
     public const float PICK_SPHERE_RADIUS = 0.4f;
 
     private readonly List<DragableObject> dragableObjects = [];
-    private readonly List<Collider> _overlapBuffer = [];
+    private readonly List<Collider> _overlapBuffer = new(64);
     private GameManager _gameManager = null!;
     private SceneObject? target;
     private int layerMask;

@@ -190,6 +190,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         if (currentLevel != 0)
         {
             _objectCount = LevelHelper.GetObjectCountByLevel(currentLevel);
+            CardListManager.InstanceOrNull?.Reserve(_objectCount);
             if (isRestart) IncreaseStartIndex(_objectCount, 0.5f);
             int startIndex = GameData.GetCurrentStartIndex();
             float time = LevelHelper.GetTimeByLevel(currentLevel);

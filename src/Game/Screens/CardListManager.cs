@@ -23,7 +23,12 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     private List<DragableObject> _dragableObjects = [];
 
     // Objects still flying in: each holds one count of GameManager.numPlayingEffect until it lands.
-    private readonly HashSet<DragableObject> _inFlight = [];
+    private readonly HashSet<DragableObject> _inFlight = new(IN_FLIGHT_CAPACITY);
+    private readonly Stack<TrayLanding> _spareLandings = new(IN_FLIGHT_CAPACITY);
+    private Action<TrayLanding>? _land, _settle, _release;
+
+    // More objects than this rarely fly into the tray at once; beyond it the sets just grow.
+    private const int IN_FLIGHT_CAPACITY = 16;
     private float ratioScale = 1f;
 
     /// <summary>The tray; its parent holds the tray's visuals and shows only in play.</summary>
@@ -116,22 +121,47 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         Span<Vector3> path = [rightPos];
         t.TweenPath(path, duration).SetEase(Ease.OutQuad);
         t.TweenScale(new Vector3(0.8f, 0.352f, 0.8f), duration * ratioScale).SetEase(Ease.OutQuad);
-        float a = 0.75f - c * 0.00005f;
-        Scene.Delayed.Schedule(duration, () => Land(obj, slot, a));
+        var landing = TakeLanding();
+        landing.Object = obj;
+        landing.Slot = slot;
+        landing.Size = 0.75f - c * 0.00005f;
+        Scene.Delayed.Schedule(duration, landing.Land);
     }
 
-    private void Land(DragableObject obj, Vector3 slot, float a)
+    /// <summary>Makes room for a level's pairs up front, so the tray's list does not grow in play.</summary>
+    public void Reserve(int pairs) => _dragableObjects.EnsureCapacity(pairs);
+
+    private TrayLanding TakeLanding() =>
+        _spareLandings.TryPop(out var landing) ? landing : new TrayLanding(_land ??= Land, _settle ??= Settle, _release ??= Release);
+
+    private void Land(TrayLanding landing)
     {
-        if (!_dragableObjects.Contains(obj)) return;
-        var t = obj.Transform;
-        t.TweenScale(new Vector3(a * 1.2f * 0.9f, a * 0.44f * 0.9f, a * 1.1f * 0.9f), 0.07f).SetLoops(2, LoopType.Yoyo);
-        t.TweenMove(slot, duration2).SetDelay(delayTime).SetEase(Ease.OutQuad);
-        t.TweenRotate(cardRotation, duration2).SetDelay(delayTime);
-        t.TweenScale(new Vector3(a, a * 0.44f, a), duration2).SetDelay(delayTime).OnComplete(() =>
+        var obj = landing.Object!;
+        if (!_dragableObjects.Contains(obj))
         {
-            Landed(obj);
-            t.TweenScale(new Vector3(a * 1.2f, a * 0.44f, a * 1.1f), 0.07f).SetLoops(2, LoopType.Yoyo);
-        });
+            Release(landing);
+            return;
+        }
+        var t = obj.Transform;
+        float a = landing.Size;
+        t.TweenScale(new Vector3(a * 1.2f * 0.9f, a * 0.44f * 0.9f, a * 1.1f * 0.9f), 0.07f).SetLoops(2, LoopType.Yoyo);
+        t.TweenMove(landing.Slot, duration2).SetDelay(delayTime).SetEase(Ease.OutQuad);
+        t.TweenRotate(cardRotation, duration2).SetDelay(delayTime);
+        t.TweenScale(new Vector3(a, a * 0.44f, a), duration2).SetDelay(delayTime).OnComplete(landing.Settle).OnKill(landing.Release);
+    }
+
+    private void Settle(TrayLanding landing)
+    {
+        var obj = landing.Object!;
+        float a = landing.Size;
+        Landed(obj);
+        obj.Transform.TweenScale(new Vector3(a * 1.2f, a * 0.44f, a * 1.1f), 0.07f).SetLoops(2, LoopType.Yoyo);
+    }
+
+    private void Release(TrayLanding landing)
+    {
+        landing.Object = null;
+        _spareLandings.Push(landing);
     }
 
     private void Landed(DragableObject obj)

@@ -10,7 +10,12 @@ namespace Pairfall.Game.Screens;
 
 public sealed partial class StateGame
 {
-    private readonly List<Image> _starPool = [];
+    private readonly List<StarFlight> _starPool = [];
+    private Action<StarFlight>? _launchB;
+    private Action<StarFlight>? _arrive;
+
+    // Stars in the air at once in quick play: a few matches' worth, each up to four stars for a second.
+    private const int WARM_STARS = 16;
 
     /// <summary>How many stars a match earns: one on levels 0 and 1, else max(combo, 2) − 1.</summary>
     public static int StarsForMatch(int level, int comboIndex) => level <= 1 ? 1 : Math.Max(comboIndex, 2) - 1;
@@ -43,14 +48,15 @@ public sealed partial class StateGame
         var p0 = CoinPart.ToLayer(StarLayer, start);
         var p2 = CoinPart.ToLayer(StarLayer, RectTo.CanvasPosition);
         var p1 = new Vector2(p0.X + (p2.X - p0.X) * 0.8f, p0.Y + (p2.Y - p0.Y) * 0.2f);
-        var star = TakeStar(p0, 0f);
-        var rt = star.RectTransform;
+        var flight = TakeStar(p0, p1, p2);
+        ShowStar(flight, 0f);
+        var rt = flight.Star.RectTransform;
         rt.TweenScale(2.5f, 0.25f).SetUnscaled();
         Sequence.Create()
             .Insert(0.3f, rt.TweenScale(3f, 0.2f))
             .Insert(0.5f, rt.TweenScale(1f, 0.2f))
             .SetUnscaled();
-        Fly(star, p0, p1, p2, 0.3f, 0.4f);
+        flight.Fly(0.3f, 0.4f);
     }
 
     private void FlightB(float delay)
@@ -58,15 +64,16 @@ public sealed partial class StateGame
         var p0 = CoinPart.ToLayer(StarLayer, RectStart.CanvasPosition);
         var p1 = CoinPart.ToLayer(StarLayer, MiddlePoint.CanvasPosition);
         var p2 = CoinPart.ToLayer(StarLayer, RectTo.CanvasPosition);
-        if (delay <= 0f) LaunchB(p0, p1, p2);
-        else Tween.DelayedCall(delay, () => LaunchB(p0, p1, p2));
+        var flight = TakeStar(p0, p1, p2);
+        if (delay <= 0f) LaunchB(flight);
+        else flight.LaunchAfter(delay);
     }
 
-    private void LaunchB(Vector2 p0, Vector2 p1, Vector2 p2)
+    private void LaunchB(StarFlight flight)
     {
-        var star = TakeStar(p0, 2.5f);
-        star.RectTransform.TweenScale(1.5f, 1f).SetUnscaled();
-        Fly(star, p0, p1, p2, 0f, 1f);
+        ShowStar(flight, 2.5f);
+        flight.Star.RectTransform.TweenScale(1.5f, 1f).SetUnscaled();
+        flight.Fly(0f, 1f);
     }
 
     private void FlightC()
@@ -74,45 +81,55 @@ public sealed partial class StateGame
         var p0 = CoinPart.ToLayer(StarLayer, RectStart01.CanvasPosition);
         var p1 = p0 + new Vector2(0f, -200f);
         var p2 = CoinPart.ToLayer(StarLayer, RectTo.CanvasPosition);
-        var star = TakeStar(p0, 2.5f);
+        var flight = TakeStar(p0, p1, p2);
+        ShowStar(flight, 2.5f);
         AudioSystem.playEffect("Counter_one_shot", 1f);
-        star.RectTransform.TweenScale(1f, 0.5f).SetUnscaled();
-        Fly(star, p0, p1, p2, 0f, 0.5f);
+        flight.Star.RectTransform.TweenScale(1f, 0.5f).SetUnscaled();
+        flight.Fly(0f, 0.5f);
     }
 
-    private void Fly(Image star, Vector2 p0, Vector2 p1, Vector2 p2, float delay, float duration)
-    {
-        var rt = star.RectTransform;
-        Tween.Float(0f, 1f, duration, t => rt.AnchoredPosition = Curves.QuadraticBezier(p0, p1, p2, t))
-            .SetEase(Ease.Linear).SetDelay(delay).SetUnscaled()
-            .OnComplete(() => Arrive(star));
-    }
-
-    private void Arrive(Image star)
+    private void Arrive(StarFlight flight)
     {
         RectTo.CompleteTweens();
         RectTo.TweenPunchScale(new Vector3(0f, 0.1f, 0f), 0.1f, 10, 1f);
         StarCount++;
         UpdateStarQuanlityText();
-        star.RectTransform.KillTweens();
-        star.GameObject.SetActive(false);
+        flight.Star.RectTransform.KillTweens();
+        flight.Star.GameObject.SetActive(false);
     }
 
-    private Image TakeStar(Vector2 at, float scale)
+    /// <summary>A free star aimed along its curve, still hidden; a new one when all are in use.</summary>
+    private StarFlight TakeStar(Vector2 p0, Vector2 p1, Vector2 p2)
     {
-        Image? star = _starPool.Find(s => !s.GameObject.ActiveSelf);
-        if (star is null)
-        {
-            star = Widgets.Icon(StarLayer, "icon_star", STAR_SIZE);
-            star.GameObject.Name = "Star";
-            star.RectTransform.Place(Vector2.Zero, new Vector2(STAR_SIZE, STAR_SIZE), Vector2.Zero, new Vector2(0.5f, 0.5f));
-            _starPool.Add(star);
-        }
-        star.GameObject.SetActive(true);
-        star.RectTransform.SetAsLastSibling();
-        star.RectTransform.AnchoredPosition = at;
-        star.RectTransform.LocalScale = new Vector3(scale);
-        return star;
+        StarFlight? flight = _starPool.Find(static f => !f.InUse);
+        if (flight is null) _starPool.Add(flight = NewStar());
+        flight.Aim(p0, p1, p2);
+        return flight;
+    }
+
+    /// <summary>Makes the stars a busy run of matches has in the air at once, so play does not make them.</summary>
+    private void WarmStars()
+    {
+        _starPool.EnsureCapacity(WARM_STARS * 2);
+        while (_starPool.Count < WARM_STARS) _starPool.Add(NewStar());
+    }
+
+    private StarFlight NewStar()
+    {
+        var star = Widgets.Icon(StarLayer, "icon_star", STAR_SIZE);
+        star.GameObject.Name = "Star";
+        star.RectTransform.Place(Vector2.Zero, new Vector2(STAR_SIZE, STAR_SIZE), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        star.GameObject.SetActive(false);
+        return new StarFlight(star, _launchB ??= LaunchB, _arrive ??= Arrive);
+    }
+
+    private static void ShowStar(StarFlight flight, float scale)
+    {
+        var rt = flight.Star.RectTransform;
+        flight.Star.GameObject.SetActive(true);
+        rt.SetAsLastSibling();
+        rt.AnchoredPosition = flight.P0;
+        rt.LocalScale = new Vector3(scale);
     }
 
     /// <summary>The extra-time booster: a big clock flies up into the level clock, which then counts 60 s up.</summary>

@@ -19,6 +19,9 @@ public sealed partial class StateGame : GameState
 {
     public const float HINT_DEBOUNCE_SECONDS = 0.5f;
 
+    // More stars than even the longest level with the best combos earns; beyond it the counter formats.
+    private const int MAX_WARM_STAR_COUNT = 999;
+
     private bool isPreventFastHint;
     private string _shownTime = "";
     private int _shownStars = -1;
@@ -58,6 +61,8 @@ public sealed partial class StateGame : GameState
         BoosterCanvasGroup.Interactable = false;
         foreach (var light in LightEffectNoLoops) light.GameObject.SetActive(false);
         CardListManager.InstanceOrNull?.ShowTray(false);
+        WarmStars();
+        CountTexts.Warm(MAX_WARM_STAR_COUNT);
         HookClock();
     }
 
@@ -142,7 +147,7 @@ public sealed partial class StateGame : GameState
     public void UpdateStarQuanlityText()
     {
         _shownStars = StarCount;
-        StarQuanlity.Text = StarCount.ToString(CultureInfo.InvariantCulture);
+        StarQuanlity.Text = CountTexts.Of(StarCount);
     }
 
     public void ShowTimeProgress() =>

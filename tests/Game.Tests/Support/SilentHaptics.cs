@@ -1,0 +1,9 @@
+using Pairfall.Engine.Haptics;
+
+namespace Pairfall.Game.Tests.Support;
+
+/// <summary>Haptics that keep nothing: the recording ones grow a list with every impulse.</summary>
+public sealed class SilentHaptics : IHaptics
+{
+    public void Impact(HapticImpact impact) { }
+}
