@@ -39,7 +39,7 @@ public static class LevelBench
         GameData.SetCurrentLevel(levelIndex);
         using var host = new HeadlessHost();
         // The headless recorders keep every sound and impulse for tests; the benchmark measures the game alone.
-        host.Scene.Audio = new SilentAudio();
+        host.Scene.Audio = new SilentAudioDevice();
         host.Scene.Haptics = new SilentHaptics();
         var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options());
         var run = new AutoplayRun(host, main);
@@ -81,35 +81,5 @@ public static class LevelBench
         var sorted = values.ToArray();
         Array.Sort(sorted);
         return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
-    }
-
-    private sealed class SilentAudio : IAudioDevice
-    {
-        public bool IsAvailable => false;
-
-        public bool Paused { get; set; }
-
-        public float MusicVolume { get; set; } = 1f;
-
-        public bool IsMusicPlaying => false;
-
-        public void PlayOneShot(string clip, float volume = 1f, float pitch = 1f, float delaySeconds = 0f) { }
-
-        public void PlayMusic(string clip, float volume = 1f) { }
-
-        public void PauseMusic() { }
-
-        public void ResumeMusic() { }
-
-        public void StopMusic() { }
-
-        public float GetClipLength(string clip) => 0f;
-
-        public void Update(float unscaledDeltaSeconds) { }
-    }
-
-    private sealed class SilentHaptics : IHaptics
-    {
-        public void Impact(HapticImpact impact) { }
     }
 }

@@ -1,4 +1,6 @@
 using System.Text;
+using Pairfall.Engine.Audio;
+using Pairfall.Engine.Haptics;
 using Pairfall.Engine.Physics;
 using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.Level;
@@ -20,7 +22,7 @@ public class SteadyPlayAllocationTests
     {
         using var level = new LevelFixture();
         // The recording devices keep every sound and impulse; play itself is what is measured.
-        level.Host.Scene.Audio = new SilentAudio();
+        level.Host.Scene.Audio = new SilentAudioDevice();
         level.Host.Scene.Haptics = new SilentHaptics();
         level.Host.Scene.GetSystem<PhysicsWorld>().MultiThreaded = multiThreaded;
         int levelIndex = Enumerable.Range(2, 200).First(l => LevelHelper.GetObjectCountByLevel(l) >= 60);

@@ -1,9 +1,7 @@
-using Pairfall.Engine.Audio;
+namespace Pairfall.Engine.Audio;
 
-namespace Pairfall.Game.Tests.Support;
-
-/// <summary>An audio device that keeps nothing: the recording one grows a list with every sound.</summary>
-public sealed class SilentAudio : IAudioDevice
+/// <summary>An audio device that keeps nothing, for long runs (the recording one grows a list with every sound).</summary>
+public sealed class SilentAudioDevice : IAudioDevice
 {
     public bool IsAvailable => false;
 

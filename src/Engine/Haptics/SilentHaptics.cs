@@ -1,6 +1,4 @@
-using Pairfall.Engine.Haptics;
-
-namespace Pairfall.Game.Tests.Support;
+namespace Pairfall.Engine.Haptics;
 
 /// <summary>Haptics that keep nothing: the recording ones grow a list with every impulse.</summary>
 public sealed class SilentHaptics : IHaptics
