@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Json;
 using Pairfall.MatchPass.CheckPoints;
 using Pairfall.MatchPass.Schedule;
 
@@ -13,7 +14,7 @@ public sealed class MatchPassDataProcessor
     public MatchPassDataProcessor(string definition)
     {
         Definition = definition ?? "";
-        if (!PassJson.TryParse(Definition, out JsonNode? json, out string? error) || json is not JsonObject)
+        if (!JsonTree.TryParse(Definition, out JsonNode? json, out string? error) || json is not JsonObject)
         {
             Log.Error($"The Mission Pass definition is not a JSON object ({error ?? "wrong shape"}); it is refused.");
             return;

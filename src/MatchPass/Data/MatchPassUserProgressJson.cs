@@ -53,7 +53,7 @@ internal static class MatchPassUserProgressJson
     /// <summary>The progress in a stored text; null (with the reason) when the text is not a JSON object.</summary>
     public static MatchPassUserProgress? Read(string? text, out string? error)
     {
-        if (!PassJson.TryParse(text, out JsonNode? node, out error)) return null;
+        if (!JsonTree.TryParse(text, out JsonNode? node, out error)) return null;
         if (node is not JsonObject root)
         {
             error = "the stored progress is not a JSON object";

@@ -24,7 +24,7 @@ public sealed class MissionPassClaimedObject
         var list = new MissionPassClaimedObject();
         string text = GetData();
         if (string.IsNullOrEmpty(text)) return list;
-        if (!PassJson.TryParse(text, out JsonNode? node, out string? error) || node?["ClaimedObjects"] is not JsonArray items)
+        if (!JsonTree.TryParse(text, out JsonNode? node, out string? error) || node?["ClaimedObjects"] is not JsonArray items)
         {
             Log.Error($"The claimed pass objects could not be read ({error ?? "no ClaimedObjects list"}); starting from an empty list.");
             return list;
