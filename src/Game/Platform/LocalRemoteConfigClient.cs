@@ -62,21 +62,12 @@ public sealed class LocalRemoteConfigClient : IRemoteConfigClient
             return null;
         }
         var values = new Dictionary<string, string>();
-        try
+        foreach (var (key, value) in root)
         {
-            foreach (var (key, value) in root)
-            {
-                if (value is null) continue; // null is "no value": the default stays
-                values[key] = value is JsonValue v && v.GetValueKind() == JsonValueKind.String
-                    ? v.GetValue<string>()
-                    : value.ToJsonString(JsonTree.CompactOptions);
-            }
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or JsonException)
-        {
-            // The tree is built lazily: a repeated member name only shows up here.
-            error = e.Message;
-            return null;
+            if (value is null) continue; // null is "no value": the default stays
+            values[key] = value is JsonValue v && v.GetValueKind() == JsonValueKind.String
+                ? v.GetValue<string>()
+                : value.ToJsonString(JsonTree.CompactOptions);
         }
         return values;
     }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Json;
 
@@ -20,31 +19,8 @@ public static class RemoteJson
             error = "not a JSON object";
             return false;
         }
-        try
-        {
-            // The tree is built lazily: a repeated member name only shows up when it is walked.
-            Walk(obj);
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or JsonException)
-        {
-            error = e.Message;
-            return false;
-        }
         root = obj;
         error = "";
         return true;
-    }
-
-    private static void Walk(JsonNode? node)
-    {
-        switch (node)
-        {
-            case JsonObject obj:
-                foreach (var (_, child) in obj) Walk(child);
-                break;
-            case JsonArray array:
-                foreach (var child in array) Walk(child);
-                break;
-        }
     }
 }
