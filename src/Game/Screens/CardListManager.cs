@@ -37,6 +37,15 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     /// <summary>The tray's place on screen; the tray is put under it.</summary>
     public RectTransform? CardBGRect;
 
+    /// <summary>The tray's band on screen as laid out; the board is centred under it and fills its height.</summary>
+    public ScreenBand? TrayBand;
+
+    /// <summary>The tray's board (a child of the tray's parent).</summary>
+    public Transform? TrayBoard;
+
+    private Vector3? _parentBaseScale;
+    private int _fittedScreenVersion = -1;
+
     public Vector3 rightPos;
     public bool shiftBlock;
     public float duration = 0.15f;
@@ -59,7 +68,26 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     public void UpdateOriginPoint()
     {
         _dragableObjects = [];
+        FitToScreen();
+    }
+
+    // A window resized in play: the tray follows its band and the collected objects their slots.
+    protected override void Update()
+    {
+        if (_fittedScreenVersion < 0 || _fittedScreenVersion == Scene.Screen.Version) return;
+        FitToScreen();
+        int n = Math.Max(GameManager.HasInstance ? GameManager.I.ObjectCount : 20, 1);
+        for (int c = 0; c < _dragableObjects.Count; c++)
+        {
+            var obj = _dragableObjects[c];
+            if (!_inFlight.Contains(obj)) obj.Transform.Position = SlotPosition(c, n);
+        }
+    }
+
+    private void FitToScreen()
+    {
         var screen = Scene.Screen;
+        _fittedScreenVersion = screen.Version;
         float aspect = screen.Aspect / 0.5625f;
         originalPosition.X = 2.8f * aspect;
         ratioScale = MathF.Min(aspect, 1f);
@@ -68,18 +96,36 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
 
         var parent = TrayParent;
         float height = parent.Position.Y;
-        var screenPoint = CardBGRect.ScreenPosition;
-        var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, camera.Transform.Position.Y - height));
+        float depth = camera.Transform.Position.Y - height;
+        var band = TrayBand?.ScreenRect(screen);
+        var screenPoint = band is { } b ? b.Center : CardBGRect.ScreenPosition;
+        var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, depth));
         parent.Position = new Vector3(world.X, height, world.Z);
-        var scale = parent.LocalScale;
+        var scale = _parentBaseScale ??= parent.LocalScale;
         float gameRatio = GameManager.HasInstance ? GameManager.I.RatioScale : ratioScale;
         parent.LocalScale = new Vector3(scale.X, scale.Y, scale.Z * gameRatio);
+        if (band is { } r) FitBoard(camera, r, depth, parent.LocalScale.Z);
         originalPosition.Z = parent.Position.Z - 0.125f;
 
         float rightY = originalPosition.Y + 2f;
         var parentScreen = camera.WorldToScreenPoint(parent.Position);
         var entry = camera.ScreenToWorldPoint(new Vector3(parentScreen.X, parentScreen.Y, camera.Transform.Position.Y - rightY));
         rightPos = new Vector3(0.6f * ratioScale - originalPosition.X, rightY, entry.Z);
+    }
+
+    // The board spans the band's height on screen and its width, whatever the window's shape.
+    private void FitBoard(Engine.Rendering.Camera camera, Engine.Mathematics.Rect band, float depth, float parentScaleZ)
+    {
+        if (TrayBoard?.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()?.Mesh is not { } mesh) return;
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+        if (size.Z <= 0f || size.X <= 0f || parentScaleZ <= 0f) return;
+        float top = camera.ScreenToWorldPoint(new Vector3(band.Center.X, band.YMax, depth)).Z;
+        float bottom = camera.ScreenToWorldPoint(new Vector3(band.Center.X, band.YMin, depth)).Z;
+        float left = camera.ScreenToWorldPoint(new Vector3(band.XMin, band.Center.Y, depth)).X;
+        float right = camera.ScreenToWorldPoint(new Vector3(band.XMax, band.Center.Y, depth)).X;
+        // A little wider than the screen, so its ends never show.
+        float width = (right - left) * 1.1f;
+        TrayBoard.LocalScale = new Vector3(width / size.X, 1f, (top - bottom) / (size.Z * parentScaleZ));
     }
 
     /// <summary>The slot of the c-th object of a level of n pairs.</summary>

@@ -64,6 +64,8 @@ public static class ScreensBuilder
         var cards = host.AddComponent<CardListManager>();
         cards.TrayTransform = tray.Transform;
         cards.CardBGRect = game.CardBGRect;
+        cards.TrayBand = game.TrayBand;
+        cards.TrayBoard = slab.Transform;
         parent.SetActive(false);
     }
 

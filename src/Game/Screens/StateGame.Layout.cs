@@ -54,6 +54,12 @@ public sealed partial class StateGame
     /// <summary>The collection tray's place on screen; the tray's 3D row is put under it.</summary>
     public RectTransform CardBGRect = null!;
 
+    /// <summary>The heads-up bar's band at the top of the screen (level, stars, clock); nothing rests under it.</summary>
+    public ScreenBand HeadsUpBand = null!;
+
+    /// <summary>The collection tray's band; nothing rests under it while collection is on.</summary>
+    public ScreenBand TrayBand = null!;
+
     public Button ButtonHint => Hint.Button;
 
     public Button ButtonFreeze => Freeze.Button;
@@ -71,7 +77,14 @@ public sealed partial class StateGame
 
         BuildTopBar(panel);
         CardBGRect = Ui.CreateRect("CardBG", panel, Vector2.Zero);
-        CardBGRect.Place(TopCentre, new Vector2(1040f, 170f), new Vector2(0f, -400f));
+        // Its pivot is its centre: the tray's board is centred under it and fills its height.
+        CardBGRect.Place(TopCentre, new Vector2(1040f, 190f), new Vector2(0f, -400f), new Vector2(0.5f, 0.5f));
+        HeadsUpBand = new ScreenBand(() => Canvas, () => true);
+        HeadsUpBand.Include(RtPanelStar);
+        HeadsUpBand.Include(RtPanelLevel);
+        HeadsUpBand.Include(TransformTimeProgress);
+        TrayBand = new ScreenBand(() => Canvas, () => RemoteConfig.FirebaseRemoteConfigMgr.enableCollection);
+        TrayBand.Include(CardBGRect);
         BuildBottomBar(panel);
         BuildFlightAnchors(panel);
     }
