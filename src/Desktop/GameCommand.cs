@@ -24,6 +24,9 @@ public static class GameCommand
     /// <summary>How long a headless bot run waits for the cloud platform before it plays without analytics.</summary>
     public static readonly TimeSpan CloudPlatformWait = TimeSpan.FromSeconds(10);
 
+    /// <summary>The exit code of a windowed run where no window can be opened (no display).</summary>
+    public const int NoDisplayExit = 3;
+
     private static volatile bool _interrupted;
 
     public static int Run(string[] args)
@@ -77,7 +80,7 @@ public static class GameCommand
             AnalyticsPlatform.Reset();
             analytics?.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
-            Log.Info($"{GameInfo.Title} stopped.");
+            Log.Notice($"{GameInfo.Title} stopped.");
             Log.CloseFile();
         }
     }
@@ -97,6 +100,12 @@ public static class GameCommand
                 Screenshots = options.Screenshots,
                 ExitAfterSeconds = options.ExitAfterSeconds,
             });
+        }
+        catch (NoDisplayException e)
+        {
+            Log.Error($"{e.Message} {GameInfo.Title} needs a display for its window. Run it in a desktop session, "
+                + "or with --headless (no window), or under a virtual display: xvfb-run -a dotnet run --project src/Desktop");
+            return NoDisplayExit;
         }
         catch (InvalidOperationException e)
         {

@@ -26,6 +26,8 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(RaylibHostOptions options)
     {
         _options = options;
+        // The window library crashes the process when there is no display: ask first, and fail plainly.
+        if (DisplayCheck.WhyNoDisplay() is string why) throw new NoDisplayException($"No display was found: {why}.");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -115,8 +117,8 @@ public sealed class RaylibHost : IDisposable
             if (exiting) break;
         }
         if (FrameTimes.Count > 0)
-            Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"Frame times over {FrameTimes.Count} frames: median {FrameTimes.Median:0.00} ms, p99 {FrameTimes.P99:0.00} ms (drawing: median {DrawTimes.Median:0.00} ms)"));
+            Log.Notice(string.Create(CultureInfo.InvariantCulture,
+                $"RaylibHost: frame times over {FrameTimes.Count} frames: median {FrameTimes.Median:0.00} ms, p99 {FrameTimes.P99:0.00} ms (drawing: median {DrawTimes.Median:0.00} ms)"));
         loop.Quit();
     }
 
