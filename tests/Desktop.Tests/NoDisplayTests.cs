@@ -8,7 +8,7 @@ public class NoDisplayTests
     [Theory]
     [InlineData(null, "DISPLAY environment variable is not set")]
     [InlineData(":93", "cannot be reached")]
-    public void Without_a_display_the_game_says_so_and_how_to_run_instead(string? display, string why)
+    public async Task Without_a_display_the_game_says_so_and_how_to_run_instead(string? display, string why)
     {
         if (!OperatingSystem.IsLinux()) return;
         using var temp = new TempFolder();
@@ -22,15 +22,17 @@ public class NoDisplayTests
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        var reading = process.StandardOutput.ReadToEndAsync();
+        var errorsReading = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not exit");
+        string output = await reading;
+        string errors = await errorsReading;
 
-        Assert.True(process.ExitCode == GameCommand.NoDisplayExit, $"exit code {process.ExitCode}\n{output.Result}\n{errors.Result}");
-        Assert.Contains("No display was found", errors.Result);
-        Assert.Contains(why, errors.Result);
-        Assert.Contains("--headless", errors.Result);
-        Assert.Contains("xvfb-run", errors.Result);
+        Assert.True(process.ExitCode == GameCommand.NoDisplayExit, $"exit code {process.ExitCode}\n{output}\n{errors}");
+        Assert.Contains("No display was found", errors);
+        Assert.Contains(why, errors);
+        Assert.Contains("--headless", errors);
+        Assert.Contains("xvfb-run", errors);
         Assert.Contains("No display was found", File.ReadAllText(temp.File("game.log")));
     }
 }
