@@ -42,6 +42,7 @@ public static class ScreensBuilder
 
         var shieldCanvas = Ui.CreateCanvas(scene, "Shield", SHIELD_SORT);
         manager.Shield = Ui.CreateShield(shieldCanvas.RectTransform);
+        UI.Toast.Create(scene);
 
         BuildTray(scene, host, game);
         BuildMagnet(scene, host);

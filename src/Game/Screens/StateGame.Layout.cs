@@ -48,6 +48,7 @@ public sealed partial class StateGame
     public RectTransform Clock = null!;
     public Image PreboosterTimeImage = null!;
     public Image FreezeImage = null!;
+    public TextLabel FrozenLabel = null!;
     public TransitionEffect FreezeEffect = null!;
     public List<LightEffectNoLoop> LightEffectNoLoops = [];
 
@@ -131,8 +132,13 @@ public sealed partial class StateGame
         flake.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(86f, 86f), new Vector2(-10f, 0f), new Vector2(1f, 0.5f));
         var frozenText = Widgets.Title(FreezeImage.RectTransform, "Frozen", "FROZEN", 50f, Look.BlueDark);
         frozenText.RectTransform.Stretch();
-        frozenText.RectTransform.OffsetMin = new Vector2(70f, 6f);
-        frozenText.RectTransform.OffsetMax = new Vector2(-80f, 0f);
+        // One line between the clock icon and the snowflake: smaller type rather than a broken word.
+        frozenText.RectTransform.OffsetMin = new Vector2(84f, 6f);
+        frozenText.RectTransform.OffsetMax = new Vector2(-92f, 0f);
+        frozenText.Wrap = false;
+        frozenText.AutoSize = true;
+        frozenText.MinFontSize = 26f;
+        FrozenLabel = frozenText;
         FreezeImage.GameObject.SetActive(false);
 
         for (int i = 0; i < 4; i++)
@@ -169,6 +175,7 @@ public sealed partial class StateGame
         Freeze.Highlight.RectTransform.Place(new Vector2(1f, 0.5f), Freeze.Highlight.RectTransform.SizeDelta, new Vector2(-100f, 0f), new Vector2(0.5f, 0.5f));
         Freeze.Button.OnClick.AddListener(OnFreezeTimeClicked);
         FreezeQuanlity = Freeze.Quantity;
+        ListenToUnusableBoosters();
     }
 
     private void BuildFlightAnchors(RectTransform panel)

@@ -132,7 +132,9 @@ public sealed partial class StateHome : GameState
 
     public void OnSettingClicked() => Manager?.LoadPopup(ScreenNames.Setting);
 
-    public void OnLeaderboardClicked() => Log.Info("Leaderboard requested; the games platform is not connected on this build");
+    public void OnLeaderboardClicked() => Toast.Show(RANKS_UNAVAILABLE_TEXT);
+
+    public const string RANKS_UNAVAILABLE_TEXT = "Ranks are not available on this build yet";
 
     public void OnSpecialClicked() => Manager?.LoadPopup(ScreenNames.SpecialOffer);
 

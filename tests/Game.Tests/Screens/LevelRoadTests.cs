@@ -49,7 +49,7 @@ public sealed class LevelRoadTests
             // The second level's next asks for a rating first (a stand-in here), which leads on to the boosters.
             if (kit.Manager.TopPopup is StateStandIn rating) kit.Tap(rating.Buttons[0]);
             kit.WaitForPopup(ScreenNames.BoosterSelect, 5);
-            Assert.False(boosters.ButtonClose.GameObject.ActiveSelf, "opened by next, there is no close button");
+            Assert.True(boosters.ButtonClose.GameObject.ActiveSelf, "opened by next, the close button leads home");
         }
     }
 

@@ -164,6 +164,8 @@ public sealed class AutoplayBot : Component
         foreach (var offset in PressOffsets)
         {
             at = centre + offset;
+            // A button over the object takes the press, as it would a person's.
+            if (Scene.GetSystem<Engine.UI.UiSystem>().IsPointerOverUi(at)) continue;
             if (Matcher.PickAt(at) == obj.GameObject) return true;
         }
         at = centre;
