@@ -43,6 +43,15 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     /// <summary>The tray's board (a child of the tray's parent).</summary>
     public Transform? TrayBoard;
 
+    // Up to this many pairs the tray is one row; beyond, two rows across the whole tray.
+    public const int SINGLE_ROW_PAIRS = 30;
+    private const float TWO_ROW_OFFSET = 0.36f;
+    private const float TWO_ROW_SIZE = 0.78f;
+    private const float ROW_EDGE_MARGIN = 0.7f;
+
+    // Where the row may reach on the left: just inside the screen's edge at the tray's height.
+    private float _rowLeft = -3f;
+
     private Vector3? _parentBaseScale;
     private int _fittedScreenVersion = -1;
 
@@ -105,6 +114,7 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         float gameRatio = GameManager.HasInstance ? GameManager.I.RatioScale : ratioScale;
         parent.LocalScale = new Vector3(scale.X, scale.Y, scale.Z * gameRatio);
         if (band is { } r) FitBoard(camera, r, depth, parent.LocalScale.Z);
+        _rowLeft = camera.ScreenToWorldPoint(new Vector3(0f, screenPoint.Y, camera.Transform.Position.Y - originalPosition.Y)).X + ROW_EDGE_MARGIN;
         originalPosition.Z = parent.Position.Z - 0.125f;
 
         float rightY = originalPosition.Y + 2f;
@@ -128,11 +138,25 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         TrayBoard.LocalScale = new Vector3(width / size.X, 1f, (top - bottom) / (size.Z * parentScaleZ));
     }
 
+    /// <summary>The size of the c-th object in the tray (smaller in the two rows of a big level).</summary>
+    public static float SlotSize(int c, int n) => (0.75f - c * 0.00005f) * (n > SINGLE_ROW_PAIRS ? TWO_ROW_SIZE : 1f);
+
     /// <summary>The slot of the c-th object of a level of n pairs.</summary>
     public Vector3 SlotPosition(int c, int n)
     {
         var p = originalPosition;
-        if (!shiftBlock)
+        if (!shiftBlock && n > SINGLE_ROW_PAIRS)
+        {
+            // A big level fills two rows across the whole tray instead of clumping in one short row.
+            int perRow = (n + 1) / 2;
+            int row = Math.Min(c / perRow, 1);
+            int k = c - row * perRow;
+            float step = MathF.Max(0f, originalPosition.X - _rowLeft) / Math.Max(perRow - 1, 1);
+            p.X -= step * k;
+            p.Y += c * 0.001f;
+            p.Z += (row == 0 ? TWO_ROW_OFFSET : -TWO_ROW_OFFSET) * ratioScale;
+        }
+        else if (!shiftBlock)
         {
             p.X += -30f / Math.Max(n, 20) * distanceBetweenCard * c * ratioScale;
             p.Y += c * 0.001f;
@@ -170,7 +194,7 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         var landing = TakeLanding();
         landing.Object = obj;
         landing.Slot = slot;
-        landing.Size = 0.75f - c * 0.00005f;
+        landing.Size = SlotSize(c, n);
         Scene.Delayed.Schedule(duration, landing.Land);
     }
 
