@@ -27,12 +27,13 @@ public sealed class RaylibHost : IDisposable
     {
         _options = options;
         // The window library crashes the process when there is no display: ask first, and fail plainly.
-        if (DisplayCheck.WhyNoDisplay() is string why) throw new NoDisplayException($"No display was found: {why}.");
+        if (DisplayCheck.Open(out nint probe) is string why) throw new NoDisplayException($"No display was found: {why}.");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(options.Width, options.Height, options.Title);
+        DisplayCheck.Close(probe);
         _windowOpen = Rl.IsWindowReady();
         if (!_windowOpen) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Rl.SetExitKey(KeyboardKey.Null);

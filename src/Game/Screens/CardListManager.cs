@@ -45,12 +45,13 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
 
     // Up to this many pairs the tray is one row; beyond, two rows across the whole tray.
     public const int SINGLE_ROW_PAIRS = 30;
-    private const float TWO_ROW_OFFSET = 0.36f;
-    private const float TWO_ROW_SIZE = 0.78f;
+    private const float TWO_ROW_OFFSET = 0.32f;
+    private const float TWO_ROW_SIZE = 0.75f;
     private const float ROW_EDGE_MARGIN = 0.7f;
 
     // Where the row may reach on the left: just inside the screen's edge at the tray's height.
     private float _rowLeft = -3f;
+    private float _trayCentreZ = originalPosition.Z;
 
     private Vector3? _parentBaseScale;
     private int _fittedScreenVersion = -1;
@@ -116,6 +117,8 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         if (band is { } r) FitBoard(camera, r, depth, parent.LocalScale.Z);
         _rowLeft = camera.ScreenToWorldPoint(new Vector3(0f, screenPoint.Y, camera.Transform.Position.Y - originalPosition.Y)).X + ROW_EDGE_MARGIN;
         originalPosition.Z = parent.Position.Z - 0.125f;
+        // Where the copies' height crosses the line of sight through the band's middle.
+        _trayCentreZ = camera.ScreenToWorldPoint(new Vector3(screenPoint, camera.Transform.Position.Y - originalPosition.Y)).Z;
 
         float rightY = originalPosition.Y + 2f;
         var parentScreen = camera.WorldToScreenPoint(parent.Position);
@@ -154,7 +157,8 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
             float step = MathF.Max(0f, originalPosition.X - _rowLeft) / Math.Max(perRow - 1, 1);
             p.X -= step * k;
             p.Y += c * 0.001f;
-            p.Z += (row == 0 ? TWO_ROW_OFFSET : -TWO_ROW_OFFSET) * ratioScale;
+            // The two rows sit evenly about the band's middle.
+            p.Z = _trayCentreZ + (row == 0 ? TWO_ROW_OFFSET : -TWO_ROW_OFFSET) * ratioScale;
         }
         else if (!shiftBlock)
         {
