@@ -29,6 +29,9 @@ public sealed class DeepLinkManager : MonoSingleton<DeepLinkManager>
     public Func<bool> LevelTooLow = static () =>
         MatchPassConditionChecker.Conditions?.OfType<LevelToUnlockCondition>().Any(c => !c.IsCorrect()) ?? false;
 
+    /// <summary>Opens a popup by name (the screen manager's).</summary>
+    public Action<string> OpenPopup = static name => StateManager.InstanceOrNull?.LoadPopup(name);
+
     /// <summary>Whether a pass season is running now.</summary>
     public Func<bool> SeasonRunning = MatchPassConditionChecker.IsInDateRange;
 
@@ -50,7 +53,7 @@ public sealed class DeepLinkManager : MonoSingleton<DeepLinkManager>
         Log.Info("onDeepLinkActivated: " + url);
         if (QueryOf(url) != PASS_QUERY) return;
         Log.Info("Track deep link");
-        OpenPass();
+        ShowPass();
     }
 
     /// <summary>The text between the link's first and second "?", empty when it has none.</summary>
@@ -62,7 +65,7 @@ public sealed class DeepLinkManager : MonoSingleton<DeepLinkManager>
         return second < 0 ? url[(first + 1)..] : url[(first + 1)..second];
     }
 
-    private void OpenPass()
+    private void ShowPass()
     {
         if (!PassInitialised())
         {
@@ -73,10 +76,10 @@ public sealed class DeepLinkManager : MonoSingleton<DeepLinkManager>
         if (LevelTooLow())
         {
             Log.Info("You not enough level");
-            if (SeasonRunning()) StateManager.InstanceOrNull?.LoadPopup(ScreenNames.NotEnoughLevel);
+            if (SeasonRunning()) OpenPopup(ScreenNames.NotEnoughLevel);
             return;
         }
         Log.Info("Deep Link- Show MissionPass");
-        StateManager.InstanceOrNull?.LoadPopup(ScreenNames.MatchPass);
+        OpenPopup(ScreenNames.MatchPass);
     }
 }

@@ -52,8 +52,9 @@ public sealed class UmpManager : MonoSingleton<UmpManager>
         }
         bool available = _service.IsConsentFormAvailable();
         Log.Info("UMP - ConsentInformation.IsConsentFormAvailable " + available);
-        _popupLoaded = true;
+        // With a form to load, the gate waits for it: the form must not come up over a game already open.
         if (available) LoadConsentForm();
+        else _popupLoaded = true;
     }
 
     private void LoadConsentForm()
@@ -64,6 +65,7 @@ public sealed class UmpManager : MonoSingleton<UmpManager>
 
     private void OnFormLoaded(IConsentForm? form, string? error)
     {
+        _popupLoaded = true;
         if (error is not null || form is null)
         {
             Log.Error("UMP - the consent form did not load: " + (error ?? "no form"));
