@@ -15,9 +15,9 @@ public sealed class ConsentFormView : Component
     public const int SORT_ORDER = 5200;
     public const string TITLE = "Your privacy";
     public const string TEXT =
-        "Pairfall is free because it shows adverts. With your consent, advertising partners may use data from this device "
-        + "(such as an advertising id and how you play) to choose adverts that suit you and to measure them. "
-        + "Without it you still see adverts, only less personal ones.";
+        "Pairfall is free because it shows adverts. With your consent, advertising partners may use data from this "
+        + "device, such as an advertising id, to choose adverts that suit you. Without it you still see adverts, "
+        + "only less personal ones.";
 
     private Action<bool> _onAnswer = static _ => { };
 
@@ -46,17 +46,19 @@ public sealed class ConsentFormView : Component
     {
         var dim = Ui.CreateImage("Dim", root, Vector2.Zero, null, Look.Ink with { A = 0.82f });
         dim.RectTransform.Stretch();
-        var size = new Vector2(900f, 1180f);
+        var size = new Vector2(900f, 1220f);
         var face = Widgets.Panel(root, "Panel", size);
         var panel = (RectTransform)face.Transform.Parent!;
         panel.Place(new Vector2(0.5f, 0.5f), size, new Vector2(0f, -20f));
         var body = face.RectTransform;
         Widgets.Ribbon(body, TITLE, 600f, Look.Blue);
-        var icon = Widgets.Icon(body, "icon_heart", 170f);
-        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -120f));
-        var text = Widgets.Label(body, "Text", TEXT, 42f, Look.Ink, new Vector2(780f, 440f));
+        var icon = Widgets.Icon(body, "icon_heart", 150f);
+        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -110f));
+        var text = Widgets.Label(body, "Text", TEXT, 42f, Look.Ink, new Vector2(800f, 380f));
         text.Wrap = true;
-        text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 440f), new Vector2(0f, -300f));
+        text.AutoSize = true;
+        text.MinFontSize = 30f;
+        text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 380f), new Vector2(0f, -270f));
 
         ConsentButton = Widgets.TextButton(body, "Consent", "Consent", Look.Green, new Vector2(620f, 140f), "icon_check", 60f);
         ConsentButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(620f, 140f), new Vector2(0f, 370f));

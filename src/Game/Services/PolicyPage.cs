@@ -9,6 +9,7 @@ namespace Pairfall.Game.Services;
 public sealed class PolicyPage : Component
 {
     public const int SORT_ORDER = 5300;
+    public const string Title = "Privacy policy";
     private const float TextWidth = 860f;
 
     public Canvas Canvas = null!;
@@ -36,7 +37,7 @@ public sealed class PolicyPage : Component
         var face = Widgets.Panel(root, "Panel", new Vector2(980f, 1600f));
         _panel = (RectTransform)face.Transform.Parent!;
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Privacy policy", 620f, Look.Blue);
+        Widgets.Ribbon(body, Title, 620f, Look.Blue);
 
         var viewport = Ui.CreateRect("Viewport", body);
         viewport.Stretch();
@@ -70,6 +71,8 @@ public sealed class PolicyPage : Component
         for (int i = 0; i < blocks.Count; i++)
         {
             var (heading, text) = blocks[i];
+            // The ribbon already says it.
+            if (i == 0 && heading && text == Title) continue;
             float size = heading ? 54f : 40f;
             var label = Widgets.Label(Content, heading ? "Heading" : "Paragraph", text, size, heading ? Look.RibbonDark : Look.Ink, new Vector2(TextWidth, 4000f));
             label.Wrap = true;

@@ -47,6 +47,7 @@ public class PolicyTests : FreshGameState
         _host.RunFrames(2);
         Assert.True(policy.IsShowing);
         Assert.True(policy.Page!.Content.ChildCount > 5);
+        Assert.NotEqual(PolicyPage.Title, policy.Page.Content.GetChild(0).GameObject.GetComponent<Engine.UI.TextLabel>()!.Text);
         Assert.Empty(_opener.Opened);
         policy.HidePolicy();
         Assert.False(policy.IsShowing);
