@@ -34,17 +34,23 @@ public static partial class ReadmeCommands
     {
         var shown = new List<string>();
         bool inBlock = false;
+        // A block is of commands when its first line is one; others show data (a settings file).
+        bool? commandBlock = null;
         foreach (string raw in readme.Split('\n'))
         {
             string line = raw.TrimEnd('\r');
             if (line.TrimStart().StartsWith("```", StringComparison.Ordinal))
             {
                 inBlock = !inBlock;
+                commandBlock = null;
                 continue;
             }
             if (inBlock)
             {
-                if (line.Trim().Length > 0) shown.Add(line.Trim());
+                string text = line.Trim();
+                if (text.Length == 0) continue;
+                commandBlock ??= text.StartsWith("dotnet ", StringComparison.Ordinal) || text.StartsWith("xvfb-run ", StringComparison.Ordinal);
+                if (commandBlock == true) shown.Add(text);
                 continue;
             }
             foreach (Match span in InlineCode().Matches(line))

@@ -15,6 +15,8 @@ public class SignInTests : FreshGameState
 
     public override void Dispose()
     {
+        // The signed-in user is process-wide: the next test starts signed out.
+        FirebaseAuth.Reset();
         _host.Dispose();
         base.Dispose();
     }
