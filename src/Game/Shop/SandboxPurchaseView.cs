@@ -42,7 +42,7 @@ public sealed class SandboxPurchaseView : Component
     {
         var dim = Ui.CreateImage("Dim", root, Vector2.Zero, null, Look.Ink with { A = 0.7f });
         dim.RectTransform.Stretch();
-        var size = new Vector2(860f, 860f);
+        var size = new Vector2(860f, 780f);
         var face = Widgets.Panel(root, "Panel", size);
         var panel = (RectTransform)face.Transform.Parent!;
         panel.Place(new Vector2(0.5f, 0.5f), size, Vector2.Zero);

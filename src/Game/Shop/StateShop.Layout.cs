@@ -8,7 +8,7 @@ namespace Pairfall.Game.Shop;
 public sealed partial class StateShop
 {
     public const float PANEL_WIDTH = 980f;
-    public const float PANEL_HEIGHT = 1760f;
+    public const float PANEL_HEIGHT = 1640f;
 
     public CoinPart CoinPart = null!;
     public Button CloseButton = null!;
@@ -32,7 +32,7 @@ public sealed partial class StateShop
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        var panel = AddCentredPanel(new Vector2(PANEL_WIDTH, PANEL_HEIGHT));
+        var panel = AddCentredPanel(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -30f);
         var face = Widgets.Panel(panel, "Background", new Vector2(PANEL_WIDTH, PANEL_HEIGHT));
         ((RectTransform)face.Transform.Parent!).Stretch();
         var body = face.RectTransform;
@@ -54,7 +54,7 @@ public sealed partial class StateShop
     {
         var viewport = Ui.CreateRect("Viewport", body);
         viewport.Stretch();
-        viewport.OffsetMin = new Vector2(40f, 110f);
+        viewport.OffsetMin = new Vector2(40f, 100f);
         viewport.OffsetMax = new Vector2(-40f, -210f);
         viewport.GameObject.AddComponent<Mask>();
         Content = Ui.CreateRect("Content", viewport, new Vector2(ShopRows.Width, 100f));
@@ -72,6 +72,7 @@ public sealed partial class StateShop
         VideoPack = ShopRows.Pack(Content, "PackVideo", "icon_video", "Watch a video", "Watch", Look.Blue with { A = 0.22f }, Look.Blue);
         VideoPack.UpdateUI(ShopPacks.VIDEO_COINS);
         VideoPack.Button.OnClick.AddListener(OnVideoClicked);
+        VideoPack.Button.GreyWhenDisabled();
         VideoCounter = Widgets.Label((RectTransform)VideoPack.Transform, "Counter", "10 left", 34f, Look.InkSoft, new Vector2(200f, 44f));
         VideoCounter.RectTransform.Place(new Vector2(1f, 0f), new Vector2(250f, 44f), new Vector2(-22f, 6f), new Vector2(1f, 0f));
 
@@ -81,13 +82,12 @@ public sealed partial class StateShop
         SuperBundle = Bundle(ShopPacks.Super);
         Bundle(ShopPacks.Master);
         AddCoinPack(ShopPacks.Pack1, extra: false);
-        AddCoinPack(ShopPacks.Pack2, extra: false);
 
         MoreButton = Widgets.TextButton(Content, "MoreOffers", "More offers", Look.Ribbon, new Vector2(560f, 120f), null, 52f);
         MoreButton.OnClick.AddListener(OnMoreClicked);
 
         foreach (var pack in new[] { ShopPacks.Mega, ShopPacks.Giant, ShopPacks.Legend }) Extras.Add((RectTransform)Bundle(pack).Transform);
-        foreach (var pack in new[] { ShopPacks.Pack3, ShopPacks.Pack4, ShopPacks.Pack5, ShopPacks.Pack6 }) AddCoinPack(pack, extra: true);
+        foreach (var pack in new[] { ShopPacks.Pack2, ShopPacks.Pack3, ShopPacks.Pack4, ShopPacks.Pack5, ShopPacks.Pack6 }) AddCoinPack(pack, extra: true);
     }
 
     private ShopBundle Bundle(ShopPackInfo info)
