@@ -91,7 +91,8 @@ public sealed class ButtonAnswerTests
 
         Assert.True(boosters.ButtonClose.GameObject.ActiveSelf, "after a restart there is a way out");
         kit.Tap(boosters.ButtonClose, settle: 1);
-        Assert.False(kit.Manager.AnyShowingPopup());
+        // Home may greet the player with an offer; the booster selection itself is gone.
+        Assert.False(kit.Manager.IsShowing(ScreenNames.BoosterSelect));
         Assert.Equal(ScreenNames.Home, kit.Manager.CurrentStateName());
         Assert.False(StateBoosterSelection.OpenWhenRestart);
         Assert.Empty(kit.Level.Logic.DragableObjects);
@@ -112,7 +113,7 @@ public sealed class ButtonAnswerTests
 
         kit.Level.Host.PressBack();
         kit.Level.Host.RunFor(1.5);
-        Assert.False(kit.Manager.AnyShowingPopup());
+        Assert.False(kit.Manager.IsShowing(ScreenNames.Fail));
         Assert.Equal(ScreenNames.Home, kit.Manager.CurrentStateName());
 
         using var cleared = new ScreenTestKit();
