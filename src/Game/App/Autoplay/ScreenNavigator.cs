@@ -52,6 +52,15 @@ public sealed class ScreenNavigator
             case StateClear clear:
                 if (!clear.IsInputBlocked) Press(scene, clear.NextButton.GameObject.ActiveSelf ? clear.NextButton : clear.HomeButton);
                 return true;
+            case Rewards.StateOpenChest chest:
+                if (chest.IsOpened) Press(scene, chest.buttonClaim.GameObject.ActiveSelf ? chest.buttonClaim : chest.buttonClaim2);
+                return true;
+            case Rewards.StateStarMultiple stars:
+                Press(scene, stars.ButtonClaim);
+                return true;
+            case Rewards.StatePiggyBank piggy:
+                Press(scene, piggy.CloseButton);
+                return true;
             case StateStandIn standIn:
                 if (standIn.Buttons.Count > 0) Press(scene, standIn.Buttons[0]);
                 return true;
