@@ -11,8 +11,8 @@ public static class PiggyBannerButton
 {
     public static Button Attach(StateTimeUp screen)
     {
-        var button = Widgets.TextButton(screen.PiggyBanner, "TakePiggy", "Take", Look.Green, new Vector2(170f, 100f), null, 48f);
-        button.Rect().Place(new Vector2(1f, 0.5f), new Vector2(170f, 100f), new Vector2(40f, 0f), new Vector2(0.5f, 0.5f));
+        var button = Widgets.TextButton(screen.PiggyBanner, "TakePiggy", "Take", Look.Green, new Vector2(160f, 100f), null, 48f);
+        button.Rect().Place(new Vector2(1f, 0.5f), new Vector2(160f, 100f), new Vector2(-5f, 0f), new Vector2(0f, 0.5f));
         button.OnClick.AddListener(() => OnClicked(screen, button));
         return button;
     }

@@ -13,7 +13,7 @@ public sealed class RewardCard : Component
 {
     public const float DefaultIconSize = 150f;
     public const float WIDTH = 220f;
-    public const float HEIGHT = 270f;
+    public const float HEIGHT = 300f;
 
     public Image icon = null!;
     public TextLabel quantityText = null!;

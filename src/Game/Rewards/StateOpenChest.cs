@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pairfall.Engine.Tweens;
 using Pairfall.Engine.UI;
-using Pairfall.Engine.UI.Icons;
 using Pairfall.Game.Ads;
 using Pairfall.Game.Audio;
 using Pairfall.Game.Match;
@@ -47,6 +46,9 @@ public sealed partial class StateOpenChest : GameState
 
     /// <summary>The rewards of the opening on screen.</summary>
     public IReadOnlyList<(string Name, int Amount)> RewardData => _rewardData;
+
+    /// <summary>When the cards came out (unscaled seconds).</summary>
+    public double RevealedAt { get; private set; }
 
     /// <summary>True once the cards are out and a claim is taken.</summary>
     public bool IsOpened => _opened && !_claimed;
@@ -109,7 +111,7 @@ public sealed partial class StateOpenChest : GameState
         ImageChest.GameObject.SetActive(true);
         ImageChest2.GameObject.SetActive(false);
         ImageChest.Sprite = GetSpriteByKey(_starChest ? "Chest6" : "Chest5");
-        ImageChest.Color = _starChest ? Palette.Star : Look.White;
+        StarBadge.GameObject.SetActive(_starChest);
         CanvasGroupReward.LocalScale = Vector3.Zero;
         ImageChest.RectTransform.TweenPunchScale(new Vector3(0f, -0.3f, 0f), 0.3f, 10, 1f).SetDelay(0.5f).SetUnscaled();
         Tween.DelayedCall(0.65f, () => Reveal(ImageChest, _starChest ? "Chest6Open" : "Chest5Open")).SetTarget(this);
@@ -144,6 +146,7 @@ public sealed partial class StateOpenChest : GameState
         chest.Sprite = GetSpriteByKey(openKey);
         CanvasGroupReward.TweenScale(1f, 0.2f).SetUnscaled();
         _opened = true;
+        RevealedAt = Scene.Clock.UnscaledTime;
         buttonClaim.Interactable = buttonClaim2.Interactable = true;
         buttonClaimBonus.Interactable = AdsManager.IsRewardVideoAvailable();
     }

@@ -82,7 +82,7 @@ public sealed partial class StateStarMultiple
             var segment = Ui.CreateImage("Segment" + i, gauge, Vector2.Zero, Widgets.SpriteOf(UiSprites.Panel), SegmentColor(m));
             segment.RaycastTarget = false;
             float w = (to - from) * width;
-            segment.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(w - 4f, GAUGE_HEIGHT - 8f), new Vector2(from * width + w * 0.5f, 0f));
+            segment.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(w - 4f, GAUGE_HEIGHT - 8f), new Vector2(from * width + w * 0.5f, 0f), new Vector2(0.5f, 0.5f));
             var text = Widgets.Title(segment.RectTransform, "Value", "x" + m, m == 5 ? 50f : 40f, Look.DarkOf(SegmentColor(m)));
             text.RectTransform.Stretch();
             text.RectTransform.OffsetMin = new Vector2(0f, 4f);

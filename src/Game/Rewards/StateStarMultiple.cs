@@ -41,6 +41,9 @@ public sealed partial class StateStarMultiple : GameState
     /// <summary>The needle's swing range in x.</summary>
     public Vector2 MoveLimit = new(-267f, 267f);
 
+    /// <summary>When the popup opened (unscaled seconds).</summary>
+    public double OpenedAt { get; private set; }
+
     /// <summary>Set once the video claim succeeded; the plain claim is then ignored.</summary>
     public bool didGetStars;
 
@@ -51,6 +54,7 @@ public sealed partial class StateStarMultiple : GameState
         Tween.RestartTweensWithId(LIGHT_ID);
         didGetStars = false;
         _busy = false;
+        OpenedAt = Scene.Clock.UnscaledTime;
         AudioSystem.playEffect("Sound -008", 1f);
         SetStarText(LevelStars);
         ButtonMultiple.Interactable = AdsManager.IsRewardVideoAvailable();
