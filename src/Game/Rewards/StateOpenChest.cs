@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Tweens;
 using Pairfall.Engine.UI;
 using Pairfall.Game.Ads;
@@ -198,6 +199,8 @@ public sealed partial class StateOpenChest : GameState
     /// </summary>
     public void AddReward(int multiplier)
     {
+        Log.Info($"Chest: claimed at {_location}{(_location == HOME ? (_starChest ? " (star chest)" : " (level chest)") : "")}, x{multiplier}: "
+            + string.Join(", ", _rewardData.Select(r => r.Name + " " + r.Amount)));
         if (_location == HOME)
         {
             int coins = 0;
