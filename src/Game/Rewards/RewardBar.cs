@@ -8,15 +8,15 @@ namespace RewardCheckPoint;
 /// <summary>Lays out the in-level reward bar (a track with a gold fill, gift icons on it) and registers it.</summary>
 public static class RewardBar
 {
-    public const float WIDTH = 560f;
+    public const float WIDTH = 360f;
     public const float HEIGHT = 34f;
     public const float ICON_SIZE = 84f;
 
-    /// <summary>Builds the bar under a top-centre anchor of the in-level screen's panel.</summary>
-    public static RewardProgress Create(RectTransform panel, Vector2 topCentreOffset)
+    /// <summary>Builds the bar centred at an anchor point of the in-level screen's panel.</summary>
+    public static RewardProgress Create(RectTransform panel, Vector2 anchor, Vector2 offset)
     {
         var holder = Ui.CreateRect("RewardProgress", panel, Vector2.Zero);
-        holder.Place(new Vector2(0.5f, 1f), new Vector2(WIDTH + 120f, 110f), topCentreOffset, new Vector2(0.5f, 1f));
+        holder.Place(anchor, new Vector2(WIDTH + 120f, 110f), offset, new Vector2(0.5f, 0.5f));
         var component = holder.GameObject.AddComponent<RewardProgress>();
 
         var root = Ui.CreateRect("Root", holder, Vector2.Zero);
