@@ -79,7 +79,11 @@ public sealed class RewardProgress : Component
         OnUpdateUI += UpdateUI;
     }
 
-    protected override void OnDestroy() => Unregister();
+    protected override void OnDestroy()
+    {
+        // A newer bar (a new scene) may have taken the hooks already; only the one holding them lets go.
+        if (_instance == this) Unregister();
+    }
 
     private void Unregister()
     {

@@ -175,22 +175,25 @@ public sealed partial class StateOpenChest : GameState
     public void OnClaimBonusClick()
     {
         if (!IsOpened || _location != PLAY || Manager?.TopPopup != this) return;
-        AdsManager.ShowRewardVideo(VIDEO_PLACEMENT, ok =>
+        AdsManager.ShowRewardVideo(VIDEO_PLACEMENT, OnBonusVideoEnded);
+    }
+
+    /// <summary>A finished video doubles the rewards, lets the cards count up, and closes a second later.</summary>
+    internal void OnBonusVideoEnded(bool completed)
+    {
+        if (!completed || _claimed || !IsVisible) return;
+        _claimed = true;
+        AddReward(RewardProgress.RewardBonus);
+        Manager?.EnableShield();
+        Tween.DelayedCall(0.3f, () =>
         {
-            if (!ok || _claimed || !IsVisible) return;
-            _claimed = true;
-            AddReward(RewardProgress.RewardBonus);
-            Manager?.EnableShield();
-            Tween.DelayedCall(0.3f, () =>
+            foreach (var card in rewardCards) card.PlayBonusEffect();
+            Tween.DelayedCall(1f, () =>
             {
-                foreach (var card in rewardCards) card.PlayBonusEffect();
-                Tween.DelayedCall(1f, () =>
-                {
-                    Manager?.DisableShield();
-                    Close();
-                }).SetTarget(this);
+                Manager?.DisableShield();
+                Close();
             }).SetTarget(this);
-        });
+        }).SetTarget(this);
     }
 
     /// <summary>

@@ -119,26 +119,29 @@ public sealed partial class StateStarMultiple : GameState
         if (didGetStars || _busy || Manager?.TopPopup != this) return;
         _busy = true;
         Tween.PauseTweensWithId(INDICATOR_ID);
-        AdsManager.ShowRewardVideo(VIDEO_PLACEMENT, ok =>
+        AdsManager.ShowRewardVideo(VIDEO_PLACEMENT, OnVideoEnded);
+    }
+
+    /// <summary>A finished video multiplies the stars by the segment the needle stopped on; otherwise it swings on.</summary>
+    internal void OnVideoEnded(bool completed)
+    {
+        if (!completed)
         {
-            if (!ok)
-            {
-                _busy = false;
-                Tween.PlayTweensWithId(INDICATOR_ID);
-                return;
-            }
-            Manager?.EnableShield();
-            int m = StarGauge.MultiplierAt(Indicator.AnchoredPosition.X, Limit.Y, log: true);
-            int stars = LevelStars;
-            PlayerPrefs.WriteTogether(() =>
-            {
-                GameData.IncreaseStarChestProgress(m * stars);
-                GameData.ResetStarMultipleCount();
-            });
-            foreach (var name in VideoClaimEvents(m)) ScreenEvents.Track(name);
-            didGetStars = true;
-            StartRoutine(StarAnimation(stars, m));
+            _busy = false;
+            Tween.PlayTweensWithId(INDICATOR_ID);
+            return;
+        }
+        Manager?.EnableShield();
+        int m = StarGauge.MultiplierAt(Indicator.AnchoredPosition.X, Limit.Y, log: true);
+        int stars = LevelStars;
+        PlayerPrefs.WriteTogether(() =>
+        {
+            GameData.IncreaseStarChestProgress(m * stars);
+            GameData.ResetStarMultipleCount();
         });
+        foreach (var name in VideoClaimEvents(m)) ScreenEvents.Track(name);
+        didGetStars = true;
+        StartRoutine(StarAnimation(stars, m));
     }
 
     /// <summary>The events of a video claim at multiplier m; a claim at ×3 also counts toward "StarVideo3_".</summary>

@@ -236,4 +236,64 @@ public sealed class RewardScreensTests
             FirebaseRemoteConfigMgr.piggyBanner = false;
         }
     }
+
+    [Fact]
+    public void A_doubled_gift_of_fifteen_stars_gives_thirty_counts_up_and_closes()
+    {
+        using var kit = new ScreenTestKit(pairs: 60, seconds: 600);
+        kit.Level.StartLevel(6);
+        int stars = kit.Game.StarCount;
+        StateOpenChest.OpenLocation = StateOpenChest.PLAY;
+        StateOpenChest.rewardData = [("Star", 15)];
+        kit.Level.Game.OnPause();
+        kit.Manager.LoadPopup(ScreenNames.OpenChest);
+        var chest = kit.Popup<StateOpenChest>(ScreenNames.OpenChest);
+        kit.Level.Host.RunUntil(() => chest.IsOpened, 5, "the gift to open");
+        Assert.Equal("+15", chest.rewardCards[0].quantityText.Text);
+
+        // Today no video is ever ready: the request fails and the gift stays open, the plain claim still there.
+        chest.OnClaimBonusClick();
+        Assert.True(chest.IsOpened);
+
+        chest.OnBonusVideoEnded(true);
+        Assert.Equal(stars + 30, kit.Game.StarCount);
+        kit.Level.Host.RunFor(0.7);
+        Assert.Equal("+30", chest.rewardCards[0].quantityText.Text);
+        Assert.True(kit.Manager.IsShowing(ScreenNames.OpenChest));
+        chest.OnClaimClick();
+        kit.Level.Host.RunFor(1.2);
+        Assert.False(kit.Manager.IsShowing(ScreenNames.OpenChest));
+        Assert.Equal(stars + 30, kit.Game.StarCount);
+        Assert.False(kit.Level.Game.DisableTouch);
+    }
+
+    [Fact]
+    public void A_video_claim_multiplies_by_the_segment_the_needle_stopped_on()
+    {
+        using var kit = new ScreenTestKit();
+        kit.Bot();
+        kit.Level.StartLevel(2);
+        kit.WaitForPopup(ScreenNames.StarMultiple, 60);
+        var multiplier = kit.Popup<StateStarMultiple>(ScreenNames.StarMultiple);
+        int stars = kit.Game.StarCount;
+
+        // A video that does not finish lets the needle swing on.
+        multiplier.OnMultipleClaimClicked();
+        float x0 = multiplier.Indicator.AnchoredPosition.X;
+        kit.Level.Host.RunFor(0.2);
+        Assert.NotEqual(x0, multiplier.Indicator.AnchoredPosition.X);
+
+        Pairfall.Engine.Tweens.Tween.PauseTweensWithId(StateStarMultiple.INDICATOR_ID);
+        multiplier.Indicator.AnchoredPosition = new System.Numerics.Vector2(0f, 0f);
+        multiplier.OnVideoEnded(true);
+        Assert.Equal(5 * stars, GameData.GetStarChestProgress());
+        Assert.Equal(GameData.DEFAULT_STAR_MULTIPLE_COUNT, GameData.GetStarMultipleCount());
+        Assert.Contains("ua_claim_star_video_5", kit.Level.Events.Names);
+        multiplier.OnClaimClicked();
+        Assert.Equal(5 * stars, GameData.GetStarChestProgress());
+        kit.Level.Host.RunFor(1.2);
+        Assert.Equal((5 * stars).ToString(System.Globalization.CultureInfo.InvariantCulture), multiplier.TextStarQuanlity.Text);
+        kit.WaitForPopup(ScreenNames.Clear, 5);
+        Assert.DoesNotContain("MULTI_NORMAL", kit.Level.Events.Names);
+    }
 }
