@@ -10,7 +10,7 @@ public static class RewardBar
 {
     public const float WIDTH = 360f;
     public const float HEIGHT = 34f;
-    public const float ICON_SIZE = 84f;
+    public const float ICON_SIZE = 74f;
 
     /// <summary>Builds the bar centred at an anchor point of the in-level screen's panel.</summary>
     public static RewardProgress Create(RectTransform panel, Vector2 anchor, Vector2 offset)
