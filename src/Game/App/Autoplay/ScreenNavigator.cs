@@ -9,8 +9,8 @@ namespace Pairfall.Game.App.Autoplay;
 
 /// <summary>
 /// The bot's way around the screens, through the real buttons: accept the first-start notice, play on
-/// home, play on the booster selection, next on the clear screen, the plain claim on the chest and the star multiplier, no thanks on time-up until the fail
-/// screen, then restart. It presses one button at a time, and only while nothing is animating.
+/// home, play on the booster selection, next on the clear screen, the plain claim on the chest and the
+/// star multiplier, no thanks on time-up until the fail screen, then restart. It presses one button at a time, and only while nothing is animating.
 /// </summary>
 public sealed class ScreenNavigator
 {
@@ -38,6 +38,12 @@ public sealed class ScreenNavigator
             if (loader.View.IsNoticeShowing) Press(scene, loader.View.AcceptButton);
             return true;
         }
+        if (Shop.SandboxPurchaseView.Showing is { } purchase)
+        {
+            // The bot never buys.
+            Press(scene, purchase.CancelButton);
+            return true;
+        }
         var manager = StateManager.InstanceOrNull;
         if (manager is null) return false;
         if (manager.IsBusy || manager.IsShieldOn) return true;
@@ -63,6 +69,18 @@ public sealed class ScreenNavigator
                 return true;
             case Rewards.StatePiggyBank piggy:
                 Press(scene, piggy.CloseButton);
+                return true;
+            case Shop.StateShop shop:
+                Press(scene, shop.CloseButton);
+                return true;
+            case Shop.StateShopBooster boosterShop:
+                Press(scene, boosterShop.CloseButton);
+                return true;
+            case Shop.StateSpecialOffer special:
+                Press(scene, special.CloseButton);
+                return true;
+            case Features.EventOfferBlackFriday2022.StateEventOffer eventOffer:
+                if (eventOffer.CloseGroup.Interactable) Press(scene, eventOffer.CloseButton);
                 return true;
             case StateStandIn standIn:
                 if (standIn.Buttons.Count > 0) Press(scene, standIn.Buttons[0]);
