@@ -9,8 +9,12 @@ public static class HomeChest
     public const int MAX_COINS_EXCLUSIVE = 20;
 
     /// <summary>Draws coins 6..19, a case 1..3 and one coin toss for which boosters.</summary>
-    public static List<(string Name, int Amount)> Draw() =>
-        Contents(GameRandom.Range(MIN_COINS, MAX_COINS_EXCLUSIVE), GameRandom.Range(1, 4), GameRandom.Value);
+    public static List<(string Name, int Amount)> Draw(out int caseIndex)
+    {
+        int coins = GameRandom.Range(MIN_COINS, MAX_COINS_EXCLUSIVE);
+        caseIndex = GameRandom.Range(1, 4);
+        return Contents(coins, caseIndex, GameRandom.Value);
+    }
 
     public static List<(string Name, int Amount)> Contents(int coins, int caseIndex, float r)
     {

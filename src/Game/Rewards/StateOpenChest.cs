@@ -28,6 +28,7 @@ public sealed partial class StateOpenChest : GameState
     private List<(string Name, int Amount)> _rewardData = [];
     private bool _opened;
     private bool _claimed;
+    private bool _videoPending;
     private string _location = "";
     private bool _starChest;
     private float _videoTimer;
@@ -67,6 +68,7 @@ public sealed partial class StateOpenChest : GameState
         _lastStarCountAdded = 0;
         _opened = false;
         _claimed = false;
+        _videoPending = false;
         _location = OpenLocation;
         _starChest = IsStarChest;
         Tween.KillTweensOf(PanelGroup);
@@ -74,7 +76,7 @@ public sealed partial class StateOpenChest : GameState
         buttonClaim.Interactable = buttonClaim2.Interactable = buttonClaimBonus.Interactable = false;
         if (_location == HOME)
         {
-            _rewardData = HomeChest.Draw();
+            _rewardData = HomeChest.Draw(out caseIndex);
             coinReward = 0;
             foreach (var (name, amount) in _rewardData)
                 if (name == RewardKeys.Coin) coinReward = amount;
@@ -95,6 +97,12 @@ public sealed partial class StateOpenChest : GameState
             PlayAnimation();
             moveablePanel.LocalScale = Vector3.One;
             ShowButtons(home: false);
+        }
+        else
+        {
+            // Opened without saying where: nothing to show, so it closes rather than hang with no button.
+            Log.Warning($"Chest: opened with the unknown place '{_location}'; it closes");
+            Tween.DelayedCall(0.1f, Close).SetTarget(this);
         }
         if (canvasGroup is not null) canvasGroup.Alpha = 1f;
         Tween.PlayTweensWithId(LIGHT_ID);
@@ -174,13 +182,15 @@ public sealed partial class StateOpenChest : GameState
 
     public void OnClaimBonusClick()
     {
-        if (!IsOpened || _location != PLAY || Manager?.TopPopup != this) return;
+        if (!IsOpened || _location != PLAY || _videoPending || Manager?.TopPopup != this) return;
+        _videoPending = true;
         AdsManager.ShowRewardVideo(VIDEO_PLACEMENT, OnBonusVideoEnded);
     }
 
     /// <summary>A finished video doubles the rewards, lets the cards count up, and closes a second later.</summary>
     internal void OnBonusVideoEnded(bool completed)
     {
+        _videoPending = false;
         if (!completed || _claimed || !IsVisible) return;
         _claimed = true;
         AddReward(RewardProgress.RewardBonus);

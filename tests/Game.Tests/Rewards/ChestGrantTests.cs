@@ -46,7 +46,7 @@ public sealed class ChestGrantTests : IDisposable
     public void Home_chest_coins_stay_between_six_and_nineteen()
     {
         Pairfall.Engine.Mathematics.GameRandom.Seed(3);
-        var coins = Enumerable.Range(0, 2000).Select(_ => HomeChest.Draw().Single(c => c.Name == RewardKeys.Coin).Amount).ToList();
+        var coins = Enumerable.Range(0, 2000).Select(_ => HomeChest.Draw(out _).Single(c => c.Name == RewardKeys.Coin).Amount).ToList();
         Assert.Equal(6, coins.Min());
         Assert.Equal(19, coins.Max());
     }
