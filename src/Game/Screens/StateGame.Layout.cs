@@ -61,6 +61,9 @@ public sealed partial class StateGame
     /// <summary>The collection tray's band; nothing rests under it while collection is on.</summary>
     public ScreenBand TrayBand = null!;
 
+    /// <summary>The reward bar of long levels, at the bottom between pause and the boosters.</summary>
+    public RewardCheckPoint.RewardProgress RewardBar = null!;
+
     public Button ButtonHint => Hint.Button;
 
     public Button ButtonFreeze => Freeze.Button;
@@ -88,6 +91,8 @@ public sealed partial class StateGame
         TrayBand.Include(CardBGRect);
         BuildBottomBar(panel);
         BuildFlightAnchors(panel);
+        // Between the pause button and the boosters, clear of the combo bar under the clock.
+        RewardBar = RewardCheckPoint.RewardBar.Create(panel, new Vector2(0.5f, 0f), new Vector2(-140f, 140f));
     }
 
     private void BuildTopBar(RectTransform panel)
