@@ -20,7 +20,6 @@ public static class StandInScreens
             Plain(scene, sortOrder, ScreenNames.Setting, "Settings", "icon_gear", "Sound, music and vibration settings are coming soon.", null),
             Plain(scene, sortOrder, ScreenNames.Rating, "Enjoying it?", "icon_star", "Thanks for playing! Rating is coming soon.", OpenBoosterSelect),
             Plain(scene, sortOrder, ScreenNames.PiggyBank, "Piggy bank", "icon_piggy", "Win levels to fill the piggy bank.", null),
-            Plain(scene, sortOrder, ScreenNames.MatchPass, "Match Pass", "icon_ticket", "The season pass starts soon.", null),
             Plain(scene, sortOrder, ScreenNames.OpenChest, "Chest", "icon_chest_open", "Chest rewards are coming soon.", ResumeIfPlaying),
             PassThrough(scene, sortOrder, ScreenNames.PiggyBankAnimation, () => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.StarMultiple)),
             PassThrough(scene, sortOrder, ScreenNames.StarMultiple, ClaimStars),
