@@ -12,6 +12,8 @@ public static class PassScreens
 {
     public static List<GameState> Create(Scene scene, int sortOrder, SceneObject host, StateHome home)
     {
+        // The home screen asks the pass on its first entry, before the level controller starts: wire it now (again later is harmless).
+        App.MatchPassActionInitializer.InitAction();
         var screen = ScreenFactory.Create<StateMatchPass>(scene, ScreenNames.MatchPass, sortOrder);
         var manager = host.AddComponent<MatchPassManager>();
         manager.Attach(screen);
