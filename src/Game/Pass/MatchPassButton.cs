@@ -36,7 +36,9 @@ public sealed class MatchPassButton : Component
         owner.Light.RectTransform.SetAsFirstSibling();
         var pill = Ui.CreateImage("TimePill", rect, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Look.Ribbon);
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 52f), new Vector2(0f, 12f), new Vector2(0.5f, 0.5f));
+        // The time takes the caption's place under the button.
+        if (rect.Find("Caption") is { } caption) caption.GameObject.SetActive(false);
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(200f, 52f), new Vector2(0f, -10f), new Vector2(0.5f, 0.5f));
         owner.TimeLeftText = Widgets.Title(pill.RectTransform, "TimeLeft", "", 32f, Look.RibbonDark, new Vector2(190f, 48f));
         owner.TimeLeftText.RectTransform.Stretch();
         owner.RedDot = Widgets.Icon(rect, "icon_red_dot", 56f);

@@ -63,7 +63,7 @@ public sealed class MatchPassRewardMono : Component
         cell.ClaimedMark = Widgets.Icon(body, "icon_check", 120f);
         cell.ClaimedMark.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), Vector2.Zero);
         cell.ClaimButton = Widgets.TextButton(body, "Claim", "Claim", Look.Green, new Vector2(200f, 84f), null, 44f);
-        cell.ClaimButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(200f, 84f), new Vector2(0f, -20f));
+        cell.ClaimButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(200f, 84f), new Vector2(0f, -36f));
         cell.ClaimButton.OnClick.AddListener(() => cell.ClaimClicked?.Invoke(cell));
         cell.EmptyMark = Widgets.Title(body, "Empty", "X", 110f, Look.Grey, new Vector2(160f, 140f));
         cell.EmptyMark.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(160f, 140f), Vector2.Zero);

@@ -16,7 +16,7 @@ namespace Pairfall.Game.Pass;
 public sealed class StateMatchPass : GameState
 {
     public const float PANEL_WIDTH = 1000f;
-    public const float PANEL_HEIGHT = 1780f;
+    public const float PANEL_HEIGHT = 1700f;
 
     public TextLabel TimeLeftText = null!;
     public MatchPassProgressMono ProgressBar = null!;
@@ -36,7 +36,7 @@ public sealed class StateMatchPass : GameState
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        var panel = AddCentredPanel(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -20f);
+        var panel = AddCentredPanel(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -50f);
         var face = Widgets.Panel(panel, "Background", new Vector2(PANEL_WIDTH, PANEL_HEIGHT), Look.PanelInset);
         ((RectTransform)face.Transform.Parent!).Stretch();
         var body = face.RectTransform;
