@@ -33,6 +33,7 @@ public static class Program
             foreach (var m in list)
             {
                 if (!names.Add(m.Name)) { Console.Error.WriteLine($"{folder}: name {m.Name} is used twice"); problems++; }
+                if (!m.Name.All(char.IsAsciiLetterOrDigit)) { Console.Error.WriteLine($"{folder}: name \"{m.Name}\" should be letters and digits only"); problems++; }
                 var built = ModelMeshBuilder.Build(m);
                 int v = built.Mesh.VertexCount, t = built.Mesh.TriangleCount;
                 if (t > TriangleBudget || v > VertexBudget) { Console.Error.WriteLine($"{folder}/{m.Name}: {v} vertices, {t} triangles"); problems++; }
