@@ -48,11 +48,9 @@ public static class Program
         }
 
         Write("Packs/Default", "Everyday things", DefaultPack.Models());
-        var families = Families.All;
         for (int k = 1; k <= PackCount; k++)
         {
-            var family = families[(k - 1) % families.Count];
-            int variant = (k - 1) / families.Count;
+            var family = Families.ForPack(k, out int variant);
             var list = family.Build(variant, out string theme);
             Write("Packs/Pack" + k.ToString("00"), theme, list);
         }
@@ -63,31 +61,42 @@ public static class Program
         return problems == 0 ? 0 : 1;
     }
 
-    /// <summary>Contact sheets of packs for review: <c>--preview OUT_DIR Default 1 17 ...</c> (pack numbers).</summary>
+    /// <summary>
+    /// Contact sheets of packs for review: <c>--preview OUT_DIR Default 1 17 ...</c> (pack numbers); join packs
+    /// with '+' (<c>51+52+53+54</c>) to put them on one sheet, a pack to a pair of rows.
+    /// </summary>
     private static int PreviewSheets(string[] args)
     {
         string dir = args.Length > 0 ? args[0] : ".";
         Directory.CreateDirectory(dir);
         foreach (string which in args.Skip(1))
         {
-            IReadOnlyList<ModelDescription> list = which switch
-            {
-                "Default" => DefaultPack.Models(),
-                "Tutorial" => TutorialModels.Models(),
-                _ => Families.All[(int.Parse(which) - 1) % Families.All.Count].Build((int.Parse(which) - 1) / Families.All.Count, out _),
-            };
-            int columns = 8, rows = (list.Count + columns - 1) / columns * 2;
+            var packs = which.Split('+').Select(PreviewModels).ToArray();
+            const int columns = 8;
+            int rows = packs.Sum(list => (list.Count + columns - 1) / columns * 2);
             var sheet = new Preview(columns, rows, 150);
-            for (int i = 0; i < list.Count; i++)
+            int row = 0;
+            foreach (var list in packs)
             {
-                var mesh = ModelMeshBuilder.Build(list[i]).Mesh;
-                sheet.Draw(mesh, i % columns, i / columns * 2, 0f);
-                sheet.Draw(mesh, i % columns, i / columns * 2 + 1, 55f, 30f);
+                for (int i = 0; i < list.Count; i++)
+                {
+                    var mesh = ModelMeshBuilder.Build(list[i]).Mesh;
+                    sheet.Draw(mesh, i % columns, row + i / columns * 2, 0f);
+                    sheet.Draw(mesh, i % columns, row + i / columns * 2 + 1, 55f, 30f);
+                }
+                row += (list.Count + columns - 1) / columns * 2;
             }
             sheet.Save(Path.Combine(dir, $"sheet-{which}.png"));
         }
         return 0;
     }
+
+    private static IReadOnlyList<ModelDescription> PreviewModels(string which) => which switch
+    {
+        "Default" => DefaultPack.Models(),
+        "Tutorial" => TutorialModels.Models(),
+        _ => Families.ForPack(int.Parse(which), out int variant).Build(variant, out _),
+    };
 
     /// <summary>One part per line: long enough to read, short enough to review.</summary>
     private static string Format(string theme, IReadOnlyList<ModelDescription> models)

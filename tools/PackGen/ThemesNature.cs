@@ -54,7 +54,7 @@ internal static partial class Families
             .Sphere(V(0.35f, 0.45f, 0.12f), V(-0.25f, 0.2f, 0), K("#7cb342"), V(0, 0, 30), seg: 7).Sphere(V(0.35f, 0.45f, 0.12f), V(0.22f, 0.22f, 0), K("#7cb342"), V(0, 0, -25), seg: 7)
             .Sphere(V(0.12f, 0.16f, 0.1f), V(-0.35f, 0.45f, 0), K("#e91e63"), seg: 4)),
         ("CowSkull", (m, p) => m.RBox(V(0.4f, 0.2f, 0.6f), V(0, 0, 0.05f), K("#fff8e1"), 0.1f)
-            .Torus(V(1.1f, 0.1f, 0.6f), V(0, 0.02f, -0.3f), K("#efebe9"), V(0, 180, 0), arc: 150, seg: 10)
+            .Torus(V(1.1f, 0.1f, 0.6f), V(0, 0.02f, 0.15f), K("#efebe9"), V(0, 180, 0), arc: 150, seg: 10)
             .Sphere(V(0.12f, 0.05f, 0.12f), V(-0.1f, 0.1f, -0.05f), Black, seg: 4).Sphere(V(0.12f, 0.05f, 0.12f), V(0.1f, 0.1f, -0.05f), Black, seg: 4)),
         ("Rattlesnake", (m, p) => m.Prism(Wave(1.5f, 0.3f), V(0.5f, 0.12f, 1.1f), V(0, 0, 0), K("#bcaaa4"), smooth: true)
             .Sphere(V(0.2f, 0.12f, 0.22f), V(0.1f, 0.02f, 0.5f), K("#a1887f"), seg: 5)

@@ -88,7 +88,7 @@ internal static partial class Families
             .Cyl(V(0.14f, 0.2f, 0.14f), V(0, 0.28f, -0.15f), p.Main, seg: 6).Capsule(V(0.12f, 0.5f, 0.12f), V(0, 0.38f, 0.08f), p.Main, V(90, 0, 0), seg: 6)),
         ("SkiHelmet", (m, p) => m.Hemi(V(0.85f, 0.55f, 1f), V(0, -0.15f, 0), p.Main, seg: 10)
             .Box(V(0.6f, 0.12f, 0.06f), V(0, 0.08f, 0.45f), K("#37474f"), V(-30, 0, 0))
-            .Box(V(0.05f, 0.1f, 0.5f), V(0, 0.38f, -0.1f), K("#eceff1"))),
+            .Box(V(0.05f, 0.06f, 0.5f), V(0, 0.1f, -0.1f), K("#eceff1"))),
         ("Snowshoe", (m, p) => m.Torus(V(0.6f, 0.06f, 1.05f), V(0, 0, 0), K("#6d4c41"), seg: 12)
             .Box(V(0.5f, 0.02f, 0.02f), V(0, 0, 0.2f), K("#bcaaa4")).Box(V(0.5f, 0.02f, 0.02f), V(0, 0, -0.1f), K("#bcaaa4")).Box(V(0.02f, 0.02f, 0.9f), V(0, 0, 0), K("#bcaaa4"))
             .Box(V(0.26f, 0.08f, 0.2f), V(0, 0.04f, 0.05f), p.Main)));

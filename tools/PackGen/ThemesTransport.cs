@@ -61,8 +61,8 @@ internal static partial class Families
             .Box(V(0.06f, 0.6f, 0.06f), V(-0.45f, -0.05f, 0), Steel).Box(V(0.06f, 0.6f, 0.06f), V(0.45f, -0.05f, 0), Steel)
             .Box(V(0.1f, 0.04f, 0.4f), V(-0.45f, -0.35f, 0), Steel).Box(V(0.1f, 0.04f, 0.4f), V(0.45f, -0.35f, 0), Steel)),
         ("HardHat", (m, p) => m.Hemi(V(0.75f, 0.45f, 0.8f), V(0, -0.1f, 0), p.Main, seg: 10)
-            .Cyl(V(0.85f, 0.04f, 1.05f), V(0, -0.11f, 0.08f), p.Main, seg: 10)
-            .Box(V(0.12f, 0.06f, 0.8f), V(0, 0.32f, 0), p["#ffca28"])));
+            .Cyl(V(0.85f, 0.04f, 1.05f), V(0, -0.31f, 0.08f), p.Main, seg: 10)
+            .Box(V(0.12f, 0.06f, 0.7f), V(0, 0.1f, 0), p["#ffca28"])));
 
     private static Family Boats => new("Boats",
         [("Marina", "#0277bd"), ("River", "#c62828")],

@@ -11,14 +11,14 @@ internal static partial class Families
     private static Family Hats => new("Hats",
         [("Milliner", "#6d4c41"), ("Parade", "#c2185b")],
         ("Beanie", (m, p) => m.Hemi(V(0.8f, 0.6f, 0.8f), V(0, -0.05f, 0), p["#e53935"], seg: 10)
-            .Cyl(V(0.84f, 0.2f, 0.84f), V(0, -0.1f, 0), p["#ffcdd2"], seg: 10).Sphere(S(0.3f), V(0, 0.6f, 0), White, seg: 6)),
+            .Cyl(V(0.84f, 0.2f, 0.84f), V(0, -0.1f, 0), p["#ffcdd2"], seg: 10).Sphere(S(0.3f), V(0, 0.32f, 0), White, seg: 6)),
         ("CowboyHat", (m, p) => m.Torus(V(1.1f, 0.08f, 0.9f), V(0, -0.1f, 0), p.Main, seg: 12).Cyl(V(0.95f, 0.03f, 0.75f), V(0, -0.1f, 0), p.Main, seg: 12)
             .Cyl(V(0.5f, 0.35f, 0.42f), V(0, 0.08f, 0), p.Main, top: 0.85f, seg: 8).Cyl(V(0.52f, 0.08f, 0.44f), V(0, -0.04f, 0), K("#3e2723"), seg: 8)),
         ("Beret", (m, p) => m.Sphere(V(0.9f, 0.25f, 0.9f), V(0, 0, 0), p["#1565c0"], seg: 10).Cyl(V(0.06f, 0.1f, 0.06f), V(0, 0.14f, 0), p["#1565c0"], seg: 4)),
         ("Sombrero", (m, p) => m.Cyl(V(1.1f, 0.06f, 1.1f), V(0, -0.1f, 0), K("#ffca28"), top: 0.9f, seg: 14).Torus(V(1.12f, 0.08f, 1.12f), V(0, -0.08f, 0), p["#e53935"], seg: 14)
             .Cone(V(0.4f, 0.45f, 0.4f), V(0, 0.15f, 0), K("#ffca28"), seg: 8).Torus(V(0.36f, 0.06f, 0.36f), V(0, 0f, 0), p["#43a047"], seg: 8)),
-        ("BowlerHat", (m, p) => m.Hemi(V(0.55f, 0.45f, 0.55f), V(0, -0.05f, 0), K("#212121"), seg: 10).Torus(V(0.85f, 0.06f, 0.8f), V(0, -0.05f, 0), K("#212121"), seg: 10)
-            .Cyl(V(0.57f, 0.08f, 0.57f), V(0, 0, 0), p.Main, seg: 10)),
+        ("BowlerHat", (m, p) => m.Hemi(V(0.55f, 0.45f, 0.55f), V(0, -0.05f, 0), K("#212121"), seg: 10).Torus(V(0.85f, 0.06f, 0.8f), V(0, -0.26f, 0), K("#212121"), seg: 10)
+            .Cyl(V(0.57f, 0.08f, 0.57f), V(0, -0.22f, 0), p.Main, seg: 10)),
         ("ChefHat", (m, p) => m.Cyl(V(0.5f, 0.35f, 0.5f), V(0, -0.3f, 0), White, seg: 10)
             .Sphere(V(0.4f, 0.35f, 0.4f), V(-0.15f, 0.05f, 0), White, seg: 6).Sphere(V(0.4f, 0.35f, 0.4f), V(0.15f, 0.05f, 0), White, seg: 6).Sphere(V(0.4f, 0.4f, 0.4f), V(0, 0.15f, 0.05f), White, seg: 6)
             .Cyl(V(0.52f, 0.05f, 0.52f), V(0, -0.35f, 0), p.Main, seg: 10)),
