@@ -27,7 +27,8 @@ internal sealed class Family(string theme, (string Prefix, string Main)[] varian
         var mainColor = Colors.Hex(main);
         float turn = Colors.HueOf(mainColor) - Colors.HueOf(Colors.Hex(variants[0].Main));
         var paint = new Paint(mainColor, turn, variant);
-        theme = $"{prefix} {Theme.ToLowerInvariant()}";
+        // "Farm animals", not "Farm farm animals", when the variant's name is already in the theme's.
+        theme = Theme.Contains(prefix, StringComparison.OrdinalIgnoreCase) ? Theme : $"{prefix} {Theme.ToLowerInvariant()}";
         string note = theme;
         var result = new ModelDescription[recipes.Length];
         for (int i = 0; i < recipes.Length; i++)
