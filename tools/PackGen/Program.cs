@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Json;
@@ -19,6 +20,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--preview") return PreviewSheets(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "--closest-variants") return ClosestVariants(args.Length > 1 ? int.Parse(args[1]) : 30);
         string assets = args.Length > 0 ? args[0] : Path.Combine(Directory.GetCurrentDirectory(), "assets");
         if (!Directory.Exists(assets))
         {
@@ -89,6 +91,35 @@ public static class Program
             sheet.Save(Path.Combine(dir, $"sheet-{which}.png"));
         }
         return 0;
+    }
+
+    /// <summary>
+    /// For review: the models of returning themes whose two variants are least apart in outline (the sorted
+    /// sides of their bounds, each over the largest), so their recipes can be given a detail of their own.
+    /// </summary>
+    private static int ClosestVariants(int count)
+    {
+        var rows = new List<(float Gap, string Name)>();
+        for (int k = 1; k <= PackCount; k++)
+        {
+            var family = Families.ForPack(k, out int variant);
+            if (variant == 0) continue;
+            var first = family.Build(0, out _);
+            var later = family.Build(variant, out _);
+            for (int i = 0; i < first.Count; i++)
+                rows.Add((Vector3.Distance(Outline(first[i]), Outline(later[i])), $"Pack{k:00} {later[i].Name}"));
+        }
+        foreach (var (gap, name) in rows.OrderBy(r => r.Gap).Take(count)) Console.WriteLine($"{gap:0.000} {name}");
+        return 0;
+    }
+
+    private static Vector3 Outline(ModelDescription model)
+    {
+        var mesh = ModelMeshBuilder.Build(model).Mesh;
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+        float[] sides = [size.X, size.Y, size.Z];
+        Array.Sort(sides);
+        return new Vector3(sides[0], sides[1], sides[2]) / sides[2];
     }
 
     private static IReadOnlyList<ModelDescription> PreviewModels(string which) => which switch

@@ -67,7 +67,7 @@ internal static partial class Families
         ("Hamster", (m, p) => m.Sphere(V(0.7f, 0.5f, 0.8f), V(0, 0, 0), K("#ffcc80"), seg: 10)
             .Sphere(V(0.5f, 0.3f, 0.5f), V(0, -0.06f, 0.15f), White, seg: 8)
             .Sphere(V(0.14f, 0.14f, 0.06f), V(-0.18f, 0.22f, 0.15f), K("#f8bbd0"), seg: 5).Sphere(V(0.14f, 0.14f, 0.06f), V(0.18f, 0.22f, 0.15f), K("#f8bbd0"), seg: 5)
-            .Eyes(0.12f, 0.12f, 0.36f, 0.06f)),
+            .Eyes(0.12f, 0.12f, 0.36f, 0.06f).If(p.Alt, x => x.Sphere(V(0.2f, 0.12f, 0.14f), V(0, 0.05f, 0.42f), K("#8d6e63"), seg: 5))),
         ("Fishbowl", (m, p) => m.Sphere(V(0.9f, 0.8f, 0.9f), V(0, 0, 0), K("#b3e5fc"), seg: 12)
             .Cyl(V(0.55f, 0.06f, 0.55f), V(0, 0.38f, 0), K("#4fc3f7"), seg: 10)
             .Sphere(V(0.12f, 0.14f, 0.26f), V(0.1f, 0.42f, 0), K("#ff9800"), seg: 6).Cone(V(0.1f, 0.12f, 0.04f), V(0.1f, 0.42f, -0.18f), K("#ff9800"), V(-90, 0, 0), seg: 4)),
@@ -96,7 +96,7 @@ internal static partial class Families
             .Cyl(V(0.12f, 0.7f, 0.12f), V(0, 0.3f, -0.05f), K("#ffca28"), V(50, 0, 0), seg: 6)
             .Capsule(V(0.14f, 0.3f, 0.14f), V(0, 0.55f, 0.32f), K("#ffca28"), V(90, 0, 0), seg: 6)
             .Sphere(S(0.1f), V(0.06f, 0.08f, -0.3f), K("#8d5a3b"), seg: 4).Sphere(S(0.1f), V(-0.08f, 0.1f, -0.45f), K("#8d5a3b"), seg: 4)
-            .Legs(0.1f, -0.3f, 0.15f, 0.07f, 0.4f, K("#ffca28"))),
+            .Legs(0.1f, -0.3f, 0.15f, 0.07f, 0.4f, K("#ffca28")).If(p.Alt, x => x.Cyl(V(0.03f, 0.12f, 0.03f), V(-0.05f, 0.7f, 0.3f), K("#8d5a3b"), seg: 3).Cyl(V(0.03f, 0.12f, 0.03f), V(0.05f, 0.7f, 0.3f), K("#8d5a3b"), seg: 3))),
         ("Lion", (m, p) => m.Capsule(V(0.4f, 0.8f, 0.4f), V(0, 0, -0.15f), K("#ffb74d"), V(90, 0, 0), seg: 8)
             .Prism(Star(10, 0.7f), V(0.62f, 0.2f, 0.62f), V(0, 0.1f, 0.3f), K("#e65100"), V(80, 0, 0))
             .Sphere(S(0.3f), V(0, 0.12f, 0.4f), K("#ffb74d"), seg: 8)
@@ -115,7 +115,7 @@ internal static partial class Families
             .Cone(V(0.22f, 0.5f, 0.1f), V(0, 0, -0.6f), K("#558b2f"), V(-90, 0, 0), seg: 5)
             .RBox(V(0.22f, 0.1f, 0.4f), V(0, 0, 0.45f), K("#689f38"), 0.04f)
             .Eyes(0.08f, 0.08f, 0.3f, 0.08f)
-            .Legs(0.2f, -0.05f, 0.18f, 0.1f, 0.08f, K("#558b2f"))),
+            .Legs(0.2f, -0.05f, 0.18f, 0.1f, 0.08f, K("#558b2f")).If(p.Alt, x => x.Cone(V(0.08f, 0.14f, 0.08f), V(0, 0.16f, -0.2f), K("#33691e"), seg: 4).Cone(V(0.08f, 0.14f, 0.08f), V(0, 0.16f, 0.05f), K("#33691e"), seg: 4))),
         ("Snake", (m, p) => m.Torus(V(0.8f, 0.18f, 0.8f), V(0, -0.08f, 0), K("#7cb342"), seg: 12)
             .Torus(V(0.55f, 0.17f, 0.55f), V(0, 0.06f, 0), K("#9ccc65"), seg: 10)
             .Sphere(V(0.24f, 0.16f, 0.3f), V(0, 0.2f, 0.12f), K("#7cb342"), seg: 6)
@@ -123,5 +123,5 @@ internal static partial class Families
         ("Toucan", (m, p) => m.Sphere(V(0.4f, 0.4f, 0.6f), V(0, 0, -0.15f), Black, seg: 8)
             .Sphere(V(0.26f, 0.24f, 0.2f), V(0, 0.05f, 0.12f), White, seg: 6)
             .Cone(V(0.22f, 0.55f, 0.18f), V(0, 0.05f, 0.45f), K("#ff9800"), V(90, 0, 0), seg: 6)
-            .Box(V(0.2f, 0.04f, 0.35f), V(0, 0, -0.5f), Black)));
+            .Box(V(0.2f, 0.04f, 0.35f), V(0, 0, -0.5f), Black).If(p.Alt, x => x.Sphere(S(0.12f), V(0, 0.12f, 0.28f), K("#03a9f4"), seg: 4))));
 }

@@ -24,7 +24,7 @@ internal static partial class Families
         ("KiwiSlice", (m, p) => m.Cyl(V(0.95f, 0.16f, 0.8f), V(0, 0, 0), K("#795548"), seg: 12)
             .Cyl(V(0.88f, 0.18f, 0.73f), V(0, 0, 0), K("#8bc34a"), seg: 12)
             .Cyl(V(0.3f, 0.2f, 0.24f), V(0, 0, 0), K("#f1f8e9"), seg: 8)
-            .Around(p.Alt ? 10 : 8, 0.24f, 0.09f, (x, at, a) => x.Sphere(V(0.05f, 0.03f, 0.08f), at, Black, V(0, a, 0), seg: 4))),
+            .Around(p.Alt ? 10 : 8, 0.24f, 0.09f, (x, at, a) => x.Sphere(V(0.05f, 0.03f, 0.08f), at, Black, V(0, a, 0), seg: 4)).If(p.Alt, x => x.Prism(Sector(180), V(0.5f, 0.14f, 0.25f), V(0.42f, -0.03f, 0.38f), K("#8bc34a")))),
         ("Coconut", (m, p) => m.Hemi(V(0.9f, 0.45f, 0.9f), V(0, -0.2f, 0), K("#6d4c41"), seg: 10, smooth: false)
             .Cyl(V(0.82f, 0.06f, 0.82f), V(0, 0.03f, 0), K("#fafafa"), seg: 10)
             .If(p.Alt, x => x.Cyl(V(0.05f, 0.6f, 0.05f), V(0.15f, 0.3f, 0), p.Main, V(0, 0, -20), seg: 4))),
@@ -51,7 +51,7 @@ internal static partial class Families
             .Sphere(S(0.38f), V(0.25f, 0, -0.05f), K("#33691e"), seg: 8).Sphere(S(0.34f), V(0.02f, 0.02f, 0.25f), K("#388e3c"), seg: 8)),
         ("BellPepper", (m, p) => m.Sphere(V(0.42f, 0.8f, 0.46f), V(-0.14f, 0, 0), p["#fbc02d"], seg: 8).Sphere(V(0.42f, 0.8f, 0.46f), V(0.14f, 0, 0), p["#fbc02d"], seg: 8)
             .Sphere(V(0.4f, 0.76f, 0.46f), V(0, 0, 0.14f), p["#fbc02d"], seg: 8)
-            .Cyl(V(0.1f, 0.22f, 0.1f), V(0, 0.45f, 0.05f), Leaf, V(20, 0, 0), seg: 5)),
+            .Cyl(V(0.1f, 0.22f, 0.1f), V(0, 0.45f, 0.05f), Leaf, V(20, 0, 0), seg: 5).If(p.Alt, x => x.Prism(Lens(), V(0.12f, 0.03f, 0.28f), V(0.1f, 0.55f, 0.12f), Leaf, V(0, 40, 0)))),
         ("Pumpkin", (m, p) => m.Around(p.Alt ? 6 : 5, 0.2f, 0, (x, at, a) => x.Sphere(V(0.5f, 0.6f, 0.5f), at, K("#f57c00"), seg: 8))
             .Cyl(V(0.12f, 0.25f, 0.12f), V(0, 0.35f, 0), K("#6d4c41"), V(0, 0, 15), seg: 5)),
         ("Onion", (m, p) => m.Lathe(Pts(0, -0.5f, 0.3f, -0.4f, 0.5f, -0.05f, 0.3f, 0.28f, 0.06f, 0.42f, 0.04f, 0.5f), V(0.85f, 1f, 0.85f), V(0, 0, 0), p["#ce93d8"], seg: 10)
@@ -63,7 +63,7 @@ internal static partial class Families
         ("Radish", (m, p) => m.Sphere(V(0.5f, 0.5f, 0.5f), V(0, 0, 0.1f), p["#d81b60"], seg: 10)
             .Cone(V(0.14f, 0.3f, 0.14f), V(0, 0, -0.25f), K("#f8bbd0"), V(-90, 0, 0), seg: 5)
             .Prism(Lens(), V(0.22f, 0.04f, 0.55f), V(-0.12f, 0, 0.55f), Leaf, V(0, -20, 0))
-            .Prism(Lens(), V(0.22f, 0.04f, 0.55f), V(0.12f, 0, 0.55f), K("#2e7d32"), V(0, 20, 0))));
+            .Prism(Lens(), V(0.22f, 0.04f, 0.55f), V(0.12f, 0, 0.55f), K("#2e7d32"), V(0, 20, 0)).If(p.Alt, x => x.Prism(Lens(), V(0.18f, 0.04f, 0.45f), V(0, 0, 0.6f), Leaf))));
 
     private static Family Breakfast => new("Breakfast",
         [("Sunny", "#ffb74d"), ("Brunch", "#4db6ac")],
@@ -98,7 +98,7 @@ internal static partial class Families
             .Box(V(0.52f, 0.25f, 0.52f), V(0, -0.1f, 0), p.Main)),
         ("EggCup", (m, p) => m.Lathe(Pts(0.35f, -0.5f, 0.35f, -0.42f, 0.12f, -0.3f, 0.2f, 0f, 0.4f, 0.2f), V(0.7f, 0.6f, 0.7f), V(0, -0.2f, 0), p.Main, seg: 10)
             .Sphere(V(0.5f, 0.65f, 0.5f), V(0, 0.2f, 0), K("#fff8e1"), seg: 10)
-            .If(p.Alt, x => x.Cyl(V(0.44f, 0.06f, 0.44f), V(0, 0.38f, 0), K("#ffca28"), seg: 8))));
+            .If(p.Alt, x => x.Cyl(V(0.44f, 0.06f, 0.44f), V(0, 0.38f, 0), K("#ffca28"), seg: 8)).If(p.Alt, x => x.Sphere(S(0.1f), V(0.15f, 0.5f, 0), K("#ffca28"), seg: 4))));
 
     private static Family Bakery => new("Bakery",
         [("Baker", "#d7a86e"), ("Patisserie", "#f48fb1")],
@@ -106,7 +106,7 @@ internal static partial class Families
         {
             m.Capsule(V(0.26f, 1.2f, 0.26f), V(0, 0, 0), K("#d39b52"), V(90, 0, 0), seg: 8);
             for (int i = -1; i <= 1; i++) m.Box(V(0.08f, 0.04f, 0.2f), V(0, 0.13f, i * 0.28f), K("#f3d9a4"), V(0, 35, 0));
-            return m;
+            return m.If(p.Alt, x => x.Box(V(0.35f, 0.08f, 0.5f), V(0, -0.1f, 0), White));
         }
     ),
         ("Loaf", (m, p) => m.RBox(V(0.75f, 0.4f, 1f), V(0, -0.1f, 0), K("#c68642"), 0.1f)
@@ -149,7 +149,7 @@ internal static partial class Families
         {
             m.Cyl(V(0.2f, 1.1f, 0.2f), V(0, 0, 0), K("#b71c1c"), V(90, 0, 0), seg: 6, smooth: false);
             for (int i = -2; i <= 2; i++) m.Torus(V(0.23f, 0.05f, 0.23f), V(0, 0, i * 0.22f), K("#d32f2f"), V(80, 0, 0), seg: 6);
-            return m;
+            return m.If(p.Alt, x => x.Cyl(V(0.12f, 1.1f, 0.12f), V(0.15f, 0, 0), K("#212121"), V(90, 0, 0), seg: 6));
         }
     ),
         ("CottonCandy", (m, p) => m.Sphere(V(0.6f, 0.55f, 0.6f), V(0, 0, 0.25f), p["#f8bbd0"], seg: 8)
@@ -159,14 +159,14 @@ internal static partial class Families
             .Sphere(V(0.7f, 0.6f, 0.7f), V(0, 0.1f, 0), K("#4e342e"), seg: 10)
             .If(p.Alt, x => x.Torus(V(0.3f, 0.06f, 0.3f), V(0, 0.38f, 0), K("#fafafa"), seg: 6))),
         ("CandyHeart", (m, p) => m.Prism(Heart(), V(1f, 0.24f, 0.9f), V(0, 0, 0), p["#f48fb1"], top: 0.85f, smooth: true)
-            .Box(V(0.3f, 0.05f, 0.06f), V(0, 0.12f, 0.05f), K("#ad1457"))),
+            .Box(V(0.3f, 0.05f, 0.06f), V(0, 0.12f, 0.05f), K("#ad1457")).If(p.Alt, x => x.Box(V(0.06f, 0.05f, 0.3f), V(0, 0.12f, 0.05f), K("#ad1457")))),
         ("Marshmallow", (m, p) => m.Cyl(V(0.6f, 0.55f, 0.6f), V(-0.18f, 0, 0), K("#fce4ec"), seg: 10)
             .Cyl(V(0.6f, 0.55f, 0.6f), V(0.25f, -0.05f, 0.2f), p["#f8bbd0"], V(0, 0, 80), seg: 10)),
         ("RockCandy", (m, p) =>
         {
             m.StickZ(0, 0, -0.6f, 0.6f, 0.06f, K("#d7a86e"));
             for (int i = 0; i < 5; i++) m.Box(S(0.24f + 0.03f * (i % 2)), V(0, 0, -0.05f + i * 0.13f), p.Main, V(i * 30f, i * 40f, 20));
-            return m;
+            return m.If(p.Alt, x => x.Box(V(0.3f, 0.05f, 0.3f), V(0, 0, 0.6f), p.Main, V(0, 45, 0)));
         }
     ));
 
@@ -177,7 +177,7 @@ internal static partial class Families
             .Box(V(0.14f, 0.03f, 0.08f), V(0.05f, 0.51f, 0), Steel)),
         ("Bottle", (m, p) => m.Lathe(Pts(0, -0.5f, 0.45f, -0.5f, 0.5f, -0.1f, 0.45f, 0.1f, 0.18f, 0.3f, 0.16f, 0.5f, 0, 0.5f), V(0.45f, 1.15f, 0.45f), V(0, 0, 0), p["#a5d6a7"], seg: 10)
             .Cyl(V(0.14f, 0.08f, 0.14f), V(0, 0.6f, 0), p.Main, seg: 8)
-            .Cyl(V(0.47f, 0.22f, 0.47f), V(0, -0.2f, 0), p.Main, seg: 10)),
+            .Cyl(V(0.47f, 0.22f, 0.47f), V(0, -0.2f, 0), p.Main, seg: 10).If(p.Alt, x => x.Cyl(V(0.04f, 0.4f, 0.04f), V(0.05f, 0.75f, 0), White, V(0, 0, -15), seg: 3))),
         ("JuiceBox", (m, p) => m.Box(V(0.6f, 0.8f, 0.4f), V(0, 0, 0), p.Main)
             .Box(V(0.4f, 0.3f, 0.42f), V(0, 0, 0), K("#fff176"))
             .Cyl(V(0.05f, 0.35f, 0.05f), V(0.15f, 0.5f, 0.05f), K("#fafafa"), V(0, 0, -15), seg: 4)),
@@ -200,7 +200,7 @@ internal static partial class Families
         {
             m.Cyl(V(0.55f, 0.85f, 0.55f), V(0, 0, 0), p["#ffe0b2"], top: 1.2f, seg: 10).Hemi(V(0.64f, 0.18f, 0.64f), V(0, 0.43f, 0), K("#e1f5fe"), seg: 10)
                 .Cyl(V(0.08f, 0.6f, 0.08f), V(0.05f, 0.6f, 0), p.Main, seg: 4);
-            return m.Around(5, 0.24f, -0.3f, (x, at, a) => x.Sphere(S(0.12f), at, K("#3e2723"), seg: 4));
+            return m.If(p.Alt, x => x.Prism(Heart(), V(0.22f, 0.04f, 0.22f), V(0, 0, 0.3f), White, V(-90, 0, 0))).Around(5, 0.24f, -0.3f, (x, at, a) => x.Sphere(S(0.12f), at, K("#3e2723"), seg: 4));
         }
     ));
 }

@@ -20,7 +20,7 @@ internal static partial class Families
     ),
         ("Turret", (m, p) => m.Cyl(V(0.5f, 0.8f, 0.5f), V(0, -0.15f, 0), p.Main, seg: 8)
             .Cone(V(0.62f, 0.5f, 0.62f), V(0, 0.5f, 0), K("#1565c0"), seg: 8)
-            .Box(V(0.02f, 0.14f, 0.16f), V(0, 0.85f, 0.08f), K("#e53935"))),
+            .Box(V(0.02f, 0.14f, 0.16f), V(0, 0.85f, 0.08f), K("#e53935")).If(p.Alt, x => x.Box(V(0.08f, 0.14f, 0.05f), V(0, 0, 0.26f), Black))),
         ("KnightHelmet", (m, p) => m.Cyl(V(0.6f, 0.7f, 0.6f), V(0, -0.1f, 0), Metal, seg: 10).Hemi(V(0.6f, 0.3f, 0.6f), V(0, 0.25f, 0), Metal, seg: 10)
             .Box(V(0.4f, 0.05f, 0.06f), V(0, 0.05f, 0.3f), Black).Box(V(0.05f, 0.3f, 0.06f), V(0, -0.1f, 0.3f), Black)
             .Cone(V(0.14f, 0.35f, 0.3f), V(0, 0.6f, -0.05f), p["#e53935"], seg: 5)),
@@ -84,7 +84,7 @@ internal static partial class Families
             .Sphere(V(0.2f, 0.12f, 0.2f), V(0.1f, 0.14f, 0.2f), White, seg: 5).Sphere(V(0.14f, 0.1f, 0.14f), V(-0.12f, 0.14f, -0.05f), White, seg: 5)),
         ("Shampoo", (m, p) => m.RBox(V(0.5f, 0.9f, 0.28f), V(0, -0.05f, 0), p.Main, 0.1f)
             .Cyl(V(0.2f, 0.15f, 0.2f), V(0, 0.47f, 0), White, seg: 6).Box(V(0.06f, 0.05f, 0.2f), V(0, 0.56f, 0.08f), White)
-            .Box(V(0.35f, 0.35f, 0.02f), V(0, -0.05f, 0.14f), White)),
+            .Box(V(0.35f, 0.35f, 0.02f), V(0, -0.05f, 0.14f), White).If(p.Alt, x => x.Torus(V(0.2f, 0.05f, 0.2f), V(0, 0.6f, 0.15f), White, V(90, 0, 0), seg: 5))),
         ("Towel", (m, p) => m.RBox(V(0.9f, 0.2f, 0.6f), V(0, -0.1f, 0), p.Main, 0.06f)
             .RBox(V(0.9f, 0.2f, 0.58f), V(0, 0.1f, 0.01f), p.Main, 0.06f).Box(V(0.92f, 0.05f, 0.1f), V(0, 0.15f, 0.2f), White)),
         ("Sink", (m, p) => m.Lathe(Pts(0.3f, -0.5f, 0.45f, -0.2f, 0.5f, 0.5f), V(0.85f, 0.3f, 0.85f), V(0, 0, 0), White, seg: 12)
@@ -106,12 +106,12 @@ internal static partial class Families
         {
             m.Box(V(0.45f, 1.1f, 0.45f), V(0, 0, 0), p["#78909c"]).Box(V(0.3f, 0.2f, 0.3f), V(0, 0.6f, 0), p["#78909c"]).Cyl(V(0.03f, 0.2f, 0.03f), V(0, 0.8f, 0), Metal, seg: 3);
             for (int i = 0; i < 4; i++) m.Box(V(0.46f, 0.08f, 0.46f), V(0, -0.4f + i * 0.25f, 0), K("#b3e5fc"));
-            return m;
+            return m.If(p.Alt, x => x.Sphere(S(0.1f), V(0, 0.92f, 0), K("#e53935"), seg: 4));
         }
     ),
         ("StreetLamp", (m, p) => m.Cyl(V(0.06f, 1.1f, 0.06f), V(0, 0, 0), K("#37474f"), seg: 5).Box(V(0.3f, 0.05f, 0.05f), V(0.14f, 0.53f, 0), K("#37474f"))
             .Cone(V(0.2f, 0.14f, 0.2f), V(0.26f, 0.48f, 0), K("#37474f"), seg: 6).Sphere(S(0.12f), V(0.26f, 0.42f, 0), K("#fff59d"), seg: 5)
-            .Cyl(V(0.2f, 0.06f, 0.2f), V(0, -0.55f, 0), K("#37474f"), seg: 6)),
+            .Cyl(V(0.2f, 0.06f, 0.2f), V(0, -0.55f, 0), K("#37474f"), seg: 6).If(p.Alt, x => x.Box(V(0.3f, 0.05f, 0.05f), V(-0.14f, 0.53f, 0), K("#37474f")).Sphere(S(0.12f), V(-0.26f, 0.42f, 0), K("#fff59d"), seg: 5))),
         ("Hydrant", (m, p) => m.Cyl(V(0.4f, 0.7f, 0.4f), V(0, -0.1f, 0), K("#e53935"), seg: 8).Hemi(V(0.42f, 0.25f, 0.42f), V(0, 0.25f, 0), K("#e53935"), seg: 8)
             .Cyl(V(0.15f, 0.7f, 0.15f), V(0, 0, 0), K("#c62828"), V(0, 0, 90), seg: 6).Cyl(V(0.55f, 0.08f, 0.55f), V(0, -0.45f, 0), K("#c62828"), seg: 8)),
         ("Mailbox", (m, p) => m.Box(V(0.4f, 0.35f, 0.7f), V(0, 0.2f, 0), p["#1e88e5"]).Cyl(V(0.4f, 0.7f, 0.4f), V(0, 0.38f, 0), p["#1e88e5"], V(90, 0, 0), seg: 10)
@@ -125,7 +125,7 @@ internal static partial class Families
     ),
         ("TrafficLight", (m, p) => m.RBox(V(0.35f, 0.9f, 0.3f), V(0, 0.1f, 0), K("#263238"), 0.05f)
             .Cyl(V(0.2f, 0.05f, 0.2f), V(0, 0.38f, 0.16f), K("#e53935"), V(90, 0, 0), seg: 8).Cyl(V(0.2f, 0.05f, 0.2f), V(0, 0.1f, 0.16f), K("#fdd835"), V(90, 0, 0), seg: 8)
-            .Cyl(V(0.2f, 0.05f, 0.2f), V(0, -0.18f, 0.16f), K("#43a047"), V(90, 0, 0), seg: 8).Cyl(V(0.08f, 0.3f, 0.08f), V(0, -0.5f, 0), K("#263238"), seg: 5)),
+            .Cyl(V(0.2f, 0.05f, 0.2f), V(0, -0.18f, 0.16f), K("#43a047"), V(90, 0, 0), seg: 8).Cyl(V(0.08f, 0.3f, 0.08f), V(0, -0.5f, 0), K("#263238"), seg: 5).If(p.Alt, x => x.Box(V(0.45f, 0.05f, 0.16f), V(0, 0.58f, 0.1f), K("#263238")))),
         ("StopSign", (m, p) => m.Prism(Regular(8, 22.5f), V(0.8f, 0.06f, 0.8f), V(0, 0, 0.18f), K("#e53935"), V(0, 0, 0))
             .Prism(Regular(8, 22.5f), V(0.7f, 0.07f, 0.7f), V(0, 0.002f, 0.18f), K("#c62828"))
             .Box(V(0.4f, 0.08f, 0.1f), V(0, 0.01f, 0.18f), White).Box(V(0.08f, 0.06f, 0.5f), V(0, -0.02f, -0.35f), Metal)),
@@ -147,7 +147,7 @@ internal static partial class Families
             .Prism(Pts(0, 0.5f, 0.15f, 0, 0, -0.5f, -0.15f, 0), V(0.25f, 0.18f, 0.65f), V(0, 0.01f, 0), K("#e53935"))
             .Torus(V(0.2f, 0.05f, 0.2f), V(0, 0, 0.52f), Gold, V(90, 0, 0), seg: 6)),
         ("Canteen", (m, p) => m.Cyl(V(0.8f, 0.3f, 0.8f), V(0, 0, 0), p.Main, seg: 12).Torus(V(0.82f, 0.1f, 0.82f), V(0, 0, 0), K("#8d6e63"), seg: 12)
-            .Cyl(V(0.15f, 0.15f, 0.15f), V(0, 0, 0.45f), Metal, V(90, 0, 0), seg: 6)),
+            .Cyl(V(0.15f, 0.15f, 0.15f), V(0, 0, 0.45f), Metal, V(90, 0, 0), seg: 6).If(p.Alt, x => x.Torus(V(0.2f, 0.05f, 0.2f), V(0, 0.17f, 0), K("#8d6e63"), seg: 6))),
         ("Binoculars", (m, p) => m.Cyl(V(0.3f, 0.6f, 0.3f), V(-0.18f, 0, 0), K("#263238"), V(90, 0, 0), seg: 8).Cyl(V(0.3f, 0.6f, 0.3f), V(0.18f, 0, 0), K("#263238"), V(90, 0, 0), seg: 8)
             .Cyl(V(0.34f, 0.15f, 0.34f), V(-0.18f, 0, 0.3f), p.Main, V(90, 0, 0), seg: 8).Cyl(V(0.34f, 0.15f, 0.34f), V(0.18f, 0, 0.3f), p.Main, V(90, 0, 0), seg: 8)
             .Box(V(0.14f, 0.1f, 0.2f), V(0, 0, -0.05f), K("#37474f"))),

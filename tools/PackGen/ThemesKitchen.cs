@@ -28,12 +28,12 @@ internal static partial class Families
         {
             m.Capsule(V(0.12f, 0.4f, 0.12f), V(0, 0, -0.4f), p.Main, V(90, 0, 0), seg: 6);
             for (int i = 0; i < 3; i++) m.Torus(V(0.32f, 0.03f, 0.75f), V(0, 0, 0.2f), Metal, V(0, 0, i * 60f), seg: 8);
-            return m;
+            return m.If(p.Alt, x => x.Torus(V(0.16f, 0.05f, 0.16f), V(0, 0, -0.64f), p.Main, V(90, 0, 0), seg: 6));
         }
     ),
         ("RollingPin", (m, p) => m.Cyl(V(0.3f, 0.75f, 0.3f), V(0, 0, 0), K("#d7a86e"), V(0, 0, 90), seg: 10)
             .Cyl(V(0.1f, 0.18f, 0.1f), V(-0.45f, 0, 0), p.Main, V(0, 0, 90), seg: 6).Cyl(V(0.1f, 0.18f, 0.1f), V(0.45f, 0, 0), p.Main, V(0, 0, 90), seg: 6)
-            .Sphere(S(0.14f), V(-0.58f, 0, 0), p.Main, seg: 5).Sphere(S(0.14f), V(0.58f, 0, 0), p.Main, seg: 5)),
+            .Sphere(S(0.14f), V(-0.58f, 0, 0), p.Main, seg: 5).Sphere(S(0.14f), V(0.58f, 0, 0), p.Main, seg: 5).If(p.Alt, x => x.Box(V(0.5f, 0.02f, 0.45f), V(0, -0.16f, 0), White))),
         ("Grater", (m, p) =>
         {
             m.Cyl(V(0.6f, 0.9f, 0.6f), V(0, 0, 0), Metal, top: 0.7f, seg: 4, smooth: false)
@@ -51,7 +51,7 @@ internal static partial class Families
         {
             m.RBox(V(0.1f, 0.05f, 0.65f), V(0, 0, -0.25f), Metal, 0.02f).Box(V(0.3f, 0.05f, 0.12f), V(0, 0, 0.12f), Metal);
             for (int i = 0; i < 4; i++) m.Box(V(0.04f, 0.05f, 0.32f), V(-0.12f + i * 0.08f, 0, 0.32f), Metal);
-            return m.Box(V(0.12f, 0.06f, 0.25f), V(0, 0, -0.45f), p.Main);
+            return m.If(p.Alt, x => x.Torus(V(0.12f, 0.04f, 0.12f), V(0, 0, -0.6f), Metal, seg: 6)).Box(V(0.12f, 0.06f, 0.25f), V(0, 0, -0.45f), p.Main);
         }
     ),
         ("Spoon", (m, p) => m.Sphere(V(0.36f, 0.12f, 0.5f), V(0, 0, 0.35f), Metal, seg: 8)
@@ -66,11 +66,11 @@ internal static partial class Families
             .Hemi(V(0.35f, 0.25f, 0.35f), V(0, 0.25f, 0), Metal, seg: 8)
             .Cyl(V(0.38f, 0.4f, 0.38f), V(0, -0.25f, 0), White, seg: 8)),
         ("PepperMill", (m, p) => m.Lathe(Pts(0.4f, -0.5f, 0.45f, -0.4f, 0.3f, -0.1f, 0.3f, 0.25f, 0.4f, 0.35f, 0.2f, 0.45f, 0, 0.5f), V(0.45f, 1.1f, 0.45f), V(0, 0, 0), K("#6d4c41"), seg: 10)
-            .Sphere(S(0.14f), V(0, 0.6f, 0), p.Main, seg: 5)),
+            .Sphere(S(0.14f), V(0, 0.6f, 0), p.Main, seg: 5).If(p.Alt, x => x.Torus(V(0.34f, 0.06f, 0.34f), V(0, 0.05f, 0), Gold, seg: 8))),
         ("Jug", (m, p) => m.Lathe(Pts(0.35f, -0.5f, 0.5f, -0.2f, 0.4f, 0.3f, 0.3f, 0.4f, 0.38f, 0.5f), V(0.7f, 0.85f, 0.7f), V(0, 0, 0), p.Main, seg: 10)
             .Torus(V(0.35f, 0.08f, 0.4f), V(-0.38f, 0.05f, 0), p.Main, V(90, 0, 90), arc: 200, seg: 6)
             .Cone(V(0.16f, 0.15f, 0.1f), V(0.32f, 0.38f, 0), p.Main, V(0, 0, -70), seg: 4)
-            .Box(V(0.55f, 0.12f, 0.02f), V(0, 0, 0.32f), White)));
+            .Box(V(0.55f, 0.12f, 0.02f), V(0, 0, 0.32f), White).If(p.Alt, x => x.Cyl(V(0.42f, 0.06f, 0.42f), V(0, 0.45f, 0), p.Main, seg: 8))));
 
     private static Family Baking => new("Baking",
         [("Baking", "#ec407a"), ("Pastry", "#8d6e63")],

@@ -20,7 +20,7 @@ internal static partial class Families
             .Sphere(V(0.55f, 0.5f, 0.55f), V(0, 0.3f, -0.1f), p["#43a047"], seg: 8)),
         ("BirchTree", (m, p) => m.Cyl(V(0.14f, 1f, 0.14f), V(0, -0.1f, 0), White, seg: 6)
             .Box(V(0.15f, 0.03f, 0.08f), V(0.02f, -0.2f, 0.03f), Black).Box(V(0.15f, 0.03f, 0.08f), V(-0.02f, 0.05f, 0.03f), Black)
-            .Sphere(V(0.45f, 0.6f, 0.45f), V(0, 0.3f, 0), p["#9ccc65"], seg: 8)),
+            .Sphere(V(0.45f, 0.6f, 0.45f), V(0, 0.3f, 0), p["#9ccc65"], seg: 8).If(p.Alt, x => x.Cyl(V(0.1f, 0.6f, 0.1f), V(0.25f, -0.25f, 0.05f), White, seg: 5).Sphere(V(0.3f, 0.4f, 0.3f), V(0.25f, 0.12f, 0.05f), p["#9ccc65"], seg: 6))),
         ("Stump", (m, p) => m.Cyl(V(0.7f, 0.45f, 0.7f), V(0, 0, 0), DarkWood, seg: 8, smooth: false).Cyl(V(0.62f, 0.46f, 0.62f), V(0, 0.01f, 0), K("#d7a86e"), seg: 8)
             .Torus(V(0.35f, 0.03f, 0.35f), V(0, 0.23f, 0), K("#a1887f"), seg: 8)
             .Around(3, 0.4f, -0.2f, (x, at, a) => x.Cone(V(0.14f, 0.3f, 0.14f), at, DarkWood, V(90, a, 0), seg: 4))),

@@ -32,7 +32,7 @@ internal static partial class Families
             .Box(V(0.45f, 0.07f, 0.03f), V(0, 0, 0.1f), p.Main).Box(V(0.45f, 0.07f, 0.03f), V(0, 0, -0.05f), p.Main)),
         ("DeskPhone", (m, p) => m.Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0.4f, 0.5f, -0.4f, 0.5f), V(0.8f, 0.25f, 0.7f), V(0, 0, 0), p.Main, top: 0.8f)
             .Capsule(V(0.18f, 0.85f, 0.18f), V(0, 0.2f, 0.15f), K("#37474f"), V(0, 0, 90), seg: 6)
-            .Box(V(0.4f, 0.05f, 0.2f), V(0, 0.12f, -0.18f), K("#eceff1"))),
+            .Box(V(0.4f, 0.05f, 0.2f), V(0, 0.12f, -0.18f), K("#eceff1")).If(p.Alt, x => x.Torus(V(0.22f, 0.08f, 0.22f), V(-0.45f, 0, 0.15f), K("#37474f"), V(0, 0, 90), seg: 6))),
         ("TapeDispenser", (m, p) => m.Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0.5f, -0.1f, 0.1f, 0.5f, -0.5f, 0.5f), V(0.9f, 0.35f, 0.5f), V(0, -0.05f, 0), p.Main, V(-90, 0, 0))
             .Torus(V(0.5f, 0.2f, 0.5f), V(-0.12f, 0.12f, 0), K("#e1f5fe"), V(90, 0, 0), seg: 10)),
         ("Envelope", (m, p) => m.Box(V(1f, 0.05f, 0.65f), V(0, 0, 0), K("#fff8e1"))
@@ -48,14 +48,14 @@ internal static partial class Families
         {
             m.Box(V(0.25f, 0.04f, 1.15f), V(0, 0, 0), p.Main);
             for (int i = 0; i < 8; i++) m.Box(V(i % 2 == 0 ? 0.12f : 0.07f, 0.045f, 0.02f), V(-0.07f, 0, -0.5f + i * 0.14f), Black);
-            return m;
+            return m.If(p.Alt, x => x.Torus(V(0.14f, 0.05f, 0.14f), V(0.05f, 0.01f, -0.5f), Black, seg: 6));
         }
     ),
         ("Eraser", (m, p) => m.RBox(V(0.5f, 0.25f, 0.9f), V(0, 0, 0.1f), K("#f48fb1"), 0.05f, V(0, 0, 0))
             .RBox(V(0.52f, 0.27f, 0.4f), V(0, 0, -0.2f), p.Main, 0.05f)),
         ("Crayon", (m, p) => m.Cyl(V(0.24f, 0.8f, 0.24f), V(0, 0, -0.1f), p["#e53935"], V(90, 0, 0), seg: 8)
             .Cone(V(0.24f, 0.3f, 0.24f), V(0, 0, 0.45f), p["#e53935"], V(90, 0, 0), seg: 8)
-            .Cyl(V(0.25f, 0.5f, 0.25f), V(0, 0, -0.15f), K("#fff8e1"), V(90, 0, 0), seg: 8)),
+            .Cyl(V(0.25f, 0.5f, 0.25f), V(0, 0, -0.15f), K("#fff8e1"), V(90, 0, 0), seg: 8).If(p.Alt, x => x.Cyl(V(0.26f, 0.06f, 0.26f), V(0, 0, 0.05f), Black, V(90, 0, 0), seg: 8))),
         ("Sharpener", (m, p) => m.Box(V(0.45f, 0.35f, 0.7f), V(0, 0, 0), p.Main)
             .Cyl(V(0.22f, 0.1f, 0.22f), V(0, 0, 0.36f), Black, V(90, 0, 0), seg: 8)
             .Box(V(0.4f, 0.05f, 0.3f), V(0, 0.18f, -0.05f), Metal)),
@@ -68,7 +68,7 @@ internal static partial class Families
         }
     ),
         ("GlueStick", (m, p) => m.Cyl(V(0.35f, 0.7f, 0.35f), V(0, -0.1f, 0), K("#fafafa"), seg: 10)
-            .Cyl(V(0.37f, 0.35f, 0.37f), V(0, 0.35f, 0), p.Main, seg: 10).Cyl(V(0.37f, 0.12f, 0.37f), V(0, -0.4f, 0), p.Main, seg: 10)),
+            .Cyl(V(0.37f, 0.35f, 0.37f), V(0, 0.35f, 0), p.Main, seg: 10).Cyl(V(0.37f, 0.12f, 0.37f), V(0, -0.4f, 0), p.Main, seg: 10).If(p.Alt, x => x.Cyl(V(0.25f, 0.15f, 0.25f), V(0, 0.6f, 0), K("#fff59d"), seg: 8))),
         ("Protractor", (m, p) => m.Prism(Sector(180, 10), V(1f, 0.04f, 0.55f), V(0, 0, 0), K("#b3e5fc"))
             .Prism(Sector(180, 10), V(0.5f, 0.05f, 0.28f), V(0, 0, -0.14f), White)
             .Box(V(0.02f, 0.06f, 0.3f), V(0, 0, 0.1f), p.Main)));
@@ -96,13 +96,13 @@ internal static partial class Families
             .Cyl(V(0.14f, 0.08f, 0.14f), V(0.54f, 0, 0), Metal, V(0, 0, 90), seg: 6)),
         ("UsbStick", (m, p) => m.RBox(V(0.35f, 0.16f, 0.75f), V(0, 0, -0.1f), p.Main, 0.05f)
             .Box(V(0.22f, 0.1f, 0.28f), V(0, 0, 0.4f), Metal).Box(V(0.06f, 0.11f, 0.06f), V(-0.05f, 0, 0.45f), Black).Box(V(0.06f, 0.11f, 0.06f), V(0.05f, 0, 0.45f), Black)
-            .Torus(V(0.16f, 0.05f, 0.16f), V(0, 0, -0.5f), Metal, seg: 6)));
+            .Torus(V(0.16f, 0.05f, 0.16f), V(0, 0, -0.5f), Metal, seg: 6).If(p.Alt, x => x.Box(V(0.2f, 0.05f, 0.25f), V(0, 0.09f, -0.1f), White))));
 
     private static Family Art => new("Art room",
         [("Painter", "#e91e63"), ("Gallery", "#3949ab")],
         ("Paintbrush", (m, p) => m.Cyl(V(0.1f, 0.7f, 0.1f), V(0, 0, -0.25f), K("#d7a86e"), V(90, 0, 0), seg: 6)
             .Cyl(V(0.13f, 0.2f, 0.13f), V(0, 0, 0.18f), Metal, V(90, 0, 0), seg: 6)
-            .Cone(V(0.16f, 0.3f, 0.14f), V(0, 0, 0.42f), p.Main, V(90, 0, 0), seg: 6)),
+            .Cone(V(0.16f, 0.3f, 0.14f), V(0, 0, 0.42f), p.Main, V(90, 0, 0), seg: 6).If(p.Alt, x => x.Sphere(V(0.14f, 0.1f, 0.18f), V(0, 0.05f, 0.56f), p.Main, seg: 5))),
         ("Palette", (m, p) => m.Prism(Fit(Pts(-0.5f, 0, -0.35f, 0.35f, 0, 0.45f, 0.4f, 0.35f, 0.5f, 0, 0.35f, -0.3f, 0.1f, -0.3f, 0, -0.1f, -0.15f, -0.35f, -0.4f, -0.3f)), V(1.1f, 0.05f, 0.8f), V(0, 0, 0), K("#d7a86e"), smooth: true)
             .Sphere(V(0.14f, 0.06f, 0.14f), V(-0.3f, 0.04f, 0.05f), K("#e53935"), seg: 5).Sphere(V(0.14f, 0.06f, 0.14f), V(-0.15f, 0.04f, 0.25f), K("#fdd835"), seg: 5)
             .Sphere(V(0.14f, 0.06f, 0.14f), V(0.1f, 0.04f, 0.3f), K("#1e88e5"), seg: 5).Sphere(V(0.14f, 0.06f, 0.14f), V(0.32f, 0.04f, 0.15f), p.Main, seg: 5)),
@@ -118,7 +118,7 @@ internal static partial class Families
             .Torus(V(0.75f, 0.04f, 0.5f), V(0, 0.28f, 0), Steel, V(90, 90, 0), arc: 180, seg: 8)),
         ("SprayCan", (m, p) => m.Cyl(V(0.4f, 0.85f, 0.4f), V(0, -0.05f, 0), p.Main, seg: 10)
             .Hemi(V(0.4f, 0.15f, 0.4f), V(0, 0.38f, 0), Metal, seg: 8).Cyl(V(0.12f, 0.1f, 0.12f), V(0, 0.55f, 0), White, seg: 5)
-            .Box(V(0.42f, 0.15f, 0.42f), V(0, -0.1f, 0), K("#fafafa"))),
+            .Box(V(0.42f, 0.15f, 0.42f), V(0, -0.1f, 0), K("#fafafa")).If(p.Alt, x => x.Cone(V(0.3f, 0.2f, 0.1f), V(0.18f, 0.55f, 0), p.Main, V(0, 0, -90), seg: 4))),
         ("Marker", (m, p) => m.Cyl(V(0.2f, 0.7f, 0.2f), V(0, 0, -0.15f), K("#fafafa"), V(90, 0, 0), seg: 8)
             .Cyl(V(0.22f, 0.4f, 0.22f), V(0, 0, 0.35f), p.Main, V(90, 0, 0), seg: 8)
             .Box(V(0.05f, 0.06f, 0.3f), V(0.12f, 0, 0.35f), p.Main)),

@@ -25,11 +25,11 @@ internal static partial class Families
         ("Swordfish", (m, p) => m.Sphere(V(0.3f, 0.32f, 0.7f), V(0, 0, -0.1f), K("#1565c0"), seg: 8)
             .Cone(V(0.05f, 0.5f, 0.05f), V(0, 0, 0.48f), K("#90a4ae"), V(90, 0, 0), seg: 4)
             .Prism(Pts(0, -0.5f, 0.5f, 0.5f, -0.5f, 0.5f), V(0.04f, 0.3f, 0.2f), V(0, 0, -0.5f), K("#1565c0"), V(0, 0, 90))
-            .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, -0.2f, 0.5f), V(0.25f, 0.3f, 0.04f), V(0, 0.18f, 0), K("#0d47a1"), V(-90, 90, 0))),
+            .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, -0.2f, 0.5f), V(0.25f, 0.3f, 0.04f), V(0, 0.18f, 0), K("#0d47a1"), V(-90, 90, 0)).If(p.Alt, x => x.Torus(V(0.32f, 0.06f, 0.34f), V(0, 0, -0.1f), K("#90caf9"), V(0, 0, 90), seg: 8))),
         ("Angelfish", (m, p) => m.Prism(Regular(4), V(0.6f, 0.1f, 0.6f), V(0, 0, 0.05f), K("#fff176"), V(0, 0, 90), smooth: true)
             .Box(V(0.1f, 0.5f, 0.06f), V(0, 0, 0.05f), Black, V(0, 90, 0))
             .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.3f, 0.08f, 0.25f), V(0, 0, -0.35f), K("#fff176"), V(0, 0, 90))
-            .Cone(V(0.05f, 0.4f, 0.05f), V(0, 0.45f, -0.1f), K("#fff176"), V(-30, 0, 0), seg: 4).Cone(V(0.05f, 0.4f, 0.05f), V(0, -0.45f, -0.1f), K("#fff176"), V(210, 0, 0), seg: 4)),
+            .Cone(V(0.05f, 0.4f, 0.05f), V(0, 0.45f, -0.1f), K("#fff176"), V(-30, 0, 0), seg: 4).Cone(V(0.05f, 0.4f, 0.05f), V(0, -0.45f, -0.1f), K("#fff176"), V(210, 0, 0), seg: 4).If(p.Alt, x => x.Sphere(S(0.1f), V(0.06f, 0.08f, 0.22f), Black, seg: 4))),
         ("Eel", (m, p) => m.Torus(V(0.6f, 0.14f, 0.55f), V(-0.2f, 0, 0), K("#558b2f"), arc: 180, seg: 10)
             .Torus(V(0.6f, 0.14f, 0.55f), V(0.2f, 0, 0), K("#558b2f"), V(0, 180, 0), arc: 180, seg: 10)
             .Sphere(V(0.18f, 0.16f, 0.22f), V(-0.45f, 0, 0.05f), K("#689f38"), seg: 6)),
@@ -105,7 +105,7 @@ internal static partial class Families
             .Around(6, 0.1f, 0.08f, (x, at, a) => x.Prism(Lens(4), V(0.12f, 0.04f, 0.28f), at, K("#f8bbd0"), V(-40, a, 0)))),
         ("Cattail", (m, p) => m.StickZ(0, 0, -0.6f, 0.6f, 0.04f, K("#689f38"))
             .Capsule(V(0.14f, 0.42f, 0.14f), V(0, 0, 0.15f), K("#6d4c41"), V(90, 0, 0), seg: 6)
-            .Prism(Lens(), V(0.1f, 0.03f, 0.7f), V(0.1f, 0, -0.2f), K("#7cb342"), V(0, 15, 0))),
+            .Prism(Lens(), V(0.1f, 0.03f, 0.7f), V(0.1f, 0, -0.2f), K("#7cb342"), V(0, 15, 0)).If(p.Alt, x => x.Capsule(V(0.1f, 0.3f, 0.1f), V(0.14f, 0, 0.05f), K("#6d4c41"), V(90, 20, 0), seg: 5))),
         ("Lotus", (m, p) => m.Around(5, 0.2f, 0f, (x, at, a) => x.Prism(Lens(4), V(0.26f, 0.06f, 0.5f), at, K("#f48fb1"), V(-30, a, 0)))
             .Around(3, 0.1f, 0.08f, (x, at, a) => x.Prism(Lens(3), V(0.2f, 0.05f, 0.34f), at, K("#f8bbd0"), V(-55, a, 0)), start: 60)
             .Cyl(V(0.16f, 0.08f, 0.16f), V(0, 0.08f, 0), K("#fdd835"), seg: 6)),
@@ -115,7 +115,7 @@ internal static partial class Families
         ("Newt", (m, p) => m.Capsule(V(0.2f, 0.6f, 0.14f), V(0, 0, 0.05f), K("#ff7043"), V(90, 0, 0), seg: 6)
             .Sphere(V(0.2f, 0.1f, 0.22f), V(0, 0, 0.4f), K("#ff7043"), seg: 6)
             .Cone(V(0.1f, 0.5f, 0.06f), V(0, 0, -0.48f), K("#ff7043"), V(-90, 0, 0), seg: 4)
-            .Legs(0.14f, -0.02f, 0.15f, 0.08f, 0.06f, K("#ff7043"))),
+            .Legs(0.14f, -0.02f, 0.15f, 0.08f, 0.06f, K("#ff7043")).If(p.Alt, x => x.Sphere(V(0.07f, 0.05f, 0.07f), V(0.04f, 0.07f, 0.1f), K("#fdd835"), seg: 4).Sphere(V(0.07f, 0.05f, 0.07f), V(-0.04f, 0.07f, -0.1f), K("#fdd835"), seg: 4))),
         ("Koi", (m, p) => m.Sphere(V(0.36f, 0.26f, 0.8f), V(0, 0, 0.1f), White, seg: 8)
             .Sphere(V(0.2f, 0.1f, 0.24f), V(0.05f, 0.09f, 0.2f), K("#ff5722"), seg: 5).Sphere(V(0.16f, 0.1f, 0.2f), V(-0.05f, 0.09f, -0.1f), K("#ff5722"), seg: 5)
             .Prism(Pts(0, 0.5f, 0.5f, -0.5f, 0, -0.2f, -0.5f, -0.5f), V(0.4f, 0.04f, 0.35f), V(0, 0, -0.45f), White)),

@@ -11,7 +11,7 @@ internal static partial class Families
     private static Family Autumn => new("Autumn",
         [("Fall", "#e65100"), ("Moonlit", "#c62828")],
         ("MapleLeaf", (m, p) => m.Prism(Star(5, 0.5f), V(1f, 0.05f, 1f), V(0, 0, 0.05f), p.Main, smooth: false)
-            .Prism(Regular(5), V(0.45f, 0.055f, 0.45f), V(0, 0, 0.05f), p.Main).Box(V(0.05f, 0.05f, 0.35f), V(0, 0, -0.5f), K("#6d4c41"))),
+            .Prism(Regular(5), V(0.45f, 0.055f, 0.45f), V(0, 0, 0.05f), p.Main).Box(V(0.05f, 0.05f, 0.35f), V(0, 0, -0.5f), K("#6d4c41")).If(p.Alt, x => x.Box(V(0.04f, 0.06f, 0.7f), V(0, 0.005f, 0.1f), K("#bf360c")))),
         ("Pinecone", (m, p) =>
         {
             for (int i = 0; i < 4; i++) m.Cyl(V(0.7f - i * 0.14f, 0.22f, 0.7f - i * 0.14f), V(0, -0.3f + i * 0.2f, 0), K("#8d6e63"), top: 0.5f, seg: 8, smooth: false);
@@ -76,7 +76,7 @@ internal static partial class Families
             .Sphere(S(0.16f), V(0, 0.48f, 0), White, seg: 5)),
         ("PartyBalloon", (m, p) => m.Sphere(V(0.6f, 0.75f, 0.6f), V(0, 0.2f, 0), p["#e53935"], seg: 10)
             .Cone(V(0.1f, 0.1f, 0.1f), V(0, -0.2f, 0), p["#e53935"], V(180, 0, 0), seg: 4)
-            .Prism(Wave(1.5f, 0.3f), V(0.1f, 0.02f, 0.5f), V(0, -0.45f, 0), White, V(90, 0, 0), smooth: true)),
+            .Prism(Wave(1.5f, 0.3f), V(0.1f, 0.02f, 0.5f), V(0, -0.45f, 0), White, V(90, 0, 0), smooth: true).If(p.Alt, x => x.Sphere(V(0.45f, 0.55f, 0.45f), V(0.32f, 0.1f, 0.1f), K("#4fc3f7"), seg: 8))),
         ("LayerCake", (m, p) => m.Cyl(V(0.9f, 0.35f, 0.9f), V(0, -0.3f, 0), K("#fff3e0"), seg: 12).Cyl(V(0.6f, 0.3f, 0.6f), V(0, 0.02f, 0), K("#fff3e0"), seg: 12)
             .Torus(V(0.92f, 0.08f, 0.92f), V(0, -0.13f, 0), p.Main, seg: 12).Torus(V(0.62f, 0.07f, 0.62f), V(0, 0.16f, 0), p.Main, seg: 10)
             .Cyl(V(0.06f, 0.2f, 0.06f), V(0, 0.27f, 0), K("#81d4fa"), seg: 4).Sphere(V(0.07f, 0.1f, 0.07f), V(0, 0.42f, 0), K("#ffab00"), seg: 4)),
@@ -89,12 +89,12 @@ internal static partial class Families
             .Box(V(0.37f, 0.1f, 0.72f), V(0, 0, -0.05f), p["#e91e63"])),
         ("Noisemaker", (m, p) => m.Cyl(V(0.2f, 0.4f, 0.2f), V(0, 0, -0.35f), p.Main, V(90, 0, 0), seg: 6)
             .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0.5f, 0.5f, -0.5f, 0.5f), V(0.25f, 0.03f, 0.6f), V(0, 0, 0.2f), K("#fdd835"), top: 1f)
-            .Torus(V(0.3f, 0.1f, 0.3f), V(0, 0, 0.55f), K("#fdd835"), V(90, 0, 0), seg: 6)),
+            .Torus(V(0.3f, 0.1f, 0.3f), V(0, 0, 0.55f), K("#fdd835"), V(90, 0, 0), seg: 6).If(p.Alt, x => x.Torus(V(0.24f, 0.06f, 0.24f), V(0, 0.03f, 0.3f), K("#e91e63"), seg: 6))),
         ("PartyMask", (m, p) => m.Prism(Fit(Pts(-0.5f, 0.1f, -0.3f, 0.3f, 0, 0.2f, 0.3f, 0.3f, 0.5f, 0.1f, 0.4f, -0.2f, 0.1f, -0.2f, 0, -0.1f, -0.1f, -0.2f, -0.4f, -0.2f)), V(1f, 0.06f, 0.5f), V(0, 0, 0), p.Main, smooth: true)
             .Sphere(V(0.2f, 0.07f, 0.14f), V(-0.22f, 0.01f, 0.02f), Black, seg: 5).Sphere(V(0.2f, 0.07f, 0.14f), V(0.22f, 0.01f, 0.02f), Black, seg: 5)
             .Prism(Lens(5), V(0.12f, 0.03f, 0.4f), V(0.45f, 0.04f, 0.3f), K("#fdd835"), V(0, -30, 0))),
         ("Gift", (m, p) => m.Box(V(0.7f, 0.45f, 0.5f), V(0, -0.1f, 0), p.Main).Box(V(0.74f, 0.1f, 0.54f), V(0, 0.15f, 0), p.Main)
-            .Box(V(0.12f, 0.6f, 0.56f), V(0, 0, 0), White).Torus(V(0.3f, 0.08f, 0.2f), V(-0.12f, 0.28f, 0), White, V(90, 0, 20), seg: 6).Torus(V(0.3f, 0.08f, 0.2f), V(0.12f, 0.28f, 0), White, V(90, 0, -20), seg: 6)));
+            .Box(V(0.12f, 0.6f, 0.56f), V(0, 0, 0), White).Torus(V(0.3f, 0.08f, 0.2f), V(-0.12f, 0.28f, 0), White, V(90, 0, 20), seg: 6).Torus(V(0.3f, 0.08f, 0.2f), V(0.12f, 0.28f, 0), White, V(90, 0, -20), seg: 6).If(p.Alt, x => x.Box(V(0.18f, 0.02f, 0.12f), V(0.3f, 0.21f, 0.2f), White, V(0, 30, 0)))));
 
     private static Family Treasure => new("Treasure",
         [("Treasure", "#ffc107"), ("Vault", "#26a69a")],
@@ -117,5 +117,5 @@ internal static partial class Families
             .Cyl(V(0.55f, 0.2f, 0.55f), V(0, -0.35f, 0), Gold, top: 0.7f, seg: 6, smooth: false)),
         ("Key", (m, p) => m.Torus(V(0.4f, 0.1f, 0.4f), V(0, 0, -0.4f), Gold, seg: 8)
             .StickZ(0, 0, -0.2f, 0.55f, 0.1f, Gold).Box(V(0.18f, 0.08f, 0.06f), V(0.1f, 0, 0.45f), Gold).Box(V(0.12f, 0.08f, 0.06f), V(0.08f, 0, 0.3f), Gold)
-            .Sphere(S(0.1f), V(0, 0.04f, -0.4f), K("#e53935"), seg: 4)));
+            .Sphere(S(0.1f), V(0, 0.04f, -0.4f), K("#e53935"), seg: 4).If(p.Alt, x => x.Box(V(0.1f, 0.08f, 0.06f), V(0.08f, 0, 0.16f), Gold))));
 }

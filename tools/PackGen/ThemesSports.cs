@@ -58,7 +58,7 @@ internal static partial class Families
             .Torus(V(0.18f, 0.05f, 0.18f), V(0, 0.2f, -0.1f), p.Main, V(0, 0, 90), seg: 6)),
         ("Stopwatch", (m, p) => m.Cyl(V(0.85f, 0.2f, 0.85f), V(0, 0, 0), p.Main, seg: 12).Cyl(V(0.7f, 0.22f, 0.7f), V(0, 0, 0), White, seg: 12)
             .Cyl(V(0.12f, 0.16f, 0.12f), V(0, 0, 0.5f), Metal, V(90, 0, 0), seg: 6)
-            .Box(V(0.04f, 0.24f, 0.28f), V(0, 0.01f, 0.12f), Black)),
+            .Box(V(0.04f, 0.24f, 0.28f), V(0, 0.01f, 0.12f), Black).If(p.Alt, x => x.Cyl(V(0.1f, 0.14f, 0.1f), V(0.3f, 0, 0.38f), Metal, V(90, -40, 0), seg: 5))),
         ("Medal", (m, p) => m.Cyl(V(0.6f, 0.1f, 0.6f), V(0, 0, -0.25f), Gold, seg: 10)
             .Prism(Star(5, 0.5f), V(0.3f, 0.12f, 0.3f), V(0, 0.01f, -0.25f), K("#ffe082"))
             .Prism(Pts(-0.5f, 0.5f, -0.2f, 0.5f, 0.2f, -0.5f, -0.1f, -0.5f), V(0.3f, 0.05f, 0.6f), V(-0.1f, 0, 0.25f), p.Main)
@@ -71,7 +71,7 @@ internal static partial class Families
             .Box(V(0.16f, 0.08f, 0.2f), V(-0.12f, 0.05f, 0), K("#424242")).Box(V(0.16f, 0.08f, 0.2f), V(0.12f, 0.05f, 0), K("#424242"))),
         ("Snowboard", (m, p) => m.Capsule(V(0.34f, 1.15f, 0.05f), V(0, 0, 0), p.Main, V(90, 0, 0), seg: 8)
             .Box(V(0.24f, 0.1f, 0.14f), V(0, 0.05f, 0.22f), Black).Box(V(0.24f, 0.1f, 0.14f), V(0, 0.05f, -0.22f), Black)
-            .Box(V(0.05f, 0.03f, 0.5f), V(0, 0.02f, 0), White)),
+            .Box(V(0.05f, 0.03f, 0.5f), V(0, 0.02f, 0), White).If(p.Alt, x => x.Torus(V(0.18f, 0.05f, 0.18f), V(0.12f, 0.06f, 0.35f), K("#ff7043"), seg: 6))),
         ("IceSkate", (m, p) => m.Box(V(0.3f, 0.45f, 0.35f), V(0, 0.15f, -0.15f), White)
             .RBox(V(0.3f, 0.2f, 0.7f), V(0, -0.05f, 0.0f), White, 0.08f)
             .Box(V(0.04f, 0.1f, 0.85f), V(0, -0.25f, 0.02f), Metal)
@@ -88,7 +88,7 @@ internal static partial class Families
             .Cyl(V(0.14f, 0.2f, 0.14f), V(0, 0.28f, -0.15f), p.Main, seg: 6).Capsule(V(0.12f, 0.5f, 0.12f), V(0, 0.38f, 0.08f), p.Main, V(90, 0, 0), seg: 6)),
         ("SkiHelmet", (m, p) => m.Hemi(V(0.85f, 0.55f, 1f), V(0, -0.15f, 0), p.Main, seg: 10)
             .Box(V(0.6f, 0.12f, 0.06f), V(0, 0.08f, 0.45f), K("#37474f"), V(-30, 0, 0))
-            .Box(V(0.05f, 0.06f, 0.5f), V(0, 0.1f, -0.1f), K("#eceff1"))),
+            .Box(V(0.05f, 0.06f, 0.5f), V(0, 0.1f, -0.1f), K("#eceff1")).If(p.Alt, x => x.Sphere(V(0.12f, 0.2f, 0.2f), V(-0.42f, -0.3f, 0), Black, seg: 5).Sphere(V(0.12f, 0.2f, 0.2f), V(0.42f, -0.3f, 0), Black, seg: 5))),
         ("Snowshoe", (m, p) => m.Torus(V(0.6f, 0.06f, 1.05f), V(0, 0, 0), K("#6d4c41"), seg: 12)
             .Box(V(0.5f, 0.02f, 0.02f), V(0, 0, 0.2f), K("#bcaaa4")).Box(V(0.5f, 0.02f, 0.02f), V(0, 0, -0.1f), K("#bcaaa4")).Box(V(0.02f, 0.02f, 0.9f), V(0, 0, 0), K("#bcaaa4"))
             .Box(V(0.26f, 0.08f, 0.2f), V(0, 0.04f, 0.05f), p.Main)));
@@ -101,7 +101,7 @@ internal static partial class Families
         ("Dart", (m, p) => m.Cone(V(0.06f, 0.3f, 0.06f), V(0, 0, 0.45f), Metal, V(90, 0, 0), seg: 4)
             .Cyl(V(0.1f, 0.45f, 0.1f), V(0, 0, 0.1f), K("#424242"), V(90, 0, 0), seg: 6)
             .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.35f, 0.02f, 0.35f), V(0, 0, -0.3f), p.Main)
-            .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.35f, 0.02f, 0.35f), V(0, 0, -0.3f), p.Main, V(0, 0, 90))),
+            .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.35f, 0.02f, 0.35f), V(0, 0, -0.3f), p.Main, V(0, 0, 90)).If(p.Alt, x => x.Torus(V(0.14f, 0.04f, 0.14f), V(0, 0, 0.3f), p.Main, V(90, 0, 0), seg: 6))),
         ("BowlingBall", (m, p) => m.Sphere(S(1f), V(0, 0, 0), p["#7e57c2"], seg: 12)
             .Cyl(V(0.1f, 0.05f, 0.1f), V(-0.1f, 0.48f, 0.08f), Black, seg: 5).Cyl(V(0.1f, 0.05f, 0.1f), V(0.1f, 0.48f, 0.08f), Black, seg: 5)
             .Cyl(V(0.12f, 0.05f, 0.12f), V(0, 0.47f, -0.14f), Black, seg: 5)),
@@ -113,7 +113,7 @@ internal static partial class Families
             .Box(V(0.1f, 0.09f, 0.2f), V(0.3f, 0, 0), p.Main)),
         ("Arrow", (m, p) => m.StickZ(0, 0, -0.55f, 0.4f, 0.05f, K("#a1887f"))
             .Cone(V(0.14f, 0.2f, 0.04f), V(0, 0, 0.5f), Steel, V(90, 0, 0), seg: 4)
-            .Prism(Pts(0, 0.5f, 0.5f, -0.5f, 0, -0.2f, -0.5f, -0.5f), V(0.2f, 0.02f, 0.25f), V(0, 0, -0.45f), p.Main)),
+            .Prism(Pts(0, 0.5f, 0.5f, -0.5f, 0, -0.2f, -0.5f, -0.5f), V(0.2f, 0.02f, 0.25f), V(0, 0, -0.45f), p.Main).If(p.Alt, x => x.Prism(Pts(0, 0.5f, 0.5f, -0.5f, 0, -0.2f, -0.5f, -0.5f), V(0.2f, 0.02f, 0.25f), V(0, 0, -0.45f), p.Main, V(0, 0, 90)))),
         ("PingPongPaddle", (m, p) => m.Cyl(V(0.7f, 0.06f, 0.75f), V(0, 0, 0.15f), p.Main, seg: 12)
             .Cyl(V(0.7f, 0.02f, 0.75f), V(0, -0.04f, 0.15f), Black, seg: 12)
             .RBox(V(0.14f, 0.12f, 0.4f), V(0, 0, -0.4f), K("#d7a86e"), 0.04f)

@@ -13,7 +13,7 @@ internal static partial class Families
         ("Beanie", (m, p) => m.Hemi(V(0.8f, 0.6f, 0.8f), V(0, -0.05f, 0), p["#e53935"], seg: 10)
             .Cyl(V(0.84f, 0.2f, 0.84f), V(0, -0.1f, 0), p["#ffcdd2"], seg: 10).Sphere(S(0.3f), V(0, 0.32f, 0), White, seg: 6)),
         ("CowboyHat", (m, p) => m.Torus(V(1.1f, 0.08f, 0.9f), V(0, -0.1f, 0), p.Main, seg: 12).Cyl(V(0.95f, 0.03f, 0.75f), V(0, -0.1f, 0), p.Main, seg: 12)
-            .Cyl(V(0.5f, 0.35f, 0.42f), V(0, 0.08f, 0), p.Main, top: 0.85f, seg: 8).Cyl(V(0.52f, 0.08f, 0.44f), V(0, -0.04f, 0), K("#3e2723"), seg: 8)),
+            .Cyl(V(0.5f, 0.35f, 0.42f), V(0, 0.08f, 0), p.Main, top: 0.85f, seg: 8).Cyl(V(0.52f, 0.08f, 0.44f), V(0, -0.04f, 0), K("#3e2723"), seg: 8).If(p.Alt, x => x.Prism(Star(5, 0.45f), V(0.16f, 0.04f, 0.16f), V(0, 0.02f, 0.24f), Gold, V(-80, 0, 0)))),
         ("Beret", (m, p) => m.Sphere(V(0.9f, 0.25f, 0.9f), V(0, 0, 0), p["#1565c0"], seg: 10).Cyl(V(0.06f, 0.1f, 0.06f), V(0, 0.14f, 0), p["#1565c0"], seg: 4)),
         ("Sombrero", (m, p) => m.Cyl(V(1.1f, 0.06f, 1.1f), V(0, -0.1f, 0), K("#ffca28"), top: 0.9f, seg: 14).Torus(V(1.12f, 0.08f, 1.12f), V(0, -0.08f, 0), p["#e53935"], seg: 14)
             .Cone(V(0.4f, 0.45f, 0.4f), V(0, 0.15f, 0), K("#ffca28"), seg: 8).Torus(V(0.36f, 0.06f, 0.36f), V(0, 0f, 0), p["#43a047"], seg: 8)),
@@ -21,7 +21,7 @@ internal static partial class Families
             .Cyl(V(0.57f, 0.08f, 0.57f), V(0, -0.22f, 0), p.Main, seg: 10)),
         ("ChefHat", (m, p) => m.Cyl(V(0.5f, 0.35f, 0.5f), V(0, -0.3f, 0), White, seg: 10)
             .Sphere(V(0.4f, 0.35f, 0.4f), V(-0.15f, 0.05f, 0), White, seg: 6).Sphere(V(0.4f, 0.35f, 0.4f), V(0.15f, 0.05f, 0), White, seg: 6).Sphere(V(0.4f, 0.4f, 0.4f), V(0, 0.15f, 0.05f), White, seg: 6)
-            .Cyl(V(0.52f, 0.05f, 0.52f), V(0, -0.35f, 0), p.Main, seg: 10)),
+            .Cyl(V(0.52f, 0.05f, 0.52f), V(0, -0.35f, 0), p.Main, seg: 10).If(p.Alt, x => x.Sphere(V(0.3f, 0.3f, 0.3f), V(0, 0.25f, -0.2f), White, seg: 6))),
         ("Fez", (m, p) => m.Cyl(V(0.6f, 0.6f, 0.6f), V(0, 0, 0), K("#c62828"), top: 0.75f, seg: 10)
             .Box(V(0.03f, 0.35f, 0.03f), V(0.2f, 0.1f, 0), K("#212121"), V(0, 0, -20)).Sphere(S(0.08f), V(0.26f, -0.08f, 0), Gold, seg: 4)),
         ("StrawHat", (m, p) => m.Cyl(V(1.1f, 0.05f, 1.1f), V(0, -0.1f, 0), K("#ffe082"), seg: 12).Cyl(V(0.55f, 0.3f, 0.55f), V(0, 0.06f, 0), K("#ffe082"), top: 0.9f, seg: 10)
@@ -53,7 +53,7 @@ internal static partial class Families
             .Sphere(S(0.14f), V(0, -0.2f, 0.4f), K("#e53935"), seg: 4)),
         ("BalletShoe", (m, p) => m.Sphere(V(0.38f, 0.24f, 1f), V(0, 0, 0), p["#f8bbd0"], seg: 10)
             .Torus(V(0.3f, 0.05f, 0.55f), V(0, 0.1f, -0.1f), p["#f48fb1"], seg: 8)
-            .Box(V(0.03f, 0.02f, 0.5f), V(-0.12f, 0.12f, -0.4f), p["#f48fb1"], V(0, 20, 0)).Box(V(0.03f, 0.02f, 0.5f), V(0.12f, 0.12f, -0.4f), p["#f48fb1"], V(0, -20, 0))));
+            .Box(V(0.03f, 0.02f, 0.5f), V(-0.12f, 0.12f, -0.4f), p["#f48fb1"], V(0, 20, 0)).Box(V(0.03f, 0.02f, 0.5f), V(0.12f, 0.12f, -0.4f), p["#f48fb1"], V(0, -20, 0)).If(p.Alt, x => x.Sphere(V(0.16f, 0.1f, 0.1f), V(0, 0.13f, 0.22f), p["#f48fb1"], seg: 5))));
 
     private static Family Accessories => new("Accessories",
         [("Boutique", "#8e24aa"), ("Dapper", "#00796b")],
@@ -96,7 +96,7 @@ internal static partial class Families
             .Sphere(S(0.1f), V(0, 0.05f, 0.4f), K("#ec407a"), seg: 5)),
         ("PocketWatch", (m, p) => m.Cyl(V(0.75f, 0.16f, 0.75f), V(0, 0, -0.1f), p.Main, seg: 12).Cyl(V(0.6f, 0.17f, 0.6f), V(0, 0, -0.1f), White, seg: 12)
             .Cyl(V(0.1f, 0.1f, 0.1f), V(0, 0, 0.32f), p.Main, V(90, 0, 0), seg: 5).Torus(V(0.2f, 0.05f, 0.2f), V(0, 0, 0.44f), p.Main, V(90, 0, 0), seg: 6)
-            .Box(V(0.03f, 0.18f, 0.2f), V(0.03f, 0, -0.05f), Black, V(0, 30, 0))),
+            .Box(V(0.03f, 0.18f, 0.2f), V(0.03f, 0, -0.05f), Black, V(0, 30, 0)).If(p.Alt, x => x.Torus(V(0.5f, 0.04f, 0.6f), V(0.3f, 0, 0.6f), p.Main, arc: 200, seg: 8))),
         ("Locket", (m, p) => m.Prism(Heart(), V(0.6f, 0.14f, 0.55f), V(0, 0, -0.2f), p.Main, smooth: true)
             .Torus(V(0.5f, 0.04f, 0.7f), V(0, 0, 0.3f), p.Main, arc: 240, seg: 10)));
 }

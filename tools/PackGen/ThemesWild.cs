@@ -19,7 +19,7 @@ internal static partial class Families
             .Sphere(V(0.38f, 0.7f, 0.2f), V(0, -0.05f, 0.14f), White, seg: 8)
             .Cone(V(0.1f, 0.16f, 0.08f), V(0, 0.22f, 0.26f), K("#ff9800"), V(90, 0, 0), seg: 4)
             .Sphere(V(0.1f, 0.4f, 0.2f), V(-0.27f, 0, 0), Black, V(0, 0, -15), seg: 5).Sphere(V(0.1f, 0.4f, 0.2f), V(0.27f, 0, 0), Black, V(0, 0, 15), seg: 5)
-            .Sphere(V(0.16f, 0.06f, 0.24f), V(-0.1f, -0.48f, 0.1f), K("#ff9800"), seg: 4).Sphere(V(0.16f, 0.06f, 0.24f), V(0.1f, -0.48f, 0.1f), K("#ff9800"), seg: 4)),
+            .Sphere(V(0.16f, 0.06f, 0.24f), V(-0.1f, -0.48f, 0.1f), K("#ff9800"), seg: 4).Sphere(V(0.16f, 0.06f, 0.24f), V(0.1f, -0.48f, 0.1f), K("#ff9800"), seg: 4).If(p.Alt, x => x.Cone(V(0.3f, 0.2f, 0.3f), V(0, 0.55f, 0), K("#e53935"), seg: 6))),
         ("Flamingo", (m, p) => m.Sphere(V(0.35f, 0.3f, 0.55f), V(0, 0.1f, -0.1f), K("#f06292"), seg: 8)
             .Torus(V(0.35f, 0.07f, 0.45f), V(0, 0.3f, 0.15f), K("#f06292"), V(0, 90, 90), arc: 220, seg: 8)
             .Sphere(S(0.14f), V(0, 0.5f, 0.25f), K("#f06292"), seg: 6).Cone(V(0.06f, 0.14f, 0.06f), V(0, 0.45f, 0.36f), Black, V(120, 0, 0), seg: 4)
@@ -44,7 +44,7 @@ internal static partial class Families
             .Sphere(V(0.2f, 0.24f, 0.18f), V(-0.1f, 0, 0.06f), p["#80deea"], seg: 6).Sphere(V(0.2f, 0.24f, 0.18f), V(0.12f, 0, -0.05f), p["#80deea"], seg: 6)
             .If(p.Alt, x => x.Sphere(V(0.2f, 0.24f, 0.18f), V(0, 0, 0.16f), p["#80deea"], seg: 6))),
         ("Feather", (m, p) => m.Prism(Lens(8), V(0.35f, 0.04f, 1.1f), V(0, 0, 0.05f), p.Main, V(0, 10, 0), smooth: true)
-            .Cyl(V(0.03f, 1.2f, 0.03f), V(0, 0.03f, 0), White, V(90, 10, 0), seg: 4)));
+            .Cyl(V(0.03f, 1.2f, 0.03f), V(0, 0.03f, 0), White, V(90, 10, 0), seg: 4).If(p.Alt, x => x.Sphere(V(0.14f, 0.05f, 0.14f), V(0, 0.03f, 0.3f), White, seg: 5))));
 
     private static Family Forest => new("Forest animals",
         [("Woodland", "#e65100"), ("Mossy", "#6d4c41")],
