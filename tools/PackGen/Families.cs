@@ -23,6 +23,7 @@ internal static partial class Families
         BoardGames, Nursery, Magic, Circus, Egypt, Frontier, Japan, Farmyard, Railway, SpaceTravel, Robots,
         Doctor, Lab, Cleaning, Sewing, Solids, SushiBar, Barbecue, CoffeeShop, Polar, OceanFloor, Mountains,
         PowerTools, Garage, Electronics, Cinema, Pool, Springtime, ToyBox,
+        Northmen, Savannah, Outback, Minibeasts, Allotment, Appliances, PostOffice,
     ];
 
     /// <summary>The theme and variant of pack <paramref name="pack"/> (1-based). Neighbouring packs, which share
