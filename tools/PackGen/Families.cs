@@ -24,6 +24,7 @@ internal static partial class Families
         Doctor, Lab, Cleaning, Sewing, Solids, SushiBar, Barbecue, CoffeeShop, Polar, OceanFloor, Mountains,
         PowerTools, Garage, Electronics, Cinema, Pool, Springtime, ToyBox,
         Northmen, Savannah, Outback, Minibeasts, Allotment, Appliances, PostOffice,
+        Library, Tavern, FairyTale, FireStation, ReptileHouse,
     ];
 
     /// <summary>The theme and variant of pack <paramref name="pack"/> (1-based). Neighbouring packs, which share
