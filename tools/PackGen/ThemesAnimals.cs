@@ -14,12 +14,12 @@ internal static partial class Families
             .Sphere(V(0.3f, 0.3f, 0.36f), V(0.12f, 0.3f, 0.1f), Black, seg: 6).Sphere(V(0.25f, 0.3f, 0.3f), V(-0.2f, 0.15f, -0.2f), Black, seg: 6)
             .RBox(V(0.36f, 0.34f, 0.4f), V(0, 0.25f, 0.55f), White, 0.1f).RBox(V(0.32f, 0.2f, 0.16f), V(0, 0.16f, 0.76f), p["#f48fb1"], 0.06f)
             .Cone(V(0.08f, 0.18f, 0.08f), V(-0.14f, 0.48f, 0.55f), K("#fff8e1"), seg: 4).Cone(V(0.08f, 0.18f, 0.08f), V(0.14f, 0.48f, 0.55f), K("#fff8e1"), seg: 4)
-            .Legs(0.18f, -0.25f, 0.3f, 0.12f, 0.35f, White)),
+            .Legs(0.18f, -0.25f, 0.3f, 0.12f, 0.35f, White).If(p.Alt, x => x.Cone(V(0.14f, 0.12f, 0.14f), V(0, -0.15f, -0.05f), K("#f48fb1"), V(180, 0, 0), seg: 5))),
         ("Pig", (m, p) => m.Sphere(V(0.6f, 0.55f, 0.85f), V(0, 0, 0), p.Main, seg: 10)
             .Sphere(S(0.42f), V(0, 0.1f, 0.42f), p.Main, seg: 8).Cyl(V(0.2f, 0.1f, 0.16f), V(0, 0.06f, 0.65f), p["#ec407a"], V(90, 0, 0), seg: 8)
             .Cone(V(0.12f, 0.14f, 0.06f), V(-0.13f, 0.32f, 0.42f), p.Main, V(20, 0, 20), seg: 4).Cone(V(0.12f, 0.14f, 0.06f), V(0.13f, 0.32f, 0.42f), p.Main, V(20, 0, -20), seg: 4)
             .Torus(V(0.14f, 0.04f, 0.14f), V(0, 0.1f, -0.46f), p["#ec407a"], V(90, 0, 0), seg: 6)
-            .Legs(0.16f, -0.3f, 0.22f, 0.12f, 0.2f, p.Main)),
+            .Legs(0.16f, -0.3f, 0.22f, 0.12f, 0.2f, p.Main).If(p.Alt, x => x.Sphere(V(0.2f, 0.2f, 0.1f), V(0.15f, 0.12f, -0.1f), Black, seg: 5))),
         ("Sheep", (m, p) => m.Sphere(V(0.45f, 0.4f, 0.5f), V(-0.12f, 0.05f, -0.12f), White, seg: 6).Sphere(V(0.45f, 0.4f, 0.5f), V(0.12f, 0.05f, -0.12f), White, seg: 6)
             .Sphere(V(0.45f, 0.45f, 0.5f), V(0, 0.12f, 0.1f), White, seg: 6).Sphere(V(0.4f, 0.4f, 0.4f), V(0, 0.05f, -0.35f), White, seg: 6)
             .Sphere(V(0.24f, 0.26f, 0.32f), V(0, 0.08f, 0.45f), Black, seg: 6)
@@ -34,7 +34,7 @@ internal static partial class Families
             .RBox(V(0.18f, 0.18f, 0.34f), V(0, 0.48f, 0.6f), p["#8d6e63"], 0.06f)
             .Box(V(0.05f, 0.14f, 0.4f), V(0, 0.45f, 0.35f), K("#3e2723"), V(35, 0, 0))
             .Cyl(V(0.06f, 0.35f, 0.06f), V(0, 0.05f, -0.55f), K("#3e2723"), V(-50, 0, 0), seg: 4)
-            .Legs(0.12f, -0.35f, 0.3f, 0.1f, 0.45f, p["#8d6e63"])),
+            .Legs(0.12f, -0.35f, 0.3f, 0.1f, 0.45f, p["#8d6e63"]).If(p.Alt, x => x.Box(V(0.3f, 0.06f, 0.3f), V(0, 0.27f, -0.05f), K("#c62828")))),
         ("Goat", (m, p) => m.RBox(V(0.42f, 0.38f, 0.7f), V(0, 0, 0), K("#eeeeee"), 0.12f)
             .Sphere(V(0.26f, 0.3f, 0.34f), V(0, 0.25f, 0.42f), K("#eeeeee"), seg: 6)
             .Torus(V(0.2f, 0.05f, 0.24f), V(-0.1f, 0.4f, 0.3f), K("#6d4c41"), V(0, 90, 0), arc: 180, seg: 6).Torus(V(0.2f, 0.05f, 0.24f), V(0.1f, 0.4f, 0.3f), K("#6d4c41"), V(0, 90, 0), arc: 180, seg: 6)
@@ -57,13 +57,13 @@ internal static partial class Families
             .Sphere(V(0.36f, 0.32f, 0.32f), V(0, 0.15f, 0.38f), p.Main, seg: 8)
             .Cone(V(0.12f, 0.16f, 0.08f), V(-0.11f, 0.34f, 0.38f), p.Main, seg: 4).Cone(V(0.12f, 0.16f, 0.08f), V(0.11f, 0.34f, 0.38f), p.Main, seg: 4)
             .Torus(V(0.5f, 0.08f, 0.5f), V(0.2f, -0.1f, -0.4f), p.Main, arc: 160, seg: 8)
-            .Eyes(0.08f, 0.2f, 0.53f, 0.06f)),
+            .Eyes(0.08f, 0.2f, 0.53f, 0.06f).If(p.Alt, x => x.Torus(V(0.3f, 0.05f, 0.3f), V(0, 0.12f, 0.32f), K("#e53935"), V(70, 0, 0), seg: 6))),
         ("Dog", (m, p) => m.Capsule(V(0.36f, 0.75f, 0.36f), V(0, 0, -0.05f), K("#d7a86e"), V(90, 0, 0), seg: 8)
             .Sphere(V(0.34f, 0.34f, 0.36f), V(0, 0.2f, 0.4f), K("#d7a86e"), seg: 8).Sphere(V(0.16f, 0.14f, 0.2f), V(0, 0.14f, 0.6f), K("#d7a86e"), seg: 6)
             .Sphere(S(0.07f), V(0, 0.17f, 0.7f), Black, seg: 4)
             .Sphere(V(0.1f, 0.24f, 0.12f), V(-0.19f, 0.15f, 0.38f), K("#6d4c41"), seg: 5).Sphere(V(0.1f, 0.24f, 0.12f), V(0.19f, 0.15f, 0.38f), K("#6d4c41"), seg: 5)
             .Cyl(V(0.06f, 0.26f, 0.06f), V(0, 0.12f, -0.45f), K("#d7a86e"), V(-50, 0, 0), seg: 4)
-            .Legs(0.12f, -0.2f, 0.22f, 0.1f, 0.25f, K("#d7a86e"))),
+            .Legs(0.12f, -0.2f, 0.22f, 0.1f, 0.25f, K("#d7a86e")).If(p.Alt, x => x.Torus(V(0.3f, 0.05f, 0.3f), V(0, 0.15f, 0.25f), K("#1e88e5"), V(60, 0, 0), seg: 6))),
         ("Hamster", (m, p) => m.Sphere(V(0.7f, 0.5f, 0.8f), V(0, 0, 0), K("#ffcc80"), seg: 10)
             .Sphere(V(0.5f, 0.3f, 0.5f), V(0, -0.06f, 0.15f), White, seg: 8)
             .Sphere(V(0.14f, 0.14f, 0.06f), V(-0.18f, 0.22f, 0.15f), K("#f8bbd0"), seg: 5).Sphere(V(0.14f, 0.14f, 0.06f), V(0.18f, 0.22f, 0.15f), K("#f8bbd0"), seg: 5)
@@ -74,7 +74,7 @@ internal static partial class Families
         ("Parrot", (m, p) => m.Sphere(V(0.4f, 0.45f, 0.55f), V(0, 0, 0.1f), K("#e53935"), seg: 8)
             .Sphere(S(0.3f), V(0, 0.12f, 0.4f), K("#e53935"), seg: 8).Cone(V(0.12f, 0.18f, 0.14f), V(0, 0.06f, 0.58f), K("#fff176"), V(110, 0, 0), seg: 4)
             .Prism(Lens(), V(0.16f, 0.06f, 0.5f), V(-0.22f, 0.05f, 0), K("#1e88e5"), V(0, -10, 0)).Prism(Lens(), V(0.16f, 0.06f, 0.5f), V(0.22f, 0.05f, 0), K("#1e88e5"), V(0, 10, 0))
-            .Box(V(0.16f, 0.04f, 0.55f), V(0, -0.05f, -0.4f), K("#fdd835"))),
+            .Box(V(0.16f, 0.04f, 0.55f), V(0, -0.05f, -0.4f), K("#fdd835")).If(p.Alt, x => x.Sphere(V(0.12f, 0.2f, 0.12f), V(0, 0.32f, 0.38f), K("#43a047"), seg: 4))),
         ("DogBone", (m, p) => m.Capsule(V(0.2f, 0.8f, 0.2f), V(0, 0, 0), K("#fff8e1"), V(90, 0, 0), seg: 8)
             .Sphere(S(0.24f), V(-0.1f, 0, 0.42f), K("#fff8e1"), seg: 6).Sphere(S(0.24f), V(0.1f, 0, 0.42f), K("#fff8e1"), seg: 6)
             .Sphere(S(0.24f), V(-0.1f, 0, -0.42f), K("#fff8e1"), seg: 6).Sphere(S(0.24f), V(0.1f, 0, -0.42f), K("#fff8e1"), seg: 6)),
@@ -91,7 +91,7 @@ internal static partial class Families
             .Sphere(S(0.4f), V(0, 0.2f, 0.35f), K("#90a4ae"), seg: 8)
             .Cyl(V(0.12f, 0.45f, 0.12f), V(0, 0, 0.6f), K("#90a4ae"), V(60, 0, 0), top: 0.7f, seg: 6)
             .Sphere(V(0.36f, 0.4f, 0.08f), V(-0.3f, 0.2f, 0.3f), K("#b0bec5"), V(0, 30, 0), seg: 6).Sphere(V(0.36f, 0.4f, 0.08f), V(0.3f, 0.2f, 0.3f), K("#b0bec5"), V(0, -30, 0), seg: 6)
-            .Legs(0.18f, -0.25f, 0.25f, 0.16f, 0.3f, K("#90a4ae"), round: false)),
+            .Legs(0.18f, -0.25f, 0.25f, 0.16f, 0.3f, K("#90a4ae"), round: false).If(p.Alt, x => x.Box(V(0.5f, 0.08f, 0.4f), V(0, 0.32f, -0.1f), K("#e53935")))),
         ("Giraffe", (m, p) => m.Sphere(V(0.36f, 0.34f, 0.5f), V(0, 0, -0.35f), K("#ffca28"), seg: 8)
             .Cyl(V(0.12f, 0.7f, 0.12f), V(0, 0.3f, -0.05f), K("#ffca28"), V(50, 0, 0), seg: 6)
             .Capsule(V(0.14f, 0.3f, 0.14f), V(0, 0.55f, 0.32f), K("#ffca28"), V(90, 0, 0), seg: 6)
@@ -101,7 +101,7 @@ internal static partial class Families
             .Prism(Star(10, 0.7f), V(0.62f, 0.2f, 0.62f), V(0, 0.1f, 0.3f), K("#e65100"), V(80, 0, 0))
             .Sphere(S(0.3f), V(0, 0.12f, 0.4f), K("#ffb74d"), seg: 8)
             .Cyl(V(0.05f, 0.4f, 0.05f), V(0, 0.05f, -0.65f), K("#ffb74d"), V(-70, 0, 0), seg: 4)
-            .Legs(0.12f, -0.22f, 0.25f, 0.1f, 0.25f, K("#ffb74d"))),
+            .Legs(0.12f, -0.22f, 0.25f, 0.1f, 0.25f, K("#ffb74d")).If(p.Alt, x => x.Torus(V(0.12f, 0.06f, 0.12f), V(0, 0.25f, -0.8f), K("#e65100"), seg: 5))),
         ("Monkey", (m, p) => m.Sphere(V(0.45f, 0.5f, 0.42f), V(0, 0, -0.1f), K("#795548"), seg: 8)
             .Sphere(S(0.36f), V(0, 0.32f, 0.05f), K("#795548"), seg: 8).Sphere(V(0.26f, 0.2f, 0.12f), V(0, 0.28f, 0.2f), K("#ffcc80"), seg: 6)
             .Sphere(V(0.14f, 0.14f, 0.06f), V(-0.2f, 0.35f, 0.05f), K("#ffcc80"), seg: 5).Sphere(V(0.14f, 0.14f, 0.06f), V(0.2f, 0.35f, 0.05f), K("#ffcc80"), seg: 5)

@@ -15,7 +15,7 @@ internal static partial class Families
             m.Box(V(0.7f, 0.8f, 0.7f), V(0, 0, 0), p.Main);
             foreach (var (x, z) in new[] { (-0.28f, -0.28f), (0.28f, -0.28f), (-0.28f, 0.28f), (0.28f, 0.28f), (0f, 0.28f), (0f, -0.28f) })
                 m.Box(V(0.14f, 0.16f, 0.14f), V(x, 0.48f, z), p.Main);
-            return m.Box(V(0.22f, 0.3f, 0.05f), V(0, -0.25f, 0.35f), DarkWood);
+            return m.If(p.Alt, x => x.Cyl(V(0.03f, 0.3f, 0.03f), V(0, 0.7f, 0), DarkWood, seg: 3).Box(V(0.02f, 0.12f, 0.18f), V(0, 0.78f, 0.09f), K("#e53935"))).Box(V(0.22f, 0.3f, 0.05f), V(0, -0.25f, 0.35f), DarkWood);
         }
     ),
         ("Turret", (m, p) => m.Cyl(V(0.5f, 0.8f, 0.5f), V(0, -0.15f, 0), p.Main, seg: 8)
@@ -28,7 +28,7 @@ internal static partial class Families
             .Box(V(0.12f, 0.11f, 0.9f), V(0, 0.01f, 0), K("#ffc107")).Box(V(0.8f, 0.11f, 0.12f), V(0, 0.01f, 0.15f), K("#ffc107"))),
         ("Sword", (m, p) => m.Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0.5f, 0.4f, 0, 0.5f, -0.5f, 0.4f), V(0.14f, 0.05f, 0.8f), V(0, 0, 0.2f), Metal)
             .Box(V(0.45f, 0.08f, 0.08f), V(0, 0, -0.22f), Gold).Cyl(V(0.08f, 0.25f, 0.08f), V(0, 0, -0.38f), DarkWood, V(90, 0, 0), seg: 5)
-            .Sphere(S(0.12f), V(0, 0, -0.53f), Gold, seg: 5)),
+            .Sphere(S(0.12f), V(0, 0, -0.53f), Gold, seg: 5).If(p.Alt, x => x.Sphere(S(0.08f), V(0, 0.02f, -0.22f), K("#e53935"), seg: 4))),
         ("Catapult", (m, p) => m.Box(V(0.5f, 0.08f, 0.8f), V(0, -0.3f, 0), Wood)
             .Box(V(0.06f, 0.4f, 0.06f), V(-0.2f, -0.1f, 0), Wood).Box(V(0.06f, 0.4f, 0.06f), V(0.2f, -0.1f, 0), Wood).Box(V(0.46f, 0.06f, 0.06f), V(0, 0.1f, 0), Wood)
             .Box(V(0.06f, 0.06f, 0.8f), V(0, 0, -0.05f), DarkWood, V(-25, 0, 0)).Hemi(V(0.2f, 0.1f, 0.2f), V(0, 0.15f, -0.42f), DarkWood, V(-25, 0, 0), seg: 6)
@@ -42,14 +42,14 @@ internal static partial class Families
     private static Family Furniture => new("Furniture",
         [("Homey", "#8d6e63"), ("Loft", "#26a69a")],
         ("Chair", (m, p) => m.Box(V(0.5f, 0.06f, 0.5f), V(0, 0, 0), p.Main).Box(V(0.5f, 0.5f, 0.06f), V(0, 0.28f, -0.22f), p.Main)
-            .Legs(0.2f, -0.25f, 0.2f, 0.06f, 0.5f, p.Main, round: false)),
-        ("Table", (m, p) => m.RBox(V(1f, 0.08f, 0.7f), V(0, 0.2f, 0), p.Main, 0.03f).Legs(0.4f, -0.1f, 0.26f, 0.08f, 0.55f, p["#6d4c41"], round: false)),
+            .Legs(0.2f, -0.25f, 0.2f, 0.06f, 0.5f, p.Main, round: false).If(p.Alt, x => x.Box(V(0.46f, 0.06f, 0.46f), V(0, 0.05f, 0), K("#ef9a9a")))),
+        ("Table", (m, p) => m.RBox(V(1f, 0.08f, 0.7f), V(0, 0.2f, 0), p.Main, 0.03f).Legs(0.4f, -0.1f, 0.26f, 0.08f, 0.55f, p["#6d4c41"], round: false).If(p.Alt, x => x.Cyl(V(0.2f, 0.2f, 0.2f), V(0.2f, 0.34f, 0), K("#e1f5fe"), seg: 6))),
         ("Sofa", (m, p) => m.RBox(V(1f, 0.22f, 0.5f), V(0, -0.1f, 0), p.Main, 0.06f).RBox(V(1f, 0.35f, 0.15f), V(0, 0.12f, -0.2f), p.Main, 0.06f)
             .RBox(V(0.15f, 0.3f, 0.5f), V(-0.48f, 0.02f, 0), p.Main, 0.06f).RBox(V(0.15f, 0.3f, 0.5f), V(0.48f, 0.02f, 0), p.Main, 0.06f)
             .RBox(V(0.36f, 0.08f, 0.38f), V(-0.2f, 0.05f, 0.03f), p["#ffccbc"], 0.04f).RBox(V(0.36f, 0.08f, 0.38f), V(0.2f, 0.05f, 0.03f), p["#ffccbc"], 0.04f)),
         ("Bed", (m, p) => m.Box(V(0.7f, 0.2f, 1f), V(0, -0.1f, 0), p["#6d4c41"]).RBox(V(0.66f, 0.1f, 0.95f), V(0, 0.04f, 0), White, 0.03f)
             .RBox(V(0.68f, 0.12f, 0.6f), V(0, 0.06f, 0.2f), p.Main, 0.03f).RBox(V(0.4f, 0.1f, 0.2f), V(0, 0.12f, -0.35f), White, 0.04f)
-            .Box(V(0.7f, 0.45f, 0.06f), V(0, 0.05f, -0.5f), p["#6d4c41"])),
+            .Box(V(0.7f, 0.45f, 0.06f), V(0, 0.05f, -0.5f), p["#6d4c41"]).If(p.Alt, x => x.RBox(V(0.3f, 0.1f, 0.18f), V(0, 0.14f, -0.3f), White, 0.04f))),
         ("FloorLamp", (m, p) => m.Cyl(V(0.4f, 0.06f, 0.4f), V(0, -0.55f, 0), K("#424242"), seg: 8).Cyl(V(0.04f, 0.9f, 0.04f), V(0, -0.1f, 0), K("#424242"), seg: 4)
             .Cyl(V(0.5f, 0.35f, 0.5f), V(0, 0.45f, 0), p["#fff3e0"], top: 0.6f, seg: 8)),
         ("Bookshelf", (m, p) =>
@@ -62,7 +62,7 @@ internal static partial class Families
     ),
         ("Stool", (m, p) => m.Cyl(V(0.5f, 0.08f, 0.5f), V(0, 0.3f, 0), p.Main, seg: 10)
             .Around(3, 0.18f, -0.05f, (x, at, a) => x.Cyl(V(0.06f, 0.7f, 0.06f), at, p["#6d4c41"], V(-8, a, 0), seg: 4))
-            .Torus(V(0.4f, 0.04f, 0.4f), V(0, -0.15f, 0), p["#6d4c41"], seg: 8)),
+            .Torus(V(0.4f, 0.04f, 0.4f), V(0, -0.15f, 0), p["#6d4c41"], seg: 8).If(p.Alt, x => x.Cyl(V(0.45f, 0.06f, 0.45f), V(0, 0.36f, 0), K("#ef9a9a"), seg: 10))),
         ("Dresser", (m, p) =>
         {
             m.Box(V(0.8f, 0.8f, 0.45f), V(0, 0, 0), p.Main);

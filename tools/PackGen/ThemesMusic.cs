@@ -22,7 +22,7 @@ internal static partial class Families
             .Cyl(V(0.03f, 0.6f, 0.03f), V(0.3f, 0.55f, 0), Metal, V(0, 0, -20), seg: 4).If(p.Alt, x => x.Torus(V(0.6f, 0.06f, 0.3f), V(0, 0.32f, 0), Black, V(90, 0, 0), arc: 180, seg: 8))),
         ("Record", (m, p) => m.Cyl(V(1f, 0.04f, 1f), V(0, 0, 0), K("#212121"), seg: 14)
             .Cyl(V(0.36f, 0.05f, 0.36f), V(0, 0, 0), p.Main, seg: 10).Cyl(V(0.05f, 0.06f, 0.05f), V(0, 0, 0), White, seg: 4)
-            .Torus(V(0.75f, 0.02f, 0.75f), V(0, 0.02f, 0), K("#424242"), seg: 12)),
+            .Torus(V(0.75f, 0.02f, 0.75f), V(0, 0.02f, 0), K("#424242"), seg: 12).If(p.Alt, x => x.Box(V(0.06f, 0.06f, 0.6f), V(0.35f, 0.05f, -0.1f), Metal, V(0, 25, 0)))),
         ("Cassette", (m, p) => m.Box(V(1f, 0.12f, 0.62f), V(0, 0, 0), K("#37474f"))
             .Box(V(0.8f, 0.13f, 0.3f), V(0, 0, 0.08f), p.Main)
             .Torus(V(0.18f, 0.06f, 0.18f), V(-0.2f, 0.05f, 0.05f), White, seg: 6).Torus(V(0.18f, 0.06f, 0.18f), V(0.2f, 0.05f, 0.05f), White, seg: 6)
@@ -33,7 +33,7 @@ internal static partial class Families
             .Cyl(V(0.08f, 0.05f, 0.08f), V(-0.3f, 0.25f, 0.25f), Black, V(90, 0, 0), seg: 6).Cyl(V(0.08f, 0.05f, 0.08f), V(0f, 0.25f, 0.25f), Black, V(90, 0, 0), seg: 6)
             .Cyl(V(0.08f, 0.05f, 0.08f), V(0.3f, 0.25f, 0.25f), Black, V(90, 0, 0), seg: 6)),
         ("Maracas", (m, p) => m.Sphere(V(0.42f, 0.42f, 0.5f), V(-0.15f, 0, 0.25f), p.Main, seg: 8).Sphere(V(0.42f, 0.42f, 0.5f), V(0.2f, 0.05f, 0.2f), p["#fdd835"], seg: 8)
-            .Cyl(V(0.08f, 0.5f, 0.08f), V(-0.2f, 0, -0.2f), K("#8d6e63"), V(90, 10, 0), seg: 5).Cyl(V(0.08f, 0.5f, 0.08f), V(0.22f, 0.05f, -0.25f), K("#8d6e63"), V(90, -8, 0), seg: 5)),
+            .Cyl(V(0.08f, 0.5f, 0.08f), V(-0.2f, 0, -0.2f), K("#8d6e63"), V(90, 10, 0), seg: 5).Cyl(V(0.08f, 0.5f, 0.08f), V(0.22f, 0.05f, -0.25f), K("#8d6e63"), V(90, -8, 0), seg: 5).If(p.Alt, x => x.Torus(V(0.3f, 0.06f, 0.36f), V(-0.15f, 0, 0.25f), White, V(0, 0, 90), seg: 6))),
         ("Tambourine", (m, p) => m.Torus(V(1f, 0.14f, 1f), V(0, 0, 0), p.Main, seg: 12)
             .Cyl(V(0.9f, 0.03f, 0.9f), V(0, 0.03f, 0), K("#fff8e1"), seg: 12)
             .Around(5, 0.47f, 0f, (x, at, a) => x.Cyl(V(0.14f, 0.16f, 0.14f), at, Gold, V(0, 0, 90), seg: 6), start: 36)));
@@ -42,7 +42,7 @@ internal static partial class Families
         [("Concert", "#a0522d"), ("Opera", "#c62828")],
         ("Violin", (m, p) => m.Sphere(V(0.42f, 0.14f, 0.35f), V(0, 0, -0.2f), p.Main, seg: 8).Sphere(V(0.34f, 0.14f, 0.3f), V(0, 0, 0.08f), p.Main, seg: 8)
             .StickZ(0, 0.08f, 0.1f, 0.62f, 0.06f, K("#212121")).Torus(V(0.1f, 0.05f, 0.12f), V(0, 0.08f, 0.66f), K("#3e2723"), V(0, 0, 90), seg: 5)
-            .Box(V(0.16f, 0.04f, 0.02f), V(0, 0.08f, -0.22f), K("#3e2723"))),
+            .Box(V(0.16f, 0.04f, 0.02f), V(0, 0.08f, -0.22f), K("#3e2723")).If(p.Alt, x => x.StickZ(0.15f, 0.12f, -0.5f, 0.55f, 0.03f, K("#8d6e63")))),
         ("Flute", (m, p) =>
         {
             m.Cyl(V(0.1f, 1.2f, 0.1f), V(0, 0, 0), Metal, V(90, 0, 0), seg: 8);
@@ -74,5 +74,5 @@ internal static partial class Families
         ("Banjo", (m, p) => m.Cyl(V(0.6f, 0.1f, 0.6f), V(0, 0, -0.25f), K("#fff8e1"), seg: 12)
             .Torus(V(0.62f, 0.1f, 0.62f), V(0, 0, -0.25f), p.Main, seg: 12)
             .StickZ(0, 0.02f, 0.05f, 0.58f, 0.08f, K("#6d4c41"))
-            .Box(V(0.14f, 0.05f, 0.16f), V(0, 0.02f, 0.62f), K("#3e2723"))));
+            .Box(V(0.14f, 0.05f, 0.16f), V(0, 0.02f, 0.62f), K("#3e2723")).If(p.Alt, x => x.Cyl(V(0.3f, 0.11f, 0.3f), V(0, 0.005f, -0.25f), p.Main, seg: 8))));
 }

@@ -21,7 +21,7 @@ internal static partial class Families
             .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, -0.3f, 0.5f), V(0.3f, 0.3f, 0.05f), V(0, 0.25f, -0.02f), K("#607d8b"), V(-90, 90, 0))
             .Prism(Pts(0, -0.5f, 0.5f, 0.5f, -0.5f, 0.5f), V(0.05f, 0.05f, 0.3f), V(0, 0, -0.6f), K("#607d8b"), V(0, 0, 0))
             .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.7f, 0.04f, 0.3f), V(0, -0.05f, 0.1f), K("#607d8b"))
-            .Sphere(V(0.3f, 0.1f, 0.6f), V(0, -0.12f, 0.1f), White, seg: 6)),
+            .Sphere(V(0.3f, 0.1f, 0.6f), V(0, -0.12f, 0.1f), White, seg: 6).If(p.Alt, x => x.Eyes(0.12f, 0.08f, 0.45f, 0.06f))),
         ("Swordfish", (m, p) => m.Sphere(V(0.3f, 0.32f, 0.7f), V(0, 0, -0.1f), K("#1565c0"), seg: 8)
             .Cone(V(0.05f, 0.5f, 0.05f), V(0, 0, 0.48f), K("#90a4ae"), V(90, 0, 0), seg: 4)
             .Prism(Pts(0, -0.5f, 0.5f, 0.5f, -0.5f, 0.5f), V(0.04f, 0.3f, 0.2f), V(0, 0, -0.5f), K("#1565c0"), V(0, 0, 90))
@@ -34,7 +34,7 @@ internal static partial class Families
             .Torus(V(0.6f, 0.14f, 0.55f), V(0.2f, 0, 0), K("#558b2f"), V(0, 180, 0), arc: 180, seg: 10)
             .Sphere(V(0.18f, 0.16f, 0.22f), V(-0.45f, 0, 0.05f), K("#689f38"), seg: 6)),
         ("Starfish", (m, p) => m.Prism(Star(5, 0.45f), V(1f, 0.16f, 1f), V(0, 0, 0), p["#ff7043"], top: 0.6f, smooth: true)
-            .Around(5, 0.18f, 0.08f, (x, at, a) => x.Sphere(S(0.07f), at, p["#ffccbc"], seg: 4), start: 0)),
+            .Around(5, 0.18f, 0.08f, (x, at, a) => x.Sphere(S(0.07f), at, p["#ffccbc"], seg: 4), start: 0).If(p.Alt, x => x.Sphere(S(0.2f), V(0, 0.08f, 0), p["#ffccbc"], seg: 5))),
         ("Anglerfish", (m, p) => m.Sphere(V(0.6f, 0.55f, 0.65f), V(0, 0, 0), K("#4e342e"), seg: 8)
             .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(0.4f, 0.05f, 0.12f), V(0, -0.05f, 0.3f), White, V(0, 0, 0))
             .Torus(V(0.4f, 0.03f, 0.4f), V(0, 0.35f, 0.2f), K("#4e342e"), V(0, 90, 90), arc: 180, seg: 6)
@@ -50,7 +50,7 @@ internal static partial class Families
         ("Sandcastle", (m, p) => m.Box(V(0.9f, 0.3f, 0.6f), V(0, -0.2f, 0), K("#ffe082"))
             .Cyl(V(0.3f, 0.5f, 0.3f), V(-0.3f, 0.1f, 0), K("#ffd54f"), seg: 8).Cyl(V(0.3f, 0.5f, 0.3f), V(0.3f, 0.1f, 0), K("#ffd54f"), seg: 8)
             .Cone(V(0.34f, 0.25f, 0.34f), V(-0.3f, 0.45f, 0), K("#ffe082"), seg: 8).Cone(V(0.34f, 0.25f, 0.34f), V(0.3f, 0.45f, 0), K("#ffe082"), seg: 8)
-            .Box(V(0.02f, 0.14f, 0.1f), V(0.3f, 0.64f, 0.05f), p.Main)),
+            .Box(V(0.02f, 0.14f, 0.1f), V(0.3f, 0.64f, 0.05f), p.Main).If(p.Alt, x => x.Cyl(V(0.3f, 0.35f, 0.3f), V(0, 0.05f, 0), K("#ffd54f"), seg: 8))),
         ("Parasol", (m, p) => m.Cone(V(1.1f, 0.3f, 1.1f), V(0, 0.1f, 0), p.Main, seg: 8, smooth: false)
             .Cone(V(0.45f, 0.13f, 0.45f), V(0, 0.19f, 0), White, seg: 8, smooth: false)
             .Cyl(V(0.05f, 0.7f, 0.05f), V(0, -0.25f, 0), White, seg: 4)),
@@ -61,7 +61,7 @@ internal static partial class Families
             .Cyl(V(0.2f, 0.06f, 0.2f), V(0, 0.5f, 0), White, seg: 6)),
         ("Surfboard", (m, p) => m.Prism(Lens(10), V(0.34f, 0.07f, 1.15f), V(0, 0, 0), p.Main, smooth: true)
             .Box(V(0.03f, 0.075f, 1.0f), V(0, 0.003f, 0), White)
-            .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.03f, 0.14f, 0.14f), V(0, -0.08f, -0.4f), p.Main, V(0, 90, 90))),
+            .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.03f, 0.14f, 0.14f), V(0, -0.08f, -0.4f), p.Main, V(0, 90, 90)).If(p.Alt, x => x.Box(V(0.25f, 0.08f, 0.06f), V(0, 0.005f, 0.25f), K("#fdd835")))),
         ("Lifebuoy", (m, p) => m.Torus(V(1f, 0.26f, 1f), V(0, 0, 0), White, seg: 12)
             .Around(4, 0.37f, 0f, (x, at, a) => x.Torus(V(0.3f, 0.28f, 0.3f), at, p["#ef5350"], V(0, a, 0), arc: 140, seg: 6), start: 45)));
 
@@ -75,13 +75,13 @@ internal static partial class Families
             .StickZ(-0.21f, 0, -0.05f, 0.55f, 0.08f, Steel).Torus(V(0.16f, 0.05f, 0.16f), V(-0.21f, 0, 0.6f), Steel, seg: 6)),
         ("Bobber", (m, p) => m.Hemi(V(0.6f, 0.35f, 0.6f), V(0, 0, 0), p["#e53935"], seg: 10)
             .Hemi(V(0.6f, 0.35f, 0.6f), V(0, 0, 0), White, V(180, 0, 0), seg: 10)
-            .Cyl(V(0.06f, 0.3f, 0.06f), V(0, 0.45f, 0), Black, seg: 4)),
+            .Cyl(V(0.06f, 0.3f, 0.06f), V(0, 0.45f, 0), Black, seg: 4).If(p.Alt, x => x.Torus(V(0.62f, 0.06f, 0.62f), V(0, 0, 0), K("#212121"), seg: 10))),
         ("TackleBox", (m, p) => m.Box(V(1f, 0.45f, 0.6f), V(0, 0, 0), p.Main)
             .Box(V(1.02f, 0.12f, 0.62f), V(0, 0.12f, 0), p["#1565c0"]).Box(V(0.12f, 0.1f, 0.06f), V(0, 0.1f, 0.31f), Metal)
             .Torus(V(0.35f, 0.05f, 0.2f), V(0, 0.25f, 0), K("#424242"), V(-90, 0, 0), arc: 180, seg: 6)),
         ("Rowboat", (m, p) => m.Lathe(Pts(0, -0.5f, 0.35f, -0.3f, 0.5f, 0.5f), V(0.55f, 0.3f, 1.1f), V(0, 0, 0), K("#8d6e63"), seg: 10)
             .Box(V(0.5f, 0.04f, 0.14f), V(0, 0.05f, 0.1f), K("#6d4c41")).Box(V(0.5f, 0.04f, 0.14f), V(0, 0.05f, -0.2f), K("#6d4c41"))
-            .Torus(V(0.5f, 0.04f, 1.05f), V(0, 0.14f, 0), p.Main, seg: 10)),
+            .Torus(V(0.5f, 0.04f, 1.05f), V(0, 0.14f, 0), p.Main, seg: 10).If(p.Alt, x => x.Box(V(0.7f, 0.03f, 0.05f), V(0, 0.12f, -0.05f), K("#8d6e63"), V(0, 70, 0)))),
         ("Buoy", (m, p) => m.Cyl(V(0.6f, 0.35f, 0.6f), V(0, -0.2f, 0), p.Main, seg: 8).Cone(V(0.5f, 0.5f, 0.5f), V(0, 0.2f, 0), White, seg: 8)
             .Cyl(V(0.1f, 0.2f, 0.1f), V(0, 0.5f, 0), K("#ffee58"), seg: 4)),
         ("LobsterPot", (m, p) =>
@@ -100,7 +100,7 @@ internal static partial class Families
         ("Frog", (m, p) => m.Sphere(V(0.6f, 0.35f, 0.6f), V(0, 0, 0), p.Main, seg: 8)
             .Sphere(S(0.2f), V(-0.16f, 0.16f, 0.2f), p.Main, seg: 6).Sphere(S(0.2f), V(0.16f, 0.16f, 0.2f), p.Main, seg: 6)
             .Eyes(0.17f, 0.22f, 0.26f, 0.08f)
-            .Sphere(V(0.22f, 0.1f, 0.4f), V(-0.32f, -0.12f, -0.15f), p.Main, V(0, -30, 0), seg: 5).Sphere(V(0.22f, 0.1f, 0.4f), V(0.32f, -0.12f, -0.15f), p.Main, V(0, 30, 0), seg: 5)),
+            .Sphere(V(0.22f, 0.1f, 0.4f), V(-0.32f, -0.12f, -0.15f), p.Main, V(0, -30, 0), seg: 5).Sphere(V(0.22f, 0.1f, 0.4f), V(0.32f, -0.12f, -0.15f), p.Main, V(0, 30, 0), seg: 5).If(p.Alt, x => x.Cone(V(0.3f, 0.2f, 0.3f), V(0, 0.3f, 0.2f), Gold, seg: 5))),
         ("LilyPad", (m, p) => m.Prism(Sector(320), V(1f, 0.05f, 1f), V(0, 0, 0), p["#43a047"], V(0, 180, 0))
             .Around(6, 0.1f, 0.08f, (x, at, a) => x.Prism(Lens(4), V(0.12f, 0.04f, 0.28f), at, K("#f8bbd0"), V(-40, a, 0)))),
         ("Cattail", (m, p) => m.StickZ(0, 0, -0.6f, 0.6f, 0.04f, K("#689f38"))
@@ -118,7 +118,7 @@ internal static partial class Families
             .Legs(0.14f, -0.02f, 0.15f, 0.08f, 0.06f, K("#ff7043")).If(p.Alt, x => x.Sphere(V(0.07f, 0.05f, 0.07f), V(0.04f, 0.07f, 0.1f), K("#fdd835"), seg: 4).Sphere(V(0.07f, 0.05f, 0.07f), V(-0.04f, 0.07f, -0.1f), K("#fdd835"), seg: 4))),
         ("Koi", (m, p) => m.Sphere(V(0.36f, 0.26f, 0.8f), V(0, 0, 0.1f), White, seg: 8)
             .Sphere(V(0.2f, 0.1f, 0.24f), V(0.05f, 0.09f, 0.2f), K("#ff5722"), seg: 5).Sphere(V(0.16f, 0.1f, 0.2f), V(-0.05f, 0.09f, -0.1f), K("#ff5722"), seg: 5)
-            .Prism(Pts(0, 0.5f, 0.5f, -0.5f, 0, -0.2f, -0.5f, -0.5f), V(0.4f, 0.04f, 0.35f), V(0, 0, -0.45f), White)),
+            .Prism(Pts(0, 0.5f, 0.5f, -0.5f, 0, -0.2f, -0.5f, -0.5f), V(0.4f, 0.04f, 0.35f), V(0, 0, -0.45f), White).If(p.Alt, x => x.Sphere(V(0.12f, 0.1f, 0.16f), V(-0.05f, 0.09f, 0.35f), K("#ff5722"), seg: 4))),
         ("PaperBoat", (m, p) => m.Prism(Pts(-0.5f, -0.2f, 0.5f, -0.2f, 0.3f, 0.2f, -0.3f, 0.2f), V(1f, 0.5f, 0.4f), V(0, 0, 0), White, V(-90, 0, 0))
             .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(0.5f, 0.4f, 0.06f), V(0, 0.25f, 0), K("#eeeeee"), V(-90, 0, 0))));
 }

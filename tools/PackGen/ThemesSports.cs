@@ -16,7 +16,7 @@ internal static partial class Families
             .Prism(Regular(5), V(0.26f, 0.08f, 0.26f), V(-0.3f, 0.24f, -0.25f), Black, V(40, 0, 50))),
         ("RugbyBall", (m, p) => m.Sphere(V(0.6f, 0.6f, 1.1f), V(0, 0, 0), K("#8d5a3b"), seg: 10)
             .Box(V(0.04f, 0.04f, 0.35f), V(0, 0.3f, 0), White)
-            .Box(V(0.14f, 0.04f, 0.03f), V(0, 0.3f, 0.08f), White).Box(V(0.14f, 0.04f, 0.03f), V(0, 0.3f, -0.08f), White)),
+            .Box(V(0.14f, 0.04f, 0.03f), V(0, 0.3f, 0.08f), White).Box(V(0.14f, 0.04f, 0.03f), V(0, 0.3f, -0.08f), White).If(p.Alt, x => x.Torus(V(0.62f, 0.05f, 0.62f), V(0, 0, 0), White, V(0, 0, 90), seg: 10))),
         ("BaseballBat", (m, p) => m.Cyl(V(0.22f, 1f, 0.22f), V(0, 0, 0.05f), K("#d7a86e"), V(90, 0, 0), top: 0.35f, seg: 8)
             .Cyl(V(0.12f, 0.05f, 0.12f), V(0, 0, -0.48f), K("#a1887f"), V(90, 0, 0), seg: 6)
             .Sphere(S(0.3f), V(0.3f, 0, 0.35f), White, seg: 8)),
@@ -27,7 +27,7 @@ internal static partial class Families
             .Cyl(V(0.1f, 0.5f, 0.1f), V(0, -0.25f, 0), p.Main, top: 0.3f, seg: 6).Cyl(V(0.3f, 0.05f, 0.3f), V(0, -0.03f, 0), p.Main, seg: 8)),
         ("HockeyStick", (m, p) => m.Box(V(0.1f, 0.08f, 1f), V(-0.1f, 0, 0.12f), K("#a1887f"))
             .RBox(V(0.45f, 0.08f, 0.14f), V(0.08f, 0, -0.42f), K("#212121"), 0.03f, V(0, -15, 0))
-            .Cyl(V(0.4f, 0.1f, 0.4f), V(0.3f, 0, 0.25f), K("#263238"), seg: 10)),
+            .Cyl(V(0.4f, 0.1f, 0.4f), V(0.3f, 0, 0.25f), K("#263238"), seg: 10).If(p.Alt, x => x.Box(V(0.11f, 0.09f, 0.2f), V(-0.1f, 0, 0.55f), White))),
         ("Trophy", (m, p) => m.Lathe(Pts(0, 0.5f, 0.5f, 0.5f, 0.4f, 0.1f, 0.12f, -0.15f, 0.08f, -0.35f, 0.3f, -0.45f, 0.3f, -0.5f, 0, -0.5f), V(0.7f, 1f, 0.7f), V(0, 0, 0), Gold, seg: 10)
             .Torus(V(0.3f, 0.06f, 0.3f), V(-0.38f, 0.25f, 0), Gold, V(90, 0, 0), seg: 6).Torus(V(0.3f, 0.06f, 0.3f), V(0.38f, 0.25f, 0), Gold, V(90, 0, 0), seg: 6)
             .Box(V(0.4f, 0.14f, 0.4f), V(0, -0.55f, 0), DarkWood)),
@@ -45,7 +45,7 @@ internal static partial class Families
             .Cyl(V(0.4f, 0.16f, 0.4f), V(-0.4f, 0, 0), p.Main, V(0, 0, 90), seg: 6).Cyl(V(0.4f, 0.16f, 0.4f), V(0.4f, 0, 0), p.Main, V(0, 0, 90), seg: 6)),
         ("Kettlebell", (m, p) => m.Sphere(V(0.8f, 0.7f, 0.8f), V(0, -0.1f, 0), p.Main, seg: 10)
             .Torus(V(0.55f, 0.12f, 0.5f), V(0, 0.28f, 0), p.Main, V(90, 0, 0), arc: 200, seg: 8)
-            .Cyl(V(0.4f, 0.08f, 0.4f), V(0, -0.45f, 0), K("#37474f"), seg: 8)),
+            .Cyl(V(0.4f, 0.08f, 0.4f), V(0, -0.45f, 0), K("#37474f"), seg: 8).If(p.Alt, x => x.Prism(Star(5, 0.45f), V(0.25f, 0.05f, 0.25f), V(0, -0.1f, 0.4f), White, V(-90, 0, 0)))),
         ("WeightPlate", (m, p) => m.Cyl(V(1f, 0.14f, 1f), V(0, 0, 0), p.Main, seg: 12)
             .Torus(V(0.7f, 0.06f, 0.7f), V(0, 0.07f, 0), K("#455a64"), seg: 12).Cyl(V(0.2f, 0.16f, 0.2f), V(0, 0, 0), Metal, seg: 8)),
         ("JumpRope", (m, p) => m.Torus(V(0.9f, 0.05f, 0.8f), V(0, 0, 0.1f), K("#fdd835"), arc: 300, seg: 12)
@@ -62,7 +62,7 @@ internal static partial class Families
         ("Medal", (m, p) => m.Cyl(V(0.6f, 0.1f, 0.6f), V(0, 0, -0.25f), Gold, seg: 10)
             .Prism(Star(5, 0.5f), V(0.3f, 0.12f, 0.3f), V(0, 0.01f, -0.25f), K("#ffe082"))
             .Prism(Pts(-0.5f, 0.5f, -0.2f, 0.5f, 0.2f, -0.5f, -0.1f, -0.5f), V(0.3f, 0.05f, 0.6f), V(-0.1f, 0, 0.25f), p.Main)
-            .Prism(Pts(0.2f, 0.5f, 0.5f, 0.5f, 0.1f, -0.5f, -0.2f, -0.5f), V(0.3f, 0.05f, 0.6f), V(0.1f, 0, 0.25f), p["#1565c0"])));
+            .Prism(Pts(0.2f, 0.5f, 0.5f, 0.5f, 0.1f, -0.5f, -0.2f, -0.5f), V(0.3f, 0.05f, 0.6f), V(0.1f, 0, 0.25f), p["#1565c0"]).If(p.Alt, x => x.Torus(V(0.6f, 0.05f, 0.6f), V(0, 0.04f, -0.25f), K("#ffa000"), seg: 10))));
 
     private static Family SnowSports => new("Snow sports",
         [("Alpine", "#0288d1"), ("Slope", "#d84315")],
@@ -79,13 +79,13 @@ internal static partial class Families
         ("Sled", (m, p) => m.Box(V(0.55f, 0.06f, 0.9f), V(0, 0.1f, 0), p.Main)
             .Torus(V(0.3f, 0.04f, 0.3f), V(-0.25f, 0, 0.45f), Metal, V(0, 90, 90), arc: 180, seg: 6).Torus(V(0.3f, 0.04f, 0.3f), V(0.25f, 0, 0.45f), Metal, V(0, 90, 90), arc: 180, seg: 6)
             .Box(V(0.04f, 0.04f, 1f), V(-0.25f, -0.12f, -0.05f), Metal).Box(V(0.04f, 0.04f, 1f), V(0.25f, -0.12f, -0.05f), Metal)
-            .Box(V(0.04f, 0.2f, 0.04f), V(-0.25f, -0.02f, 0), Metal).Box(V(0.04f, 0.2f, 0.04f), V(0.25f, -0.02f, 0), Metal)),
+            .Box(V(0.04f, 0.2f, 0.04f), V(-0.25f, -0.02f, 0), Metal).Box(V(0.04f, 0.2f, 0.04f), V(0.25f, -0.02f, 0), Metal).If(p.Alt, x => x.Torus(V(0.3f, 0.03f, 0.3f), V(0, 0.15f, 0.45f), K("#fdd835"), V(90, 0, 0), seg: 6))),
         ("Goggles", (m, p) => m.RBox(V(1f, 0.4f, 0.22f), V(0, 0, 0.1f), p["#ffb300"], 0.15f)
             .RBox(V(0.92f, 0.32f, 0.1f), V(0, 0, 0.18f), K("#37474f"), 0.12f)
             .Torus(V(1f, 0.14f, 0.7f), V(0, 0, -0.1f), p.Main, arc: 200, seg: 10, rot: V(0, 180, 0))),
         ("CurlingStone", (m, p) => m.Cyl(V(0.9f, 0.4f, 0.9f), V(0, -0.05f, 0), K("#9e9e9e"), seg: 12)
             .Cyl(V(0.7f, 0.06f, 0.7f), V(0, 0.17f, 0), p.Main, seg: 12)
-            .Cyl(V(0.14f, 0.2f, 0.14f), V(0, 0.28f, -0.15f), p.Main, seg: 6).Capsule(V(0.12f, 0.5f, 0.12f), V(0, 0.38f, 0.08f), p.Main, V(90, 0, 0), seg: 6)),
+            .Cyl(V(0.14f, 0.2f, 0.14f), V(0, 0.28f, -0.15f), p.Main, seg: 6).Capsule(V(0.12f, 0.5f, 0.12f), V(0, 0.38f, 0.08f), p.Main, V(90, 0, 0), seg: 6).If(p.Alt, x => x.Torus(V(0.92f, 0.06f, 0.92f), V(0, -0.05f, 0), p.Main, seg: 12))),
         ("SkiHelmet", (m, p) => m.Hemi(V(0.85f, 0.55f, 1f), V(0, -0.15f, 0), p.Main, seg: 10)
             .Box(V(0.6f, 0.12f, 0.06f), V(0, 0.08f, 0.45f), K("#37474f"), V(-30, 0, 0))
             .Box(V(0.05f, 0.06f, 0.5f), V(0, 0.1f, -0.1f), K("#eceff1")).If(p.Alt, x => x.Sphere(V(0.12f, 0.2f, 0.2f), V(-0.42f, -0.3f, 0), Black, seg: 5).Sphere(V(0.12f, 0.2f, 0.2f), V(0.42f, -0.3f, 0), Black, seg: 5))),
@@ -97,14 +97,14 @@ internal static partial class Families
         [("Archer", "#e53935"), ("Bullseye", "#7e57c2")],
         ("Dartboard", (m, p) => m.Cyl(V(1f, 0.1f, 1f), V(0, 0, 0), Black, seg: 14)
             .Cyl(V(0.8f, 0.11f, 0.8f), V(0, 0, 0), K("#fff8e1"), seg: 14).Cyl(V(0.55f, 0.12f, 0.55f), V(0, 0, 0), p.Main, seg: 12)
-            .Cyl(V(0.3f, 0.13f, 0.3f), V(0, 0, 0), K("#2e7d32"), seg: 10).Cyl(V(0.08f, 0.14f, 0.08f), V(0, 0, 0), p.Main, seg: 6)),
+            .Cyl(V(0.3f, 0.13f, 0.3f), V(0, 0, 0), K("#2e7d32"), seg: 10).Cyl(V(0.08f, 0.14f, 0.08f), V(0, 0, 0), p.Main, seg: 6).If(p.Alt, x => x.Cyl(V(0.04f, 0.3f, 0.04f), V(0.1f, 0.15f, 0.05f), Metal, V(20, 0, 0), seg: 3))),
         ("Dart", (m, p) => m.Cone(V(0.06f, 0.3f, 0.06f), V(0, 0, 0.45f), Metal, V(90, 0, 0), seg: 4)
             .Cyl(V(0.1f, 0.45f, 0.1f), V(0, 0, 0.1f), K("#424242"), V(90, 0, 0), seg: 6)
             .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.35f, 0.02f, 0.35f), V(0, 0, -0.3f), p.Main)
             .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.35f, 0.02f, 0.35f), V(0, 0, -0.3f), p.Main, V(0, 0, 90)).If(p.Alt, x => x.Torus(V(0.14f, 0.04f, 0.14f), V(0, 0, 0.3f), p.Main, V(90, 0, 0), seg: 6))),
         ("BowlingBall", (m, p) => m.Sphere(S(1f), V(0, 0, 0), p["#7e57c2"], seg: 12)
             .Cyl(V(0.1f, 0.05f, 0.1f), V(-0.1f, 0.48f, 0.08f), Black, seg: 5).Cyl(V(0.1f, 0.05f, 0.1f), V(0.1f, 0.48f, 0.08f), Black, seg: 5)
-            .Cyl(V(0.12f, 0.05f, 0.12f), V(0, 0.47f, -0.14f), Black, seg: 5)),
+            .Cyl(V(0.12f, 0.05f, 0.12f), V(0, 0.47f, -0.14f), Black, seg: 5).If(p.Alt, x => x.Torus(V(1.02f, 0.06f, 1.02f), V(0, 0, 0), p["#b39ddb"], V(30, 0, 0), seg: 12))),
         ("ArcheryTarget", (m, p) => m.Cyl(V(0.9f, 0.16f, 0.9f), V(0, 0.05f, 0), K("#fdd835"), V(-70, 0, 0), seg: 12)
             .Torus(V(0.8f, 0.17f, 0.8f), V(0, 0.05f, 0), p.Main, V(-70, 0, 0), seg: 12).Torus(V(0.5f, 0.18f, 0.5f), V(0, 0.05f, 0), K("#1e88e5"), V(-70, 0, 0), seg: 10)
             .Cyl(V(0.05f, 0.7f, 0.05f), V(-0.25f, -0.15f, -0.3f), Wood, V(20, 0, 0), seg: 4).Cyl(V(0.05f, 0.7f, 0.05f), V(0.25f, -0.15f, -0.3f), Wood, V(20, 0, 0), seg: 4)),

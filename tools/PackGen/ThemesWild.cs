@@ -14,7 +14,7 @@ internal static partial class Families
             .Sphere(V(0.26f, 0.26f, 0.08f), V(-0.13f, 0.18f, 0.22f), White, seg: 6).Sphere(V(0.26f, 0.26f, 0.08f), V(0.13f, 0.18f, 0.22f), White, seg: 6)
             .Eyes(0.13f, 0.18f, 0.27f, 0.1f)
             .Cone(V(0.1f, 0.14f, 0.1f), V(0, 0.05f, 0.26f), K("#ffb300"), V(180, 0, 0), seg: 4)
-            .Cone(V(0.12f, 0.2f, 0.1f), V(-0.2f, 0.42f, 0), K("#8d6e63"), V(0, 0, 15), seg: 4).Cone(V(0.12f, 0.2f, 0.1f), V(0.2f, 0.42f, 0), K("#8d6e63"), V(0, 0, -15), seg: 4)),
+            .Cone(V(0.12f, 0.2f, 0.1f), V(-0.2f, 0.42f, 0), K("#8d6e63"), V(0, 0, 15), seg: 4).Cone(V(0.12f, 0.2f, 0.1f), V(0.2f, 0.42f, 0), K("#8d6e63"), V(0, 0, -15), seg: 4).If(p.Alt, x => x.Prism(Regular(4), V(0.3f, 0.04f, 0.2f), V(0, -0.2f, 0.25f), K("#fff8e1"), V(-80, 0, 0)))),
         ("Penguin", (m, p) => m.Capsule(V(0.5f, 0.95f, 0.45f), V(0, 0, 0), Black, seg: 8)
             .Sphere(V(0.38f, 0.7f, 0.2f), V(0, -0.05f, 0.14f), White, seg: 8)
             .Cone(V(0.1f, 0.16f, 0.08f), V(0, 0.22f, 0.26f), K("#ff9800"), V(90, 0, 0), seg: 4)
@@ -27,7 +27,7 @@ internal static partial class Families
         ("Swan", (m, p) => m.Sphere(V(0.5f, 0.36f, 0.8f), V(0, 0, -0.1f), White, seg: 8)
             .Torus(V(0.42f, 0.1f, 0.5f), V(0, 0.28f, 0.2f), White, V(0, 90, 90), arc: 200, seg: 8)
             .Sphere(S(0.16f), V(0, 0.5f, 0.35f), White, seg: 6).Cone(V(0.07f, 0.16f, 0.07f), V(0, 0.46f, 0.48f), K("#ff9800"), V(110, 0, 0), seg: 4)
-            .Cone(V(0.3f, 0.25f, 0.14f), V(0, 0.12f, -0.5f), White, V(-60, 0, 0), seg: 4)),
+            .Cone(V(0.3f, 0.25f, 0.14f), V(0, 0.12f, -0.5f), White, V(-60, 0, 0), seg: 4).If(p.Alt, x => x.Sphere(S(0.12f), V(0, 0.62f, 0.3f), Gold, seg: 4))),
         ("Peacock", (m, p) => m.Prism(Sector(140), V(1.1f, 0.05f, 0.7f), V(0, -0.05f, -0.15f), p["#26a69a"], V(0, 180, 0))
             .Sphere(V(0.14f, 0.05f, 0.14f), V(-0.32f, 0, -0.3f), p["#1e3a8a"], seg: 5).Sphere(V(0.14f, 0.05f, 0.14f), V(0, 0, -0.4f), p["#1e3a8a"], seg: 5)
             .Sphere(V(0.14f, 0.05f, 0.14f), V(0.32f, 0, -0.3f), p["#1e3a8a"], seg: 5)
@@ -52,11 +52,11 @@ internal static partial class Families
             .Cone(V(0.3f, 0.4f, 0.24f), V(0, 0.1f, 0.4f), K("#ef6c00"), V(90, 0, 0), seg: 5)
             .Cone(V(0.1f, 0.16f, 0.06f), V(-0.1f, 0.28f, 0.3f), K("#ef6c00"), seg: 4).Cone(V(0.1f, 0.16f, 0.06f), V(0.1f, 0.28f, 0.3f), K("#ef6c00"), seg: 4)
             .Sphere(V(0.24f, 0.24f, 0.55f), V(0.05f, 0.05f, -0.55f), K("#ef6c00"), V(0, 15, 0), seg: 6)
-            .Sphere(S(0.14f), V(0.1f, 0.05f, -0.8f), White, seg: 5)),
+            .Sphere(S(0.14f), V(0.1f, 0.05f, -0.8f), White, seg: 5).If(p.Alt, x => x.Sphere(V(0.16f, 0.1f, 0.12f), V(0, -0.05f, 0.3f), White, seg: 4))),
         ("Bear", (m, p) => m.Sphere(V(0.65f, 0.65f, 0.55f), V(0, -0.1f, 0), K("#6d4c41"), seg: 8)
             .Sphere(S(0.45f), V(0, 0.35f, 0.05f), K("#6d4c41"), seg: 8).Sphere(V(0.2f, 0.14f, 0.14f), V(0, 0.3f, 0.26f), K("#d7ccc8"), seg: 6)
             .Sphere(S(0.16f), V(-0.18f, 0.55f, 0), K("#6d4c41"), seg: 5).Sphere(S(0.16f), V(0.18f, 0.55f, 0), K("#6d4c41"), seg: 5)
-            .Sphere(V(0.18f, 0.3f, 0.18f), V(-0.35f, -0.05f, 0.1f), K("#6d4c41"), seg: 5).Sphere(V(0.18f, 0.3f, 0.18f), V(0.35f, -0.05f, 0.1f), K("#6d4c41"), seg: 5)),
+            .Sphere(V(0.18f, 0.3f, 0.18f), V(-0.35f, -0.05f, 0.1f), K("#6d4c41"), seg: 5).Sphere(V(0.18f, 0.3f, 0.18f), V(0.35f, -0.05f, 0.1f), K("#6d4c41"), seg: 5).If(p.Alt, x => x.Sphere(V(0.3f, 0.25f, 0.14f), V(0, -0.05f, 0.27f), K("#d7ccc8"), seg: 6))),
         ("Deer", (m, p) => m.Capsule(V(0.32f, 0.7f, 0.32f), V(0, 0, -0.05f), K("#a1887f"), V(90, 0, 0), seg: 8)
             .Sphere(V(0.22f, 0.22f, 0.3f), V(0, 0.3f, 0.35f), K("#a1887f"), seg: 6)
             .Prism(Pts(0, -0.5f, -0.1f, 0f, -0.5f, 0.2f, -0.45f, 0.5f, -0.05f, 0.1f, 0.05f, 0.1f, 0.45f, 0.5f, 0.5f, 0.2f, 0.1f, 0f), V(0.45f, 0.03f, 0.35f), V(0, 0.55f, 0.3f), K("#5d4037"), V(-90, 0, 0))
@@ -88,7 +88,7 @@ internal static partial class Families
             .RBox(V(0.3f, 0.3f, 0.45f), V(0, 0.35f, 0.35f), p.Main, 0.08f)
             .Cone(V(0.26f, 0.6f, 0.2f), V(0, 0, -0.45f), p.Main, V(-100, 0, 0), seg: 5)
             .Capsule(V(0.16f, 0.35f, 0.16f), V(-0.16f, -0.25f, -0.02f), p.Main, seg: 5).Capsule(V(0.16f, 0.35f, 0.16f), V(0.16f, -0.25f, -0.02f), p.Main, seg: 5)
-            .Capsule(V(0.05f, 0.16f, 0.05f), V(-0.14f, 0.05f, 0.25f), p.Main, V(60, 0, 0), seg: 4).Capsule(V(0.05f, 0.16f, 0.05f), V(0.14f, 0.05f, 0.25f), p.Main, V(60, 0, 0), seg: 4)),
+            .Capsule(V(0.05f, 0.16f, 0.05f), V(-0.14f, 0.05f, 0.25f), p.Main, V(60, 0, 0), seg: 4).Capsule(V(0.05f, 0.16f, 0.05f), V(0.14f, 0.05f, 0.25f), p.Main, V(60, 0, 0), seg: 4).If(p.Alt, x => x.Prism(Star(5, 0.5f), V(0.04f, 0.2f, 0.5f), V(0, 0.3f, -0.1f), K("#ff8f00"), V(0, 0, 90)))),
         ("Stegosaurus", (m, p) => m.Sphere(V(0.45f, 0.4f, 0.8f), V(0, 0, 0), p.Main, seg: 8)
             .Cone(V(0.14f, 0.45f, 0.14f), V(0, -0.05f, -0.55f), p.Main, V(-90, 0, 0), seg: 5).Sphere(V(0.14f, 0.14f, 0.22f), V(0, -0.05f, 0.45f), p.Main, seg: 5)
             .Prism(Regular(4), V(0.2f, 0.04f, 0.2f), V(0, 0.26f, -0.2f), p["#ff8f00"], V(0, 0, 90)).Prism(Regular(4), V(0.26f, 0.04f, 0.26f), V(0, 0.28f, 0.02f), p["#ff8f00"], V(0, 0, 90))
@@ -116,5 +116,5 @@ internal static partial class Families
             .Sphere(V(0.24f, 0.24f, 0.2f), V(0, 0.05f, 0), K("#a1887f"), seg: 6)),
         ("Volcano", (m, p) => m.Cyl(V(1.1f, 0.6f, 1.1f), V(0, 0, 0), K("#6d4c41"), top: 0.3f, seg: 8, smooth: false)
             .Cyl(V(0.3f, 0.06f, 0.3f), V(0, 0.3f, 0), K("#ff3d00"), seg: 8)
-            .Cone(V(0.2f, 0.4f, 0.1f), V(0.15f, 0.1f, 0.3f), K("#ff6d00"), V(30, 0, 0), seg: 4)));
+            .Cone(V(0.2f, 0.4f, 0.1f), V(0.15f, 0.1f, 0.3f), K("#ff6d00"), V(30, 0, 0), seg: 4).If(p.Alt, x => x.Sphere(V(0.25f, 0.2f, 0.25f), V(0, 0.5f, 0), K("#9e9e9e"), seg: 5))));
 }
