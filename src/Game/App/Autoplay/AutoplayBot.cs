@@ -73,6 +73,12 @@ public sealed class AutoplayBot : Component
         if (_input is null) return;
         // A finger that is down always comes up, whatever the game is doing meanwhile.
         bool releasing = _step is Step.ReleaseFirst or Step.ReleaseSecond;
+        // An advert is closed whether or not the bot moves between levels.
+        if (!releasing && _navigator.CloseAdvert(Scene))
+        {
+            _step = Step.Waiting;
+            return;
+        }
         if (!releasing && AdvanceLevels && _navigator.Step(Scene))
         {
             _step = Step.Waiting;
