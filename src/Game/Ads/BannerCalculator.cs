@@ -4,6 +4,7 @@ using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Singletons;
 using Pairfall.Engine.UI;
 using Pairfall.Game.Platform;
+using Pairfall.Game.Screens;
 using Pairfall.Game.UI;
 
 namespace Pairfall.Game.Ads;
@@ -63,6 +64,20 @@ public sealed class BannerCalculator : MonoSingleton<BannerCalculator>
     protected override void LateUpdate()
     {
         if (Scene.Screen.Version != _screenVersion) Calculate();
+        KeepBannerSpace();
+    }
+
+    /// <summary>The screen pixels kept free at the bottom edge for the banner; 0 while it is hidden.</summary>
+    public static float ReservedPixels =>
+        InstanceOrNull is { } c && c.BannerBackground.GameObject.ActiveSelf ? BannerHeightPixels(c.Scene.Screen) : 0f;
+
+    // The in-level screen's bottom row (pause and boosters) stands on the banner rather than under it.
+    private void KeepBannerSpace()
+    {
+        var panel = StateManager.InstanceOrNull?.StateGame?.moveablePanel;
+        if (panel is null) return;
+        float bottom = Height;
+        if (panel.OffsetMin.Y != bottom) panel.OffsetMin = new Vector2(panel.OffsetMin.X, bottom);
     }
 
     /// <summary>Sizes the backdrop for the screen: the banner's height in pixels, in this canvas's units.</summary>
@@ -93,7 +108,11 @@ public sealed class BannerCalculator : MonoSingleton<BannerCalculator>
         return MathF.Sqrt(w * w + h * h) >= 6.5f;
     }
 
-    public static void ShowBannerBackgroud() => InstanceOrNull?.BannerBackground.GameObject.SetActive(true);
+    /// <summary>Shows the backdrop, unless banners are off for the run (nothing would ever fill it).</summary>
+    public static void ShowBannerBackgroud()
+    {
+        if (AdsManager.showBanner && !AdNetwork.IsOff) InstanceOrNull?.BannerBackground.GameObject.SetActive(true);
+    }
 
     public static void HideBannerBackground() => InstanceOrNull?.BannerBackground.GameObject.SetActive(false);
 

@@ -100,75 +100,86 @@ public abstract partial class BaseAdsAdapter : Component
 
     public virtual void AdsRequestCallback(AdsType type, bool result) { }
 
+    // The waits are shared: a running loop makes no garbage.
+    private static readonly WaitForUnscaledSeconds WaitShort = new(PREVENT_TIME);
+    private static readonly WaitForUnscaledSeconds WaitShortReward = new(PREVENT_TIME_REWARD);
+    private static readonly WaitForUnscaledSeconds WaitLong = new(WAIT_TIME);
+    private static readonly WaitForUnscaledSeconds Wait30 = new(WAIT_30S);
+
     /// <summary>The request loop of one kind: a first wait, then a cycle as long as the kind stays enabled.</summary>
-    public virtual IEnumerator CRAutoRequestThread(AdsType type)
+    public virtual IEnumerator CRAutoRequestThread(AdsType type) => type switch
     {
-        float first = mConfig?.AdsFirstDelayTime ?? 0f;
-        if (type == AdsType.Banner) yield return new WaitForUnscaledSeconds(first);
-        else if (type == AdsType.Interstitial) yield return new WaitForUnscaledSeconds(first + PREVENT_TIME);
+        AdsType.Banner => BannerLoop(),
+        AdsType.Interstitial => InterstitialLoop(),
+        AdsType.RewardedVideo => RewardedLoop(),
+        _ => UnknownLoop(type),
+    };
+
+    /// <summary>Whether the network can be reached; an ad network that needs none answers for itself.</summary>
+    protected virtual bool IsNetworkReachable() => NetworkReachability.IsReachable;
+
+    private IEnumerator BannerLoop()
+    {
+        yield return new WaitForUnscaledSeconds(mConfig?.AdsFirstDelayTime ?? 0f);
+        while (mAdsEnable[(int)AdsType.Banner])
+        {
+            RequestBannerAds();
+            if (IsNetworkReachable()) yield return WaitLong;
+            else if (IsBannerStateLoadingOrLoaded())
+            {
+                ResetBannerState();
+                yield return Wait30;
+            }
+            else yield return WaitLong;
+            yield return WaitShort;
+        }
+    }
+
+    private IEnumerator InterstitialLoop()
+    {
+        yield return new WaitForUnscaledSeconds((mConfig?.AdsFirstDelayTime ?? 0f) + PREVENT_TIME);
+        while (mAdsEnable[(int)AdsType.Interstitial])
+        {
+            bool waited = false;
+            while (mInterstitialShowing || IsInterstitialAvailable())
+            {
+                waited = true;
+                yield return WaitShort;
+            }
+            RequestInterstitialAds();
+            while (InterstitialLoadState() == AdsLoadState.Downloading)
+            {
+                waited = true;
+                yield return WaitShort;
+            }
+            if (InterstitialLoadState() == AdsLoadState.Error)
+            {
+                waited = true;
+                yield return WaitLong;
+            }
+            if (!waited) yield return WaitShort;
+        }
+    }
+
+    private IEnumerator RewardedLoop()
+    {
+        while (mAdsEnable[(int)AdsType.RewardedVideo])
+        {
+            while (mRewardedVideoShowing || IsRewardedVideoAvailable()) yield return WaitShortReward;
+            RequestRewardAds();
+            while (RewardedVideoLoadState() == AdsLoadState.Downloading) yield return WaitShortReward;
+            if (RewardedVideoLoadState() == AdsLoadState.Error) yield return WaitLong;
+            yield return WaitShort;
+        }
+    }
+
+    private IEnumerator UnknownLoop(AdsType type)
+    {
         while (mAdsEnable[(int)type])
         {
-            switch (type)
-            {
-                case AdsType.Banner:
-                    yield return BannerCycle();
-                    break;
-                case AdsType.Interstitial:
-                    yield return InterstitialCycle();
-                    break;
-                case AdsType.RewardedVideo:
-                    yield return RewardedCycle();
-                    break;
-                default:
-                    Log.Error("Missing request function for ads type " + type);
-                    yield return new WaitForUnscaledSeconds(PREVENT_TIME);
-                    break;
-            }
+            Log.Error("Missing request function for ads type " + type);
+            yield return WaitShort;
         }
-    }
-
-    private IEnumerator BannerCycle()
-    {
-        RequestBannerAds();
-        if (NetworkReachability.IsReachable) yield return new WaitForUnscaledSeconds(WAIT_TIME);
-        else if (IsBannerStateLoadingOrLoaded())
-        {
-            ResetBannerState();
-            yield return new WaitForUnscaledSeconds(WAIT_30S);
-        }
-        else yield return new WaitForUnscaledSeconds(WAIT_TIME);
-        yield return new WaitForUnscaledSeconds(PREVENT_TIME);
-    }
-
-    private IEnumerator InterstitialCycle()
-    {
-        bool waited = false;
-        while (mInterstitialShowing || IsInterstitialAvailable())
-        {
-            waited = true;
-            yield return new WaitForUnscaledSeconds(PREVENT_TIME);
-        }
-        RequestInterstitialAds();
-        while (InterstitialLoadState() == AdsLoadState.Downloading)
-        {
-            waited = true;
-            yield return new WaitForUnscaledSeconds(PREVENT_TIME);
-        }
-        if (InterstitialLoadState() == AdsLoadState.Error)
-        {
-            waited = true;
-            yield return new WaitForUnscaledSeconds(WAIT_TIME);
-        }
-        if (!waited) yield return new WaitForUnscaledSeconds(PREVENT_TIME);
-    }
-
-    private IEnumerator RewardedCycle()
-    {
-        while (mRewardedVideoShowing || IsRewardedVideoAvailable()) yield return new WaitForUnscaledSeconds(PREVENT_TIME_REWARD);
-        RequestRewardAds();
-        while (RewardedVideoLoadState() == AdsLoadState.Downloading) yield return new WaitForUnscaledSeconds(PREVENT_TIME_REWARD);
-        if (RewardedVideoLoadState() == AdsLoadState.Error) yield return new WaitForUnscaledSeconds(WAIT_TIME);
-        yield return new WaitForUnscaledSeconds(PREVENT_TIME);
     }
 
     public virtual void RequestBannerAds() { }

@@ -93,7 +93,7 @@ public sealed partial class IronSourceAdapter
         }
     }
 
-    private void OnBannerLoadFailed(int code)
+    private void OnBannerLoadFailed()
     {
         Breadcrumb("ADS_BANNER_LOAD_FAIL");
         mBannerLoadState = AdsLoadState.Error;

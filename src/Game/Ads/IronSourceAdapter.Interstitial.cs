@@ -71,7 +71,7 @@ public sealed partial class IronSourceAdapter
         mInterstitialLoadState = AdsLoadState.Loaded;
     }
 
-    private void OnInterstitialLoadFailed(int code)
+    private void OnInterstitialLoadFailed()
     {
         Breadcrumb("ADS_INTERSTITIAL_LOAD_FAIL");
         mInterstitialLoadState = AdsLoadState.Error;

@@ -112,7 +112,7 @@ public sealed partial class IronSourceAdapter
     private void OnRewardedVideoShowFailed(int code)
     {
         Breadcrumb("ADS_REWARD_SHOW_FAIL");
-        BusyOverlay.ShowFor($"{NO_VIDEO_TITLE}\n{NO_VIDEO_MESSAGE}", 2f);
+        BusyOverlay.ShowFor($"{NO_VIDEO_TITLE} {NO_VIDEO_MESSAGE}", 2f);
         AdsManager.ResumeGame();
         string reason = mRewardReason;
         var callback = mVideoRewardCallback;

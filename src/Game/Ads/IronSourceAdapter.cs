@@ -58,39 +58,56 @@ public sealed partial class IronSourceAdapter : BaseAdsAdapter, IApplicationPaus
         mAdsEnable[(int)AdsType.RewardedVideo] = false;
     }
 
+    protected override bool IsNetworkReachable() => _sdk.WorksOffline || base.IsNetworkReachable();
+
+    // Each event's main-thread step is made once here, so a running ad loop posts without making garbage.
     private void Subscribe(AdNetworkEvents e)
     {
-        e.RewardedVideoOpened += () => Post(OnRewardedVideoOpened);
-        e.RewardedVideoClosed += () => Post(OnRewardedVideoClosed);
+        var rewardedOpened = Guarded(OnRewardedVideoOpened);
+        var rewardedClosed = Guarded(OnRewardedVideoClosed);
+        var rewarded = Guarded(OnRewardedVideoRewarded);
+        var rewardedClicked = Guarded(() => Track(t => t.TrackAdsClick(AdsType.RewardedVideo)));
+        var interstitialReady = Guarded(OnInterstitialReady);
+        var interstitialLoadFailed = Guarded(OnInterstitialLoadFailed);
+        var interstitialShown = Guarded(OnInterstitialShowSucceeded);
+        var interstitialClicked = Guarded(() => Track(t => t.TrackAdsClick(AdsType.Interstitial)));
+        var interstitialOpened = Guarded(() => mInterstitialShowing = true);
+        var interstitialClosed = Guarded(OnInterstitialClosed);
+        var bannerLoaded = Guarded(OnBannerLoaded);
+        var bannerLoadFailed = Guarded(OnBannerLoadFailed);
+        var bannerClicked = Guarded(OnBannerClicked);
+
+        e.RewardedVideoOpened += () => MainThreadDispatcher.Post(rewardedOpened);
+        e.RewardedVideoClosed += () => MainThreadDispatcher.Post(rewardedClosed);
         e.RewardedVideoAvailabilityChanged += RewardedVideoAvailabilityChangedEvent;
-        e.RewardedVideoRewarded += () => Post(OnRewardedVideoRewarded);
-        e.RewardedVideoShowFailed += code => Post(() => OnRewardedVideoShowFailed(code));
-        e.RewardedVideoClicked += () => Post(() => Track(t => t.TrackAdsClick(AdsType.RewardedVideo)));
-        e.InterstitialReady += () => Post(OnInterstitialReady);
-        e.InterstitialLoadFailed += code => Post(() => OnInterstitialLoadFailed(code));
-        e.InterstitialShowSucceeded += () => Post(OnInterstitialShowSucceeded);
-        e.InterstitialShowFailed += code => Post(() => OnInterstitialShowFailed(code));
-        e.InterstitialClicked += () => Post(() => Track(t => t.TrackAdsClick(AdsType.Interstitial)));
-        e.InterstitialOpened += () => Post(() => mInterstitialShowing = true);
-        e.InterstitialClosed += () => Post(OnInterstitialClosed);
-        e.BannerLoaded += () => Post(OnBannerLoaded);
-        e.BannerLoadFailed += code => Post(() => OnBannerLoadFailed(code));
-        e.BannerClicked += () => Post(OnBannerClicked);
-        e.ImpressionDataReady += data => Post(() => OnImpression(data));
+        e.RewardedVideoRewarded += () => MainThreadDispatcher.Post(rewarded);
+        e.RewardedVideoShowFailed += code => MainThreadDispatcher.Post(Guarded(() => OnRewardedVideoShowFailed(code)));
+        e.RewardedVideoClicked += () => MainThreadDispatcher.Post(rewardedClicked);
+        e.InterstitialReady += () => MainThreadDispatcher.Post(interstitialReady);
+        e.InterstitialLoadFailed += _ => MainThreadDispatcher.Post(interstitialLoadFailed);
+        e.InterstitialShowSucceeded += () => MainThreadDispatcher.Post(interstitialShown);
+        e.InterstitialShowFailed += code => MainThreadDispatcher.Post(Guarded(() => OnInterstitialShowFailed(code)));
+        e.InterstitialClicked += () => MainThreadDispatcher.Post(interstitialClicked);
+        e.InterstitialOpened += () => MainThreadDispatcher.Post(interstitialOpened);
+        e.InterstitialClosed += () => MainThreadDispatcher.Post(interstitialClosed);
+        e.BannerLoaded += () => MainThreadDispatcher.Post(bannerLoaded);
+        e.BannerLoadFailed += _ => MainThreadDispatcher.Post(bannerLoadFailed);
+        e.BannerClicked += () => MainThreadDispatcher.Post(bannerClicked);
+        e.ImpressionDataReady += data => MainThreadDispatcher.Post(Guarded(() => OnImpression(data)));
     }
 
-    /// <summary>Runs a network event on the main thread in the next frame, unless this adapter is gone by then.</summary>
-    private void Post(Action action) => MainThreadDispatcher.Post(() =>
+    /// <summary>A network event's step on the main thread, skipped when this adapter is gone by then.</summary>
+    private Action Guarded(Action action) => () =>
     {
         if (!IsDestroyed) action();
-    });
+    };
 
     private static void Track(Action<TrackingManager> report)
     {
         if (TrackingManager.InstanceOrNull is { } hub) report(hub);
     }
 
-    private static void Breadcrumb(string text) => Log.Info($"{Tag}: {text}");
+    private static void Breadcrumb(string text) => AdsBreadcrumbs.Leave(text);
 
     private static void OnImpression(ImpressionData data)
     {

@@ -43,6 +43,8 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     public AdNetworkEvents Events { get; } = new();
 
+    public bool WorksOffline => true;
+
     public HouseAdSettings Settings => _settings;
 
     /// <summary>The view of the scene the network started in; null before <see cref="Init"/>.</summary>

@@ -84,10 +84,13 @@ public sealed class HouseAdView : MonoSingleton<HouseAdView>
         BuildBanner(root);
         _full = Ui.CreateRect("FullScreen", root);
         _full.Stretch();
-        _backdrop = Ui.CreateImage("Backdrop", _full, Vector2.Zero, Widgets.SpriteOf(ScreenSprites.Wash), Look.Blue);
+        // An opaque colour field: the advert takes the whole screen and every tap, nothing behind reacts.
+        _backdrop = Ui.CreateImage("Backdrop", _full, Vector2.Zero, null, Look.Blue);
         _backdrop.RectTransform.Stretch();
-        // The advert takes every tap: nothing behind it reacts while it shows.
         _backdrop.RaycastTarget = true;
+        var sheen = Ui.CreateImage("Sheen", _full, Vector2.Zero, Widgets.SpriteOf(ScreenSprites.Wash), Look.White with { A = 0.35f });
+        sheen.RectTransform.Stretch();
+        sheen.RaycastTarget = false;
 
         var tag = Ui.CreateImage("AdLabel", _full, Vector2.Zero, Widgets.SpriteOf(UiSprites.Pill), Look.HudPill);
         tag.RaycastTarget = false;
@@ -152,7 +155,7 @@ public sealed class HouseAdView : MonoSingleton<HouseAdView>
     private void BuildBanner(RectTransform root)
     {
         _banner = Ui.CreateRect("Banner", root);
-        var face = Ui.CreateImage("Face", _banner, Vector2.Zero, Widgets.SpriteOf(ScreenSprites.Wash), Look.RibbonDark);
+        var face = Ui.CreateImage("Face", _banner, Vector2.Zero, null, Look.RibbonDark);
         face.RectTransform.Stretch();
         face.RaycastTarget = true;
         BannerButton = face.GameObject.AddComponent<Button>();
@@ -162,8 +165,8 @@ public sealed class HouseAdView : MonoSingleton<HouseAdView>
         tag.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(70f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
         var tagText = Widgets.Label(tag.RectTransform, "Text", "Ad", 28f, Look.Ink);
         tagText.RectTransform.Stretch();
-        _bannerText = Widgets.Label(_banner, "Text", "", 34f, Look.White, new Vector2(900f, 60f));
-        _bannerText.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 60f), new Vector2(40f, 0f));
+        _bannerText = Widgets.Label(_banner, "Text", "", 40f, Look.White, new Vector2(880f, 64f));
+        _bannerText.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(880f, 64f), new Vector2(50f, 0f));
         _bannerText.AutoSize = true;
         _bannerText.MinFontSize = 20f;
         _banner.GameObject.SetActive(false);
@@ -206,7 +209,7 @@ public sealed class HouseAdView : MonoSingleton<HouseAdView>
     private static string BannerLine(int index)
     {
         var c = HouseAdCreative.All[index % HouseAdCreative.All.Count];
-        return $"{GameInfo.Title}: {c.Title}! {c.Line}";
+        return $"{GameInfo.Title}: {c.Title}. Tap to play!";
     }
 
     protected override void Update()

@@ -11,6 +11,9 @@ public interface IAdNetwork
 
     AdNetworkEvents Events { get; }
 
+    /// <summary>True for a network that serves without the internet (the house adverts): no offline rules apply.</summary>
+    bool WorksOffline { get; }
+
     /// <summary>Starts the network; without <paramref name="withBanner"/> no banner is ever loaded.</summary>
     void Init(string appKey, bool withBanner);
 

@@ -12,6 +12,8 @@ public sealed class NoAdNetwork : IAdNetwork
 
     public AdNetworkEvents Events { get; } = new();
 
+    public bool WorksOffline => true;
+
     public void Init(string appKey, bool withBanner) => Events.RewardedVideoAvailabilityChanged?.Invoke(false);
 
     public void InitBanner() { }
