@@ -61,6 +61,8 @@ public sealed partial class AdsManager : DIrorudove.SingletonMono<AdsManager>, I
         base.Awake();
         AdsLimiter.Reset();
         BaseAdsAdapter.InternalEventOnRewardAdsChanged = null;
+        // Ad revenue reports name the placement of the last ad shown.
+        GameEventLog.LastAdLocation = static () => LastLocationShowAds;
     }
 
     protected override void Update() => AdsLimiter.OnUpdate();
