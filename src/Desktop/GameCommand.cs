@@ -15,6 +15,7 @@ using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
 using Pairfall.Game.RemoteConfig;
+using Pairfall.Game.Services;
 
 namespace Pairfall.Desktop;
 
@@ -69,6 +70,10 @@ public static class GameCommand
         // Adverts: the house network with ads-settings.json of the data folder, or none.
         if (options.Ads == AdsMode.House) AdNetwork.UseHouse(dataDir);
         else AdNetwork.UseNone();
+        // Consent, accounts, leaderboard and support read services-settings.json; without a folder they stay in memory.
+        if (dataDir is null) ServicesPlatform.Reset();
+        else ServicesPlatform.UseDataFolder(dataDir);
+        DeepLinkManager.LaunchUrl = options.DeepLink;
         Console.CancelKeyPress += OnCancel;
         try
         {
