@@ -100,10 +100,15 @@ public class HouseAdNetworkTests
         Assert.True(BannerCalculator.ReservedPixels > 0f);
         var panel = ads.Level.Main.StateGame.moveablePanel;
         Assert.Equal(BannerCalculator.Instance.Height, panel.OffsetMin.Y, 1);
+        var walls = ads.Level.Main.Walls;
+        float withBanner = walls.BotLimit();
         AdsManager.HideBanner();
         host.RunFrames(2);
         Assert.False(HouseAdView.Instance.IsBannerVisible);
         Assert.Equal(0f, panel.OffsetMin.Y, 1);
+        // The bottom wall stood above the strip by its height in floor units.
+        float strip = 2f * walls.ScreenBounds.Z * BannerCalculator.BannerHeightPixels(host.Scene.Screen) / host.Scene.Screen.Height;
+        Assert.Equal(strip, withBanner - walls.BotLimit(), 3);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairfall.Engine.Input;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
+using Pairfall.Engine.UI;
 using Pairfall.Game.Match;
 
 namespace Pairfall.Game.App.Autoplay;
@@ -167,10 +168,12 @@ public sealed class AutoplayBot : Component
     private bool TryPressPoint(DragableObject obj, out Vector2 at)
     {
         var centre = ScreenOf(obj);
+        var ui = Scene.GetSystem<UiSystem>();
         foreach (var offset in PressOffsets)
         {
             at = centre + offset;
-            if (Matcher.PickAt(at) == obj.GameObject) return true;
+            // A button drawn over the object (pause, a booster) would take the press, as it would a finger's.
+            if (Matcher.PickAt(at) == obj.GameObject && !ui.IsPointerOverUi(at)) return true;
         }
         at = centre;
         return false;
