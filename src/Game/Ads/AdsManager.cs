@@ -59,8 +59,12 @@ public sealed partial class AdsManager : DIrorudove.SingletonMono<AdsManager>, I
     protected override void Awake()
     {
         base.Awake();
+        // A new run of the main scene starts its advertising afresh.
         AdsLimiter.Reset();
         BaseAdsAdapter.InternalEventOnRewardAdsChanged = null;
+        StateAdbreak.callback = null;
+        SessionFlag.Enable = true;
+        LastLocationShowAds = "";
         // Ad revenue reports name the placement of the last ad shown.
         GameEventLog.LastAdLocation = static () => LastLocationShowAds;
     }
