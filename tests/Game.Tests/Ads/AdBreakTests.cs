@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairfall.Game.Ads;
 using Pairfall.Game.Screens;
+using RewardCheckPoint;
 
 namespace Pairfall.Game.Tests.Ads;
 
@@ -9,6 +10,9 @@ public class AdBreakTests
 {
     private const int LEVEL = 5;
 
+    /// <summary>The remote value that switches the in-level reward check points off, which ad breaks need.</summary>
+    private const string NO_CHECK_POINTS = "{\"CheckPointType\":0}";
+
     /// <summary>A level of the given number of objects (pairs of boxes in a row), with both clocks run out.</summary>
     private static AdsFixture LevelWithBreakDue(int objects, bool loaded = true)
     {
@@ -16,6 +20,7 @@ public class AdBreakTests
         var laid = new (int, Vector3)[objects];
         for (int i = 0; i < objects; i++) laid[i] = (i / 2, new Vector3(-4f + i * 0.9f, 0.5f, 0f));
         ads.Level.Lay(LEVEL, laid);
+        RewardProgress.Instance!.SetConfig(NO_CHECK_POINTS, true);
         ads.Scripted.InterstitialReady = loaded;
         AdsLimiter.TimerForNextAdBreak = 500f;
         AdsLimiter.TimerForNextInterTime = 500f;
@@ -34,6 +39,7 @@ public class AdBreakTests
         { "the ad-break clock has not run out", 8, false },
         { "the general clock has not run out", 8, false },
         { "touch is off", 8, false },
+        { "reward check points are active", 8, false },
     };
 
     [Theory]
@@ -46,6 +52,7 @@ public class AdBreakTests
         if (differs == "the ad-break clock has not run out") AdsLimiter.TimerForNextAdBreak = 10f;
         if (differs == "the general clock has not run out") AdsLimiter.TimerForNextInterTime = 10f;
         if (differs == "touch is off") game.DisableTouch = true;
+        if (differs == "reward check points are active") RewardProgress.Instance!.SetConfig(RewardProgress.DefaultConfigValue, true);
         float breakClock = AdsLimiter.TimerForNextAdBreak;
 
         ads.Level.Logic.OnDragableObjectsRemove();
