@@ -44,6 +44,7 @@ public static class ScreensBuilder
         manager.popups.Add(ScreenFactory.Create<StateAdbreak>(scene, ScreenNames.AdBreak, POPUP_SORT));
         AdBreakNoti.Create(game.Root);
         manager.popups.AddRange(Shop.ShopScreens.Create(scene, POPUP_SORT, host, home));
+        manager.popups.AddRange(Pass.PassScreens.Create(scene, POPUP_SORT, host, home));
 
         var shieldCanvas = Ui.CreateCanvas(scene, "Shield", SHIELD_SORT);
         manager.Shield = Ui.CreateShield(shieldCanvas.RectTransform);
