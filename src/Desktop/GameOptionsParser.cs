@@ -98,6 +98,14 @@ public static class GameOptionsParser
         HelpName = "URL",
     };
 
+    private static readonly Option<AdsMode> Ads = new("--ads")
+    {
+        Description = "Adverts: 'house' shows the game's own house adverts (default), 'off' shows none",
+        HelpName = "off|house",
+        DefaultValueFactory = _ => AdsMode.House,
+        CustomParser = ParseAds,
+    };
+
     /// <summary>The command with every option; its action is set by the caller.</summary>
     public static RootCommand CreateCommand()
     {
@@ -106,7 +114,7 @@ public static class GameOptionsParser
             + "  level-table --from A --to B [--remote-config FILE|URL] [--data-dir DIR]\n"
             + "                 prints the pairs and clock seconds of levels A to B for a new player\n"
             + "  list-packs     lists the model packs with their model counts");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, DeepLink })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, DeepLink, Ads })
             root.Options.Add(option);
         return root;
     }
@@ -163,6 +171,7 @@ public static class GameOptionsParser
             Autoplay = autoplay,
             Levels = levels ?? 1,
             DeepLink = deepLink,
+            Ads = result.GetValue(Ads),
         };
     }
 
@@ -180,6 +189,21 @@ public static class GameOptionsParser
         }
         r.AddError($"--window '{text}': expected WIDTHxHEIGHT in pixels, for example 540x960.");
         return null;
+    }
+
+    private static AdsMode ParseAds(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        switch (text.ToLowerInvariant())
+        {
+            case "house":
+                return AdsMode.House;
+            case "off":
+                return AdsMode.Off;
+            default:
+                r.AddError($"--ads '{text}': expected 'off' or 'house'.");
+                return AdsMode.House;
+        }
     }
 
     private static double? ParseSeconds(ArgumentResult r, string text, string option)

@@ -198,7 +198,11 @@ public sealed partial class StateGame : GameState
         }
         if (game is null || game.IsSpawning || game.numPlayingEffect > 0 || game.DisableTouch) return;
         ComboBar.InstanceOrNull?.PauseComboBar();
-        Manager?.LoadPopup(ScreenNames.Pause);
+        if (Manager?.LoadPopup(ScreenNames.Pause) != true)
+        {
+            ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+            return;
+        }
         game.OnPause();
         SaveLoadManager.CheckAndSaveGame();
     }
@@ -238,7 +242,11 @@ public sealed partial class StateGame : GameState
     private void OpenBoosterShop(GameManager game, string shop)
     {
         ComboBar.InstanceOrNull?.PauseComboBar();
-        Manager?.LoadPopup(shop);
+        if (Manager?.LoadPopup(shop) != true)
+        {
+            ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+            return;
+        }
         game.OnPause();
         SaveLoadManager.CheckAndSaveGame();
     }
