@@ -55,18 +55,23 @@ public class ReadmeCommandTests
         Assert.Throws<FormatException>(() => ReadmeCommands.Parse("dotnet run --project tools/Other", out _));
     }
 
-    // The built program, in a folder of its own: relative output files land there, the default data folder too.
+    // The built program, run from the repository's root as the README's commands are (its sample files are
+    // named from there); the screenshots it saves and the default data folder go to a folder of their own.
     private static void RunAndCheck(ReadmeCommands.Command command)
     {
         using var temp = new TempFolder();
         var start = new ProcessStartInfo("dotnet")
         {
-            WorkingDirectory = temp.Path,
+            WorkingDirectory = Path.GetDirectoryName(ReadmeCommands.ReadmePath())!,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pairfall.dll"));
-        foreach (string argument in command.Arguments) start.ArgumentList.Add(argument);
+        for (int i = 0; i < command.Arguments.Length; i++)
+        {
+            bool shot = i > 0 && command.Arguments[i - 1] == "--screenshot";
+            start.ArgumentList.Add(shot ? Path.Combine(temp.Path, command.Arguments[i]) : command.Arguments[i]);
+        }
         start.Environment["XDG_DATA_HOME"] = temp.File("data");
         start.Environment["HOME"] = temp.Path;
         using var process = Process.Start(start)!;
