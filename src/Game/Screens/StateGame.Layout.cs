@@ -50,6 +50,8 @@ public sealed partial class StateGame
     public Image FreezeImage = null!;
     public TransitionEffect FreezeEffect = null!;
     public List<LightEffectNoLoop> LightEffectNoLoops = [];
+    public ComboBarView ComboBarView = null!;
+    public TutorialView TutorialView = null!;
 
     /// <summary>The collection tray's place on screen; the tray's 3D row is put under it.</summary>
     public RectTransform CardBGRect = null!;
@@ -73,7 +75,9 @@ public sealed partial class StateGame
         CardBGRect = Ui.CreateRect("CardBG", panel, Vector2.Zero);
         CardBGRect.Place(TopCentre, new Vector2(1040f, 170f), new Vector2(0f, -400f));
         BuildBottomBar(panel);
+        ComboBarView = ComboBarView.Build(panel, new Vector2(20f, -212f));
         BuildFlightAnchors(panel);
+        TutorialView = TutorialView.Build(this);
     }
 
     private void BuildTopBar(RectTransform panel)
