@@ -28,6 +28,7 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
 
     public const float HAND_DELAY = 1f;
 
+    private static readonly Vector2 HandOffset = new(24f, -40f);
     private static readonly Vector2 HintTextOffset = new(-30f, 30f);
     private static readonly Vector2 FreezeTextOffset = new(70f, 30f);
 
@@ -42,6 +43,8 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
     private Vector2 tempAnchoredPosHint;
     private Vector2 tempAnchoredPosFreeze;
     private bool _restRecorded;
+    private int _hintSibling;
+    private int _freezeSibling;
     private bool _pointing;
     private DragableObject? _pointedAt;
     private Action? _delayedHand;
@@ -72,6 +75,9 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
         set => _isTutorialBooster = value;
     }
 
+    /// <summary>The booster tutorial showing is the hint's (else the freeze's, when one shows).</summary>
+    public bool IsHintTutorial { get; private set; }
+
     /// <summary>Which object the hand points at now (null when hidden).</summary>
     public DragableObject? PointedObject => _pointing ? _pointedAt : null;
 
@@ -96,6 +102,8 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
         _restRecorded = true;
         tempAnchoredPosHint = view.TutHandHint.AnchoredPosition + new Vector2(-10f, 0f);
         tempAnchoredPosFreeze = view.TutHandFreeze.AnchoredPosition + new Vector2(10f, 0f);
+        _hintSibling = view.HintButton.SiblingIndex;
+        _freezeSibling = view.FreezeButton.SiblingIndex;
     }
 
     /// <summary>A new level: instruction and compliment away, the hand hidden, any booster tutorial ended.</summary>
@@ -246,7 +254,8 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
         view.HandImage.GameObject.SetActive(true);
         view.HandImage.Alpha = 1f;
         hand.LocalScale = Vector3.One;
-        hand.AnchoredPosition = CanvasPointOf(view, obj.Transform.Position);
+        // The fingertip just below and right of the object's middle, so the hand does not hide it.
+        hand.AnchoredPosition = CanvasPointOf(view, obj.Transform.Position) + HandOffset;
         _sequence = hand.TweenScale(0.9f, 0.3f).SetLoops(-1, LoopType.Yoyo);
     }
 
@@ -285,14 +294,16 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
     private void Highlight(bool isHint)
     {
         _isTutorialBooster = true;
+        IsHintTutorial = isHint;
         if (View is not { } view) return;
         RecordRestPositions();
         var button = isHint ? view.HintButton : view.FreezeButton;
         var hand = isHint ? view.TutHandHint : view.TutHandFreeze;
         var text = isHint ? view.TutHintInstruction : view.TutFreezeInstruction;
         var rest = isHint ? tempAnchoredPosHint : tempAnchoredPosFreeze;
-        button.SetSiblingIndex(2);
         var dim = view.BoosterTutCanvasgroup;
+        // Lifted just above the dimming; it goes back to its own place when the tutorial ends.
+        if (button.SiblingIndex < dim.Transform.SiblingIndex) button.SetSiblingIndex(dim.Transform.SiblingIndex);
         dim.GameObject.SetActive(true);
         Tween.KillTweensOf(dim);
         dim.Alpha = 0f;
@@ -316,7 +327,8 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
     private void LowLight(bool isHint)
     {
         if (View is not { } view) return;
-        (isHint ? view.HintButton : view.FreezeButton).SetSiblingIndex(isHint ? 0 : 1);
+        RecordRestPositions();
+        (isHint ? view.HintButton : view.FreezeButton).SetSiblingIndex(isHint ? _hintSibling : _freezeSibling);
         Tween.KillTweensOf(view.BoosterTutCanvasgroup);
         view.BoosterTutCanvasgroup.GameObject.SetActive(false);
         var hand = isHint ? view.TutHandHint : view.TutHandFreeze;

@@ -74,8 +74,8 @@ public sealed partial class StateGame
         BuildTopBar(panel);
         CardBGRect = Ui.CreateRect("CardBG", panel, Vector2.Zero);
         CardBGRect.Place(TopCentre, new Vector2(1040f, 170f), new Vector2(0f, -400f));
-        BuildBottomBar(panel);
         ComboBarView = ComboBarView.Build(panel, new Vector2(20f, -212f));
+        BuildBottomBar(panel);
         BuildFlightAnchors(panel);
         TutorialView = TutorialView.Build(this);
     }

@@ -13,7 +13,7 @@ namespace Pairfall.Game.Screens;
 /// </summary>
 public sealed class TutorialView
 {
-    public const float HAND_SIZE = 190f;
+    public const float HAND_SIZE = 210f;
 
     // Where the fingertip is on the hand icon (fraction of its box, y up): the hand hangs from that point.
     private static readonly Vector2 FingerTip = new(0.42f, 0.9f);
@@ -85,7 +85,7 @@ public sealed class TutorialView
 
         // Booster tutorials: among the buttons, so that sibling order puts the chosen one above the dimming.
         var boosters = game.Hint.Rect.Parent as RectTransform ?? game.Root;
-        var dimImage = Ui.CreateImage("BoosterTutDim", boosters, Vector2.Zero, SpriteLibrary.Get(ScreenSprites.Dim), Look.Ink with { A = 0.72f });
+        var dimImage = Ui.CreateImage("BoosterTutDim", boosters, Vector2.Zero, null, Look.Ink with { A = 0.7f });
         dimImage.RectTransform.Stretch(-4000f);
         // A raycast target: taps on the heap land on the dimming while the tutorial waits for the button.
         dimImage.RaycastTarget = true;

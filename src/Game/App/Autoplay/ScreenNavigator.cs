@@ -65,6 +65,12 @@ public sealed class ScreenNavigator
             else Press(scene, home.PlayButton);
             return true;
         }
+        if (Match.TutorialManager.InstanceOrNull is { IsTutorialBooster: true } tutorial && manager.StateGame is { } game)
+        {
+            // A booster tutorial holds play until its button is pressed.
+            Press(scene, tutorial.IsHintTutorial ? game.ButtonHint : game.ButtonFreeze);
+            return true;
+        }
         return false;
     }
 
