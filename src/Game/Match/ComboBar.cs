@@ -56,6 +56,34 @@ public sealed class ComboBar : MonoSingleton<ComboBar>
 
     public CanvasGroup? CanvasGroup => View?.Group;
 
+    // A long combo earns stars by the hundred; the counter's texts are made up to this many before play.
+    private const int MAX_WARM_STAR_TEXTS = 20000;
+    private GameLogicController? _matcher;
+    private Action? _onSpawn;
+
+    protected override void Start()
+    {
+        _matcher = GameLogicController.InstanceOrNull;
+        if (_matcher is null) return;
+        _onSpawn = () => WarmStarTexts(GameManager.HasInstance ? GameManager.I.ObjectCount : 0);
+        _matcher.SpawnStarted += _onSpawn;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_matcher is not null && _onSpawn is not null) _matcher.SpawnStarted -= _onSpawn;
+    }
+
+    /// <summary>
+    /// Makes the star counter's texts for the most a level of this many pairs can earn with an unbroken combo
+    /// (match j gives j stars), plus the clock's and a chest's, so the counter formats nothing in play.
+    /// </summary>
+    public static void WarmStarTexts(int pairs)
+    {
+        long most = (long)pairs * (pairs + 1) / 2 + 200;
+        CountTexts.Warm((int)Math.Min(most, MAX_WARM_STAR_TEXTS));
+    }
+
     protected override void Awake()
     {
         _setFill = SetFill;

@@ -79,6 +79,13 @@ public static class SaveLoadManager
         _journal?.Write(Json.Written);
     }
 
+    /// <summary>A level of this many pairs starts: room for its snapshot is made now, not in play.</summary>
+    public static void Reserve(int pairs)
+    {
+        int bytes = Json.Reserve(pairs, GetRewardCheckPointConfig()?.Length * 2 ?? 0);
+        _journal?.Reserve(bytes);
+    }
+
     /// <summary>The level ended (cleared or out of time): nothing to resume.</summary>
     public static void ClearSaveGame()
     {
@@ -152,6 +159,8 @@ public static class SaveLoadManager
         int pairs = snapshot.ObjectCount;
         tray?.ShowTray(true);
         tray?.Reserve(pairs);
+        Reserve(pairs);
+        ComboBar.WarmStarTexts(pairs);
         RewardProgress.OnRestore?.Invoke(pairs - snapshot.DragableObjs.Count / 2, pairs, snapshot.RewardCheckPointConfig);
         RewardProgress.OnVisibilityChange?.Invoke(RewardProgress.IsMatchCondition(pairs));
 

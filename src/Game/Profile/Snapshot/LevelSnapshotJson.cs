@@ -39,6 +39,19 @@ public sealed class LevelSnapshotJson
         _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
     }
 
+    // Room for one object of the heap at its longest, and for one of the tray.
+    private const int OBJECT_BYTES = 160;
+    private const int COLLECTED_BYTES = 16;
+
+    /// <summary>Makes the buffer big enough for a level of this many pairs, so writing in play does not grow it.</summary>
+    public int Reserve(int pairs, int extra)
+    {
+        int bytes = 256 + extra + pairs * (2 * OBJECT_BYTES + COLLECTED_BYTES);
+        _buffer.ResetWrittenCount();
+        _buffer.GetSpan(bytes);
+        return bytes;
+    }
+
     /// <summary>The text last written, as UTF-8.</summary>
     public ReadOnlySpan<byte> Written => _buffer.WrittenSpan;
 

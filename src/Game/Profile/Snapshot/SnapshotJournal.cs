@@ -58,6 +58,12 @@ public sealed class SnapshotJournal : IDisposable
         Run(size);
     }
 
+    /// <summary>Makes room for a text of this many bytes before play, so the writes in play do not.</summary>
+    public void Reserve(int bytes)
+    {
+        if (_padded.Length < bytes) _padded = new byte[bytes];
+    }
+
     /// <summary>No level to resume: the file is emptied.</summary>
     public void Clear()
     {
