@@ -30,7 +30,10 @@ public class LevelSnapshotTests
     {
         kit.Level.Game.OnPause();
         kit.Manager.LoadState(ScreenNames.Home);
-        kit.Level.Host.RunUntil(() => !kit.Manager.IsBusy, 3, "home");
+        kit.Level.Host.RunFor(1);
+        // An offer may greet the player on home; it is closed first.
+        if (kit.Manager.AnyShowingPopup()) kit.Manager.ExitPopUpAll();
+        kit.Level.Host.RunUntil(() => !kit.Manager.IsBusy && !kit.Manager.AnyShowingPopup(), 3, "home");
         Assert.False(kit.Level.Game.IsStarted);
         kit.Tap(kit.Home.PlayButton, settle: 0.1);
         kit.Level.Host.RunUntil(() => kit.Level.Game.IsStarted, 3, "the level to be resumed");
