@@ -26,8 +26,8 @@ public static class SaveLoadManager
     private static LevelSnapshot? _current;
     private static SnapshotJournal? _journal;
 
-    /// <summary>The reward progress configuration in force, as raw text; the reward bar supplies it.</summary>
-    public static Func<string> GetRewardCheckPointConfig { get; set; } = static () => "";
+    /// <summary>The reward progress configuration in force, as raw text (the reward bar's).</summary>
+    public static Func<string> GetRewardCheckPointConfig { get; set; } = RewardProgress.GetRawConfig;
 
     /// <summary>The snapshot read by the last <see cref="InitGameData"/>; null when there was none to play.</summary>
     public static LevelSnapshot? Current => _current;

@@ -56,6 +56,9 @@ public sealed partial class StateGame
     /// <summary>The collection tray's place on screen; the tray's 3D row is put under it.</summary>
     public RectTransform CardBGRect = null!;
 
+    /// <summary>The reward bar of long levels, at the bottom between pause and the boosters.</summary>
+    public RewardCheckPoint.RewardProgress RewardBar = null!;
+
     public Button ButtonHint => Hint.Button;
 
     public Button ButtonFreeze => Freeze.Button;
@@ -77,6 +80,8 @@ public sealed partial class StateGame
         ComboBarView = ComboBarView.Build(panel, new Vector2(20f, -212f));
         BuildBottomBar(panel);
         BuildFlightAnchors(panel);
+        // Between the pause button and the boosters, clear of the combo bar under the clock.
+        RewardBar = RewardCheckPoint.RewardBar.Create(panel, new Vector2(0.5f, 0f), new Vector2(-140f, 140f));
         TutorialView = TutorialView.Build(this);
     }
 
