@@ -26,7 +26,7 @@ public class WindowCloseTests
             Thread.Sleep(20);
         if (process.HasExited) Assert.Fail($"the game ended early\n{await output}\n{await errors}");
 
-        Assert.True(X11CloseRequest.Send("Pairfall"), "no window titled Pairfall");
+        Assert.True(X11CloseRequest.Send("Pairfall", process.Id), "the game has no window titled Pairfall");
         bool closed = process.WaitForExit(TimeSpan.FromSeconds(10));
         if (!closed) process.Kill();
         process.WaitForExit();

@@ -4,7 +4,7 @@ namespace Pairfall.Desktop.Tests;
 
 /// <summary>
 /// Presses a window's close button the way a window manager passes it on: a WM_DELETE_WINDOW client message
-/// to the top-level window with the given title, on the display of DISPLAY.
+/// to the window with the given title that belongs to the given process, on the display of DISPLAY.
 /// </summary>
 internal static partial class X11CloseRequest
 {
@@ -22,13 +22,16 @@ internal static partial class X11CloseRequest
     }
 
     /// <summary>True when a window of that title was found and sent the request.</summary>
-    public static bool Send(string title)
+    public static unsafe bool Send(string title, int processId)
     {
+        // Other tests open and close windows on the same display: a window gone while it is looked at must not
+        // end this process, which is what Xlib's own error handler does.
+        XSetErrorHandler(&IgnoreError);
         nint display = XOpenDisplay(0);
         if (display == 0) return false;
         try
         {
-            nuint window = Find(display, XDefaultRootWindow(display), title);
+            nuint window = Find(display, XDefaultRootWindow(display), title, processId, XInternAtom(display, "_NET_WM_PID", 0));
             if (window == 0) return false;
             var message = new ClientMessageEvent
             {
@@ -48,7 +51,7 @@ internal static partial class X11CloseRequest
         }
     }
 
-    private static unsafe nuint Find(nint display, nuint parent, string title)
+    private static unsafe nuint Find(nint display, nuint parent, string title, int processId, nuint pidAtom)
     {
         if (XQueryTree(display, parent, out _, out _, out nint children, out uint count) == 0) return 0;
         try
@@ -60,9 +63,9 @@ internal static partial class X11CloseRequest
                 {
                     string? text = Marshal.PtrToStringUTF8(name);
                     XFree(name);
-                    if (text == title) return window;
+                    if (text == title && OwnerOf(display, window, pidAtom) == processId) return window;
                 }
-                var inner = Find(display, window, title);
+                var inner = Find(display, window, title, processId, pidAtom);
                 if (inner != 0) return inner;
             }
             return 0;
@@ -72,6 +75,26 @@ internal static partial class X11CloseRequest
             if (children != 0) XFree(children);
         }
     }
+
+    private static unsafe long OwnerOf(nint display, nuint window, nuint pidAtom)
+    {
+        const nuint Cardinal = 6;
+        if (XGetWindowProperty(display, window, pidAtom, 0, 1, 0, Cardinal, out _, out _, out nuint items, out _, out nint data) != 0 || data == 0)
+            return -1;
+        long pid = items > 0 ? *(long*)data : -1;
+        XFree(data);
+        return pid;
+    }
+
+    [LibraryImport(Lib)]
+    private static partial int XGetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length, int delete,
+        nuint type, out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out nint data);
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(nint display, nint error) => 0;
+
+    [LibraryImport(Lib)]
+    private static unsafe partial nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 
     [LibraryImport(Lib)]
     private static partial nint XOpenDisplay(nint name);

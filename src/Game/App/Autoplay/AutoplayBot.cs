@@ -73,7 +73,7 @@ public sealed class AutoplayBot : Component
         if (_input is null) return;
         // A finger that is down always comes up, whatever the game is doing meanwhile.
         bool releasing = _step is Step.ReleaseFirst or Step.ReleaseSecond;
-        if (!releasing && AdvanceLevels && _navigator.Step(Scene))
+        if (!releasing && (AdvanceLevels ? _navigator.Step(Scene) : _navigator.StepBoosterTutorial(Scene)))
         {
             _step = Step.Waiting;
             return;
