@@ -66,6 +66,9 @@ public static class GameCommand
         // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
         // A run on a profile in memory records none.
         IDisposable? analytics = dataDir is null ? null : AnalyticsPlatform.UseDataFolder(dataDir);
+        // Mail, help and store links: fixed addresses from links-settings.json, opened by the system (not headless).
+        SystemServices.Links = LinkSettings.Load(dataDir);
+        if (!options.Headless) SystemServices.UrlOpener = new SystemUrlOpener();
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -75,6 +78,7 @@ public static class GameCommand
         {
             Console.CancelKeyPress -= OnCancel;
             AnalyticsPlatform.Reset();
+            SystemServices.Reset();
             analytics?.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
             Log.Info($"{GameInfo.Title} stopped.");
@@ -111,6 +115,7 @@ public static class GameCommand
             // The catalogue viewer's names; draws nothing in scenes without them.
             host.Renderer.Add(new CatalogueLabelPass());
             using var audio = new RaylibAudioDevice();
+            SystemServices.Clipboard = new RaylibClipboard();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
             scene.Screen.Resize(options.Width, options.Height);

@@ -18,7 +18,7 @@ public static class ScreenHooks
     public static Func<bool> EventOfferHasPackLeft = static () => false;
 
     /// <summary>True once the player has rated the game.</summary>
-    public static Func<bool> IsRated = static () => false;
+    public static Func<bool> IsRated = static () => RatingCotroller.isRated();
 
     /// <summary>Puts every hook back to its safe answer (tests start afresh).</summary>
     public static void Reset()
@@ -28,6 +28,6 @@ public static class ScreenHooks
         CanShowSpecialOffer = static () => false;
         TimeToNextSpecialOffer = static () => TimeSpan.Zero;
         EventOfferHasPackLeft = static () => false;
-        IsRated = static () => false;
+        IsRated = static () => RatingCotroller.isRated();
     }
 }

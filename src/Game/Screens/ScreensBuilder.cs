@@ -38,6 +38,12 @@ public static class ScreensBuilder
         manager.popups.Add(timeUp);
         manager.popups.Add(ScreenFactory.Create<StateFail>(scene, ScreenNames.Fail, POPUP_SORT));
         manager.popups.Add(ScreenFactory.Create<StateClear>(scene, ScreenNames.Clear, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StatePause>(scene, ScreenNames.Pause, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateSetting>(scene, ScreenNames.Setting, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateRating>(scene, ScreenNames.Rating, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateNewPackProgress>(scene, ScreenNames.NewPackProgress, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateNewPack>(scene, ScreenNames.NewPack, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateLeaderboard>(scene, ScreenNames.Leaderboard, POPUP_SORT));
         manager.popups.AddRange(StandInScreens.Create(scene, POPUP_SORT));
 
         var shieldCanvas = Ui.CreateCanvas(scene, "Shield", SHIELD_SORT);

@@ -16,9 +16,6 @@ public static class StandInScreens
     {
         var list = new List<GameState>
         {
-            Pause(scene, sortOrder),
-            Plain(scene, sortOrder, ScreenNames.Setting, "Settings", "icon_gear", "Sound, music and vibration settings are coming soon.", null),
-            Plain(scene, sortOrder, ScreenNames.Rating, "Enjoying it?", "icon_star", "Thanks for playing! Rating is coming soon.", OpenBoosterSelect),
             Plain(scene, sortOrder, ScreenNames.Shop, "Shop", "icon_shop", "The coin shop is opening soon.", null),
             Plain(scene, sortOrder, ScreenNames.ShopHint, "Hints", "icon_hint", "The hint shop is opening soon.", ResumeLevel),
             Plain(scene, sortOrder, ScreenNames.ShopFreeze, "Freezes", "icon_snowflake", "The freeze shop is opening soon.", ResumeLevel),
@@ -31,8 +28,6 @@ public static class StandInScreens
             Plain(scene, sortOrder, ScreenNames.OpenChest, "Chest", "icon_chest_open", "Chest rewards are coming soon.", ResumeIfPlaying),
             PassThrough(scene, sortOrder, ScreenNames.PiggyBankAnimation, () => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.StarMultiple)),
             PassThrough(scene, sortOrder, ScreenNames.StarMultiple, ClaimStars),
-            PassThrough(scene, sortOrder, ScreenNames.NewPackProgress, UnlockPack),
-            PassThrough(scene, sortOrder, ScreenNames.NewPack, () => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.Clear)),
         };
         return list;
     }
@@ -44,18 +39,6 @@ public static class StandInScreens
             s.Icon = icon;
             s.Message = message;
             s.WithButton("OK", Look.Green, null, onClose);
-        });
-
-    private static StateStandIn Pause(Scene scene, int sortOrder) =>
-        ScreenFactory.Create<StateStandIn>(scene, ScreenNames.Pause, sortOrder, s =>
-        {
-            s.Title = "Paused";
-            s.Icon = "icon_pause";
-            s.Message = "Take a breath. The clock waits for you.";
-            s.RibbonColor = Look.Blue;
-            s.WithButton("Resume", Look.Green, "icon_play", ResumeLevel);
-            s.WithButton("Restart", Look.Orange, "icon_restart", RestartFromPause);
-            s.WithButton("Home", Look.Blue, "icon_home", StateFail.SwitchHome);
         });
 
     private static StatePassThrough PassThrough(Scene scene, int sortOrder, string name, Action next) =>
@@ -76,28 +59,11 @@ public static class StandInScreens
 
     private static void OpenBoosterSelect() => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.BoosterSelect);
 
-    private static void RestartFromPause()
-    {
-        Analytics.GameEventLog.TrackRestartAtPause();
-        StateBoosterSelection.OpenWhenRestart = true;
-        StateBoosterSelection.LastScreen = "Pause";
-        OpenBoosterSelect();
-    }
-
     // The star multiplier's plain claim: the level's stars go to the star chest as they are.
     private static void ClaimStars()
     {
         GameData.IncreaseStarChestProgress(StateManager.InstanceOrNull?.StateGame?.StarCount ?? 0);
         GameData.IncreaseStarMultipleCount(1);
         ResultFlow.DecideWhereToGo();
-    }
-
-    // The pack progress screen's unlock, without its animation and the new-pack showcase.
-    private static void UnlockPack()
-    {
-        NewPackController.ResetLevelProgressUnlockPack();
-        NewPackController.IncreaseTotalPackUnlocked();
-        if (GameManager.HasInstance) NewPackController.OnPackUnlock(GameManager.I.CurrentLevel);
-        StateManager.InstanceOrNull?.LoadPopup(ScreenNames.Clear);
     }
 }

@@ -219,6 +219,7 @@ public sealed partial class StateHome
         TextLevel.RectTransform.OffsetMin = new Vector2(0f, 6f);
 
         PlayButton = Widgets.TextButton(panel, "Play", "PLAY", Look.Green, new Vector2(600f, 200f), null, 100f);
+        PlayButton.DefaultFocus = true;
         PlayButton.Rect().Place(Bottom, new Vector2(600f, 200f), new Vector2(0f, 260f));
         PlayButton.Rect().TweenScale(1.05f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         PlayButton.OnClick.AddListener(OnPlayClicked);
