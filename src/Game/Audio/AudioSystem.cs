@@ -72,7 +72,10 @@ public sealed class AudioSystem
     {
         if (!Scene.HasCurrent) return null;
         var audio = Current();
-        if (!allMusic.TryGetValue(sound, out float length)) return null;
+        // Without a sounds folder to list (tools, test fixtures) the device itself decides what it knows.
+        float length;
+        if (allMusic.Count == 0) length = audio._scene!.Audio.GetClipLength(sound);
+        else if (!allMusic.TryGetValue(sound, out length)) return null;
         var effect = audio.Take();
         audio.sfxs.Add(effect);
         effect.Begin(sound, length, volume, loop, delay, randomPitch, pitch);
@@ -106,7 +109,7 @@ public sealed class AudioSystem
             string name = Path.GetFileNameWithoutExtension(file);
             allMusic[name] = scene.Audio.GetClipLength(name);
         }
-        if (allMusic.Count == 0) Log.Warning($"Audio: no clips found under {SOUNDS_FOLDER}; effects stay silent");
+        if (allMusic.Count == 0) Log.Warning($"Audio: no clips listed under {SOUNDS_FOLDER}; the audio device decides which names it plays");
         sfxGo = new SceneObject("sfx", scene);
     }
 

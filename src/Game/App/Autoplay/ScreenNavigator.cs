@@ -52,6 +52,21 @@ public sealed class ScreenNavigator
             case StateClear clear:
                 if (!clear.IsInputBlocked) Press(scene, clear.NextButton.GameObject.ActiveSelf ? clear.NextButton : clear.HomeButton);
                 return true;
+            case StateRating rating:
+                Press(scene, rating.CloseButton);
+                return true;
+            case StateNewPack newPack:
+                Press(scene, newPack.OkButton);
+                return true;
+            case StatePause pause:
+                Press(scene, pause.ResumeButton);
+                return true;
+            case StateSetting setting:
+                Press(scene, setting.CloseButton);
+                return true;
+            case StateLeaderboard leaderboard:
+                Press(scene, leaderboard.OkButton);
+                return true;
             case StateStandIn standIn:
                 if (standIn.Buttons.Count > 0) Press(scene, standIn.Buttons[0]);
                 return true;
