@@ -13,6 +13,7 @@ public static class DevScenes
         ["demo"] = DemoScene.Build,
         ["catalogue"] = CatalogueScene.Build,
         ["ui-gallery"] = UiGalleryScene.Build,
+        ["popups"] = PopupTourScene.Build,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);

@@ -8,8 +8,8 @@ namespace Pairfall.Engine.UI;
 public sealed class FocusRing : Component
 {
     public const int SORT_ORDER = 30000;
-    public const float THICKNESS = 6f;
-    public const float MARGIN = 8f;
+    public const float THICKNESS = 10f;
+    public const float MARGIN = 10f;
 
     public static readonly Color RingColor = new(1f, 0.84f, 0.2f);
 

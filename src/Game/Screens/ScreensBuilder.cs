@@ -31,6 +31,9 @@ public static class ScreensBuilder
         manager.states.Add(game);
         manager.StateHome = home;
         manager.StateGame = game;
+        // In a wide window the screens' content keeps a portrait shape in the middle; backgrounds fill the window.
+        UI.SafeAreaPanel.Wrap(home.moveablePanel, UI.SafeAreaPanel.SCREEN_MAX_ASPECT);
+        UI.SafeAreaPanel.Wrap(game.moveablePanel, UI.SafeAreaPanel.SCREEN_MAX_ASPECT);
 
         manager.popups.Add(ScreenFactory.Create<StateBoosterSelection>(scene, ScreenNames.BoosterSelect, POPUP_SORT));
         var timeUp = ScreenFactory.Create<StateTimeUp>(scene, ScreenNames.TimeUp, POPUP_SORT);

@@ -77,6 +77,10 @@ public sealed partial class StateHome
         var ground = Ui.CreateImage("Meadow", Root, Vector2.Zero, SpriteLibrary.Get(UiSprites.Panel), Color.FromHex("#9BE08A"));
         ground.RaycastTarget = false;
         ground.RectTransform.Place(Bottom, new Vector2(1500f, 520f), new Vector2(0f, -200f), new Vector2(0.5f, 0f));
+        // The meadow runs from edge to edge of any window (its rounded ends off the screen).
+        ground.RectTransform.AnchorMin = new Vector2(0f, 0f);
+        ground.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        ground.RectTransform.SizeDelta = new Vector2(240f, 520f);
     }
 
     private void Cloud(Vector2 centre, float scale)

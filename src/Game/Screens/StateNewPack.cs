@@ -38,7 +38,7 @@ public sealed class StateNewPack : GameState
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        var size = new Vector2(900f, 1240f);
+        var size = new Vector2(900f, 1380f);
         var panel = AddCentredPanel(size, 20f);
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
@@ -50,21 +50,21 @@ public sealed class StateNewPack : GameState
         for (int i = 0; i < STAND_COUNT; i++)
         {
             int col = i % 2, row = i / 2;
-            var stand = Ui.CreateImage("Stand" + i, body, new Vector2(360f, 200f), Widgets.SpriteOf(Engine.UI.Icons.UiSprites.Panel), Look.PanelInset);
+            var stand = Ui.CreateImage("Stand" + i, body, new Vector2(370f, 210f), Widgets.SpriteOf(Engine.UI.Icons.UiSprites.Panel), Look.PanelInset);
             stand.RaycastTarget = false;
-            stand.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(360f, 200f), new Vector2(col == 0 ? -195f : 195f, -300f - row * 215f));
+            stand.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(370f, 210f), new Vector2(col == 0 ? -195f : 195f, -180f - row * 228f), new Vector2(0.5f, 1f));
             var preview = new Engine.Scenes.SceneObject("Preview" + i, Scene, new RectTransform()).AddComponent<ModelPreview>();
             preview.RectTransform.SetParent(stand.RectTransform, false);
             preview.RectTransform.Stretch(6f);
             preview.SpinSpeed = 0f;
             preview.Pitch = 30f;
-            preview.Zoom = 1.05f;
+            preview.Zoom = 1.35f;
             NewObjectsParent.Add(stand.RectTransform);
             Previews.Add(preview);
         }
 
         OkButton = Widgets.TextButton(body, "OK", "OK", Look.Green, new Vector2(460f, 150f), "icon_check", 70f);
-        OkButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(460f, 150f), new Vector2(0f, 110f));
+        OkButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(460f, 150f), new Vector2(0f, 60f), new Vector2(0.5f, 0f));
         OkButton.OnClick.AddListener(OnOKClicked);
         OkButton.DefaultFocus = true;
     }

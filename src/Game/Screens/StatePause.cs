@@ -23,7 +23,7 @@ public sealed class StatePause : GameState
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        var size = new Vector2(860f, 1180f);
+        var size = new Vector2(860f, 1060f);
         var panel = AddCentredPanel(size, 20f);
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
@@ -40,20 +40,20 @@ public sealed class StatePause : GameState
         ResumeButton.OnClick.AddListener(OnCloseClicked);
         ResumeButton.DefaultFocus = true;
 
-        RestartButton = Widgets.TextButton(body, "Restart", "Restart", Look.Orange, new Vector2(300f, 130f), "icon_restart", 50f);
-        RestartButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(300f, 130f), new Vector2(-160f, -690f));
+        RestartButton = Widgets.TextButton(body, "Restart", "Restart", Look.Orange, new Vector2(340f, 130f), "icon_restart", 44f);
+        RestartButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(340f, 130f), new Vector2(-180f, -690f));
         RestartButton.OnClick.AddListener(OnRestartClicked);
 
-        HomeButton = Widgets.TextButton(body, "Home", "Home", Look.Blue, new Vector2(300f, 130f), "icon_home", 50f);
-        HomeButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(300f, 130f), new Vector2(160f, -690f));
+        HomeButton = Widgets.TextButton(body, "Home", "Home", Look.Blue, new Vector2(340f, 130f), "icon_home", 44f);
+        HomeButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(340f, 130f), new Vector2(180f, -690f));
         HomeButton.OnClick.AddListener(OnHomeClicked);
 
-        RateButton = Widgets.TextButton(body, "Rate", "Rate us", Look.Gold, new Vector2(300f, 120f), "icon_star", 46f);
-        RateButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(300f, 120f), new Vector2(-160f, -860f));
+        RateButton = Widgets.TextButton(body, "Rate", "Rate us", Look.Gold, new Vector2(340f, 120f), "icon_star", 44f);
+        RateButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(340f, 120f), new Vector2(-180f, -860f));
         RateButton.OnClick.AddListener(OnRatingClicked);
 
-        LeaderboardButton = Widgets.TextButton(body, "Leaderboard", "Ranks", Look.Ribbon, new Vector2(300f, 120f), "icon_trophy", 46f);
-        LeaderboardButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(300f, 120f), new Vector2(160f, -860f));
+        LeaderboardButton = Widgets.TextButton(body, "Leaderboard", "Ranks", Look.Ribbon, new Vector2(340f, 120f), "icon_trophy", 44f);
+        LeaderboardButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(340f, 120f), new Vector2(180f, -860f));
         LeaderboardButton.OnClick.AddListener(OnLeaderboardClicked);
     }
 

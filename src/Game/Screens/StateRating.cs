@@ -24,7 +24,7 @@ public sealed class StateRating : GameState
         for (int i = 0; i < 5; i++)
         {
             var star = Widgets.Icon(body, "icon_star", i == 2 ? 170f : 130f);
-            float x = (i - 2) * 140f;
+            float x = (i - 2) * 150f;
             float y = i == 2 ? -150f : (i == 1 || i == 3 ? -175f : -205f);
             star.RectTransform.Place(new Vector2(0.5f, 1f), star.RectTransform.SizeDelta, new Vector2(x, y));
         }
