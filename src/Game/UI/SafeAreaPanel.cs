@@ -31,6 +31,9 @@ public sealed class SafeAreaPanel : Component
         Refit();
     }
 
+    // A screen shown again may have missed resizes while it was hidden.
+    protected override void OnEnable() => Refit();
+
     protected override void LateUpdate() => Refit();
 
     /// <summary>Fits again when the window changed since the last fit.</summary>
