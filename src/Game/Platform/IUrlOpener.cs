@@ -1,8 +1,8 @@
 namespace Pairfall.Game.Platform;
 
-/// <summary>Opens a mail or web link with the system's own handler.</summary>
+/// <summary>Opens an address with the system's own handler (the browser, the mail program).</summary>
 public interface IUrlOpener
 {
-    /// <summary>True when the link was handed to the system; false when it was refused or could not be opened.</summary>
+    /// <summary>Opens it when its scheme is allowed; false (with a warning) when refused or failed.</summary>
     bool Open(string url);
 }

@@ -5,10 +5,10 @@ using Pairfall.Engine.Json;
 namespace Pairfall.Game.Platform;
 
 /// <summary>
-/// The fixed addresses the game opens, from links-settings.json in the data folder:
+/// The store addresses the game opens, from links-settings.json in the data folder (the support mail and the
+/// help pages are the platform services' settings):
 /// <code>
-/// { "supportMail": "...", "storePageTemplate": "https://.../{0}", "storeSearch": "https://...",
-///   "helpAddress": "https://...", "applicationId": "..." }
+/// { "storePageTemplate": "https://.../{0}", "storeSearch": "https://...", "applicationId": "..." }
 /// </code>
 /// Every member is optional; a missing file gives the defaults, a malformed file or member logs one line and
 /// keeps the default of what it could not read.
@@ -19,16 +19,11 @@ public sealed record LinkSettings
 
     public static readonly LinkSettings Default = new();
 
-    public string SupportMail { get; init; } = "support@pairfall.app";
-
     /// <summary>The store's page of this game; "{0}" stands for the application identifier.</summary>
     public string StorePageTemplate { get; init; } = "https://store.pairfall.app/apps/{0}";
 
     /// <summary>The store's search for the maker's other games.</summary>
     public string StoreSearch { get; init; } = "https://store.pairfall.app/search?q=Pairfall%20Studio";
-
-    /// <summary>The help pages of the support service.</summary>
-    public string HelpAddress { get; init; } = "https://help.pairfall.app/";
 
     public string ApplicationId { get; init; } = "app.pairfall.game";
 
@@ -57,10 +52,8 @@ public sealed record LinkSettings
         var d = Default;
         return new LinkSettings
         {
-            SupportMail = Text(root, "supportMail", d.SupportMail, source),
             StorePageTemplate = Text(root, "storePageTemplate", d.StorePageTemplate, source),
             StoreSearch = Text(root, "storeSearch", d.StoreSearch, source),
-            HelpAddress = Text(root, "helpAddress", d.HelpAddress, source),
             ApplicationId = Text(root, "applicationId", d.ApplicationId, source),
         };
     }

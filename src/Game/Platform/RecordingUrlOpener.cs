@@ -1,15 +1,16 @@
 namespace Pairfall.Game.Platform;
 
-/// <summary>Remembers the links it was asked to open (tests); applies the same policy as the system opener.</summary>
+/// <summary>Remembers the addresses it was asked to open, under the same rule as the system opener (tests, headless runs).</summary>
 public sealed class RecordingUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = [];
 
+    /// <summary>The addresses it refused, as the system opener would.</summary>
     public List<string> Refused { get; } = [];
 
     public bool Open(string url)
     {
-        if (!UrlPolicy.IsAllowed(url, out _))
+        if (!SystemUrlOpener.IsAllowed(url))
         {
             Refused.Add(url);
             return false;

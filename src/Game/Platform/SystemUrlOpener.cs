@@ -4,49 +4,42 @@ using Pairfall.Engine.Diagnostics;
 namespace Pairfall.Game.Platform;
 
 /// <summary>
-/// Hands an allowed link to the operating system's opener (xdg-open, open, or the Windows shell handler),
-/// started directly with the link as its one argument: no shell reads the text.
+/// Opens mailto, http and https addresses with the system's handler; anything else is refused. The address is
+/// handed over as one argument, never through a shell, so no text in it can become a command.
 /// </summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
+    private static readonly string[] AllowedSchemes = ["mailto", "http", "https"];
+
+    public static bool IsAllowed(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && Array.IndexOf(AllowedSchemes, uri.Scheme) >= 0 && !url.Any(char.IsControl);
+
     public bool Open(string url)
     {
-        if (!UrlPolicy.IsAllowed(url, out string reason))
+        if (!IsAllowed(url))
         {
-            Log.Warning($"Links: refused to open a link ({reason})");
+            Log.Warning($"Links: refused to open an address that is not mailto, http or https ({Scheme(url)})");
             return false;
         }
-        var start = Command();
-        start.ArgumentList.Add(url);
-        start.UseShellExecute = false;
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
         try
         {
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                Log.Warning($"Links: {start.FileName} did not start");
-                return false;
-            }
-            Log.Info($"Links: opened a {new Uri(url).Scheme} link");
-            return true;
+            using var process = Process.Start(StartInfo(url));
+            return process is not null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warning($"Links: cannot open the link ({start.FileName}: {e.Message.TrimEnd('.')})");
+            Log.Warning($"Links: the system could not open the {Scheme(url)} address ({e.Message})");
             return false;
         }
     }
 
-    private static ProcessStartInfo Command()
+    private static ProcessStartInfo StartInfo(string url)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            var win = new ProcessStartInfo("rundll32.exe");
-            win.ArgumentList.Add("url.dll,FileProtocolHandler");
-            return win;
-        }
-        return new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open");
+        if (OperatingSystem.IsWindows()) return new ProcessStartInfo(url) { UseShellExecute = true };
+        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        info.ArgumentList.Add(url);
+        return info;
     }
+
+    private static string Scheme(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.Scheme : "not an address";
 }

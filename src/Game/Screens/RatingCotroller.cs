@@ -8,16 +8,16 @@ public static class RatingCotroller
 {
     public const string RATE = "rate";
 
+    /// <summary>Opens the store page; only a page that opened counts as rated, so a refused link asks again later.</summary>
     public static void Rate()
     {
-        RedirectRate();
-        if (!isRated()) PlayerPrefs.SetInt(RATE, 1);
+        if (RedirectRate() && !isRated()) PlayerPrefs.SetInt(RATE, 1);
     }
 
     public static bool isRated() => PlayerPrefs.GetInt(RATE, 0) == 1;
 
     /// <summary>Opens the store's page of this game.</summary>
-    public static void RedirectRate() => SystemServices.UrlOpener.Open(StorePageAddress(SystemServices.Links));
+    public static bool RedirectRate() => ServicesPlatform.UrlOpener.Open(StorePageAddress(SystemServices.Links));
 
     public static string StorePageAddress(LinkSettings links) =>
         links.StorePageTemplate.Replace("{0}", Uri.EscapeDataString(links.ApplicationId), StringComparison.Ordinal);

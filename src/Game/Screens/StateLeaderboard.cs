@@ -1,12 +1,16 @@
 using System.Globalization;
 using System.Numerics;
 using Pairfall.Engine.UI;
+using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
 using Pairfall.Game.UI;
 
 namespace Pairfall.Game.Screens;
 
-/// <summary>The leaderboard on the desktop, where no games platform keeps scores: the player's best level.</summary>
+/// <summary>
+/// The leaderboard on the desktop, where the games platform is a local stand-in: when it is asked to show its
+/// screen, this popup shows the player's best level.
+/// </summary>
 public sealed class StateLeaderboard : GameState
 {
     public TextLabel LevelText = null!;
@@ -35,8 +39,28 @@ public sealed class StateLeaderboard : GameState
         OkButton.DefaultFocus = true;
     }
 
-    /// <summary>The best level: the highest level number the player has reached.</summary>
-    public static int BestLevel() => GameData.GetCurrentLevel() + 1;
+    private LocalLeaderboardService? _board;
+
+    public override void Init()
+    {
+        base.Init();
+        _board = ServicesPlatform.Leaderboard as LocalLeaderboardService;
+        if (_board is not null) _board.ShowRequested += Show;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_board is not null) _board.ShowRequested -= Show;
+    }
+
+    private void Show() => Manager?.LoadPopup(ScreenNames.Leaderboard);
+
+    /// <summary>The best level: the highest level number reached, or the best score the leaderboard kept.</summary>
+    public static int BestLevel()
+    {
+        long kept = ServicesPlatform.Leaderboard.BestScore(ServicesPlatform.Settings.LeaderboardId);
+        return (int)Math.Max(GameData.GetCurrentLevel() + 1, Math.Min(kept, int.MaxValue));
+    }
 
     public override void OnEnter(bool isAnim)
     {

@@ -25,9 +25,6 @@ public sealed class StateSetting : GameState
     /// <summary>The player's identifier; empty until known.</summary>
     public static string _pseudoId = "";
 
-    /// <summary>Where the identifier comes from (the analytics service's instance id); tests replace it.</summary>
-    public static Func<string?> IdentifierSource = static () => AnalyticsPlatform.DeviceUniqueIdentifier;
-
     public Button CloseButton = null!;
     public Button MailButton = null!;
     public Button HelpButton = null!;
@@ -89,21 +86,38 @@ public sealed class StateSetting : GameState
         return button;
     }
 
-    protected override void Start()
+    private bool _asking;
+
+    protected override void Start() => AskIdentifier();
+
+    // The identifier is the analytics service's id of this install; it answers later, on the main thread.
+    // Until it is known, every opening of the screen asks again.
+    private void AskIdentifier()
     {
-        // The identifier comes from the analytics service; without one it stays "Not Set!".
-        string? id;
+        if (_asking || _pseudoId.Length > 0) return;
+        _asking = true;
+        Task<string> id;
         try
         {
-            id = IdentifierSource();
+            id = ServicesPlatform.AppInstanceId();
         }
-        catch (Exception e) when (e is InvalidOperationException or IOException)
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            id = Task.FromException<string>(e);
+        }
+        id.ContinueWithOnMainThread(OnIdentifier);
+    }
+
+    private void OnIdentifier(Task<string> task)
+    {
+        _asking = false;
+        if (task.IsCanceled || task.IsFaulted)
         {
             Engine.Diagnostics.Log.Warning("Settings: GetAnalyticsInstanceIdAsync failed");
-            id = null;
+            return;
         }
-        if (string.IsNullOrEmpty(id)) return;
-        _pseudoId = id;
+        if (string.IsNullOrEmpty(task.Result) || IsDestroyed) return;
+        _pseudoId = task.Result;
         ShowIdentifier();
     }
 
@@ -117,6 +131,7 @@ public sealed class StateSetting : GameState
 
     public override void OnEnter(bool isAnim)
     {
+        AskIdentifier();
         ShowIdentifier();
         Switches.UpdateFunctionButton();
         FadeIn();
@@ -150,7 +165,7 @@ public sealed class StateSetting : GameState
         });
     }
 
-    public void OnMailUsClicked() => SystemServices.UrlOpener.Open(MailLink(SystemServices.Links.SupportMail, GameData.GetCurrentLevel()));
+    public void OnMailUsClicked() => ServicesPlatform.UrlOpener.Open(MailLink(ServicesPlatform.Settings.SupportMail, GameData.GetCurrentLevel()));
 
     /// <summary>The feedback mail: subject and body escaped, with every "+" of the escaped text as "%20".</summary>
     public static string MailLink(string supportMail, int levelIndex)
@@ -171,14 +186,13 @@ public sealed class StateSetting : GameState
     /// <summary>The support service's help pages, for this player.</summary>
     public void ShowHelpShift()
     {
-        string address = SystemServices.Links.HelpAddress;
-        if (_pseudoId.Length > 0) address += (address.Contains('?') ? "&" : "?") + "user=" + Uri.EscapeDataString(_pseudoId);
-        SystemServices.UrlOpener.Open(address);
+        if (DIrorudove.HelpShift.HelpShiftManager.HasInstance) DIrorudove.HelpShift.HelpShiftManager.I.ShowFAQs(_pseudoId, "", "");
+        else Engine.Diagnostics.Log.Warning("Settings: the support desk is not running");
     }
 
     public void OnRatingClicked() => RatingCotroller.Rate();
 
     public void OnLeaderboardClicked() => GooglePlayerServiceMgr.OnLeaderboardClicked();
 
-    public void OnMoreGamesClicked() => SystemServices.UrlOpener.Open(SystemServices.Links.StoreSearch);
+    public void OnMoreGamesClicked() => ServicesPlatform.UrlOpener.Open(SystemServices.Links.StoreSearch);
 }

@@ -10,22 +10,25 @@ namespace Pairfall.Game.Tests.Screens;
 
 public sealed class PauseAndSettingsTests : IDisposable
 {
-    private readonly ScreenTestKit _kit = new();
+    private readonly ScreenTestKit _kit;
     private readonly RecordingUrlOpener _links = new();
+    private string _instanceId = "";
 
     public PauseAndSettingsTests()
     {
         SystemServices.Reset();
-        SystemServices.UrlOpener = _links;
+        ServicesPlatform.Use(ServiceSettings.Default, _links);
+        ServicesPlatform.AppInstanceId = () => Task.FromResult(_instanceId);
         StateSetting._pseudoId = "";
+        _kit = new ScreenTestKit();
     }
 
     public void Dispose()
     {
-        SystemServices.Reset();
-        StateSetting._pseudoId = "";
-        StateSetting.IdentifierSource = static () => AnalyticsPlatform.DeviceUniqueIdentifier;
         _kit.Dispose();
+        SystemServices.Reset();
+        ServicesPlatform.Reset();
+        StateSetting._pseudoId = "";
     }
 
     private UiFocusSystem Focus => _kit.Level.Host.Scene.GetSystem<UiFocusSystem>();
@@ -158,6 +161,18 @@ public sealed class PauseAndSettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_screen_shows_the_identifier_once_the_analytics_service_answers()
+    {
+        _instanceId = "f00d";
+        _kit.Tap(_kit.Home.SettingButton);
+        var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
+        // The answer comes back through the main thread's queue, a frame or so later.
+        _kit.Level.Host.RunUntil(() => setting.IdText.Text != "User ID: Not Set!", 5, "the identifier");
+        Assert.Equal("User ID: f00d", setting.IdText.Text);
+        Assert.Equal(StateSetting.TAP_TO_COPY, setting.CopyLabel.Text);
+    }
+
+    [Fact]
     public void Rating_twice_opens_the_store_page_twice_and_remembers_it_once()
     {
         RatingCotroller.Rate();
@@ -188,7 +203,7 @@ public sealed class PauseAndSettingsTests : IDisposable
         GameData.SetCurrentLevel(11);
         _kit.Tap(_kit.Popup<StateSetting>(ScreenNames.Setting).MailButton);
         string mail = Assert.Single(_links.Opened);
-        Assert.StartsWith("mailto:support@pairfall.app?subject=Pairfall%20-%20Feedback&body=%0A%0A%0A%0A%0AApp%20name%3A%20Pairfall%0AVersion%3A%20", mail);
+        Assert.StartsWith("mailto:support@pairfall.example?subject=Pairfall%20-%20Feedback&body=%0A%0A%0A%0A%0AApp%20name%3A%20Pairfall%0AVersion%3A%20", mail);
         Assert.EndsWith("%0ACurrent%20Level%3A%2012", mail);
         Assert.DoesNotContain("+", mail);
     }
@@ -196,18 +211,21 @@ public sealed class PauseAndSettingsTests : IDisposable
     [Fact]
     public void A_settings_file_naming_another_kind_of_link_is_refused_when_opened()
     {
-        SystemServices.Links = LinkSettings.Parse("""{"storeSearch": "file:///etc/passwd", "helpAddress": "javascript:alert(1)"}""", "test");
+        SystemServices.Links = LinkSettings.Parse("""{"storeSearch": "file:///etc/passwd", "storePageTemplate": "javascript:alert('{0}')", "applicationId": "x"}""", "test");
         _kit.Tap(_kit.Home.SettingButton);
         var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
         _kit.Tap(setting.MoreGamesButton);
-        _kit.Tap(setting.HelpButton);
+        _kit.Tap(setting.RateButton);
         Assert.Empty(_links.Opened);
-        Assert.Equal(["file:///etc/passwd", "javascript:alert(1)"], _links.Refused);
+        Assert.Equal(["file:///etc/passwd", "javascript:alert('x')"], _links.Refused);
+        Assert.Equal(0, PlayerPrefs.GetInt("rate"));
     }
 
     [Fact]
     public void The_leaderboard_shows_the_best_level_and_is_no_new_session()
     {
+        new Engine.Scenes.SceneObject("GooglePlayerServiceMgr", _kit.Level.Host.Scene).AddComponent<Pairfall.Game.Services.GooglePlayerServiceMgr>();
+        _kit.Level.Host.RunFrames(1);
         GameData.SetCurrentLevel(41);
         Ads.SessionFlag.Enable = true;
         _kit.Tap(_kit.Home.LeaderboardButton);
