@@ -20,10 +20,10 @@ public sealed record LinkSettings
     public static readonly LinkSettings Default = new();
 
     /// <summary>The store's page of this game; "{0}" stands for the application identifier.</summary>
-    public string StorePageTemplate { get; init; } = "https://store.pairfall.app/apps/{0}";
+    public string StorePageTemplate { get; init; } = "https://store.pairfall.example/apps/{0}";
 
     /// <summary>The store's search for the maker's other games.</summary>
-    public string StoreSearch { get; init; } = "https://store.pairfall.app/search?q=Pairfall%20Studio";
+    public string StoreSearch { get; init; } = "https://store.pairfall.example/search?q=Pairfall%20Studio";
 
     public string ApplicationId { get; init; } = "app.pairfall.game";
 

@@ -19,7 +19,7 @@ public sealed class StateLeaderboard : GameState
     protected override void BuildLayout()
     {
         AddBackdrop();
-        var size = new Vector2(800f, 760f);
+        var size = new Vector2(800f, 800f);
         var panel = AddCentredPanel(size, 20f);
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
@@ -31,10 +31,10 @@ public sealed class StateLeaderboard : GameState
         caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 64f), new Vector2(0f, -320f));
         LevelText = Widgets.Title(body, "Best", "Level 1", 86f, Look.RibbonDark, new Vector2(640f, 120f));
         LevelText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(640f, 120f), new Vector2(0f, -390f));
-        var note = Widgets.Label(body, "Note", "Online rankings are not available on this computer.", 34f, Look.InkSoft, new Vector2(680f, 56f));
+        var note = Widgets.Label(body, "Note", "Your scores are kept on this computer.", 34f, Look.InkSoft, new Vector2(680f, 56f));
         note.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(680f, 56f), new Vector2(0f, -520f));
         OkButton = Widgets.TextButton(body, "OK", "OK", Look.Green, new Vector2(400f, 140f), null, 66f);
-        OkButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(400f, 140f), new Vector2(0f, 100f));
+        OkButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(400f, 140f), new Vector2(0f, 70f), new Vector2(0.5f, 0f));
         OkButton.OnClick.AddListener(OnCloseClicked);
         OkButton.DefaultFocus = true;
     }

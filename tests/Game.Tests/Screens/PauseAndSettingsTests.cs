@@ -177,7 +177,7 @@ public sealed class PauseAndSettingsTests : IDisposable
     {
         RatingCotroller.Rate();
         RatingCotroller.Rate();
-        string page = "https://store.pairfall.app/apps/app.pairfall.game";
+        string page = "https://store.pairfall.example/apps/app.pairfall.game";
         Assert.Equal([page, page], _links.Opened);
         Assert.Equal(1, PlayerPrefs.GetInt("rate"));
         Assert.True(ScreenHooks.IsRated());
