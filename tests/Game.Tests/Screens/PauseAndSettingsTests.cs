@@ -166,8 +166,12 @@ public sealed class PauseAndSettingsTests : IDisposable
         _instanceId = "f00d";
         _kit.Tap(_kit.Home.SettingButton);
         var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
-        // The answer comes back through the main thread's queue, a frame or so later.
-        _kit.Level.Host.RunUntil(() => setting.IdText.Text != "User ID: Not Set!", 5, "the identifier");
+        // The answer comes back from a worker thread through the main thread's queue: wait for it in real time.
+        for (int i = 0; i < 500 && setting.IdText.Text == "User ID: Not Set!"; i++)
+        {
+            Thread.Sleep(10);
+            _kit.Level.Host.RunFrames(1);
+        }
         Assert.Equal("User ID: f00d", setting.IdText.Text);
         Assert.Equal(StateSetting.TAP_TO_COPY, setting.CopyLabel.Text);
     }
