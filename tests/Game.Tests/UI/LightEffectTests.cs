@@ -70,6 +70,27 @@ public sealed class LightEffectTests : IDisposable
     }
 
     [Fact]
+    public void The_kits_scaled_sparkle_only_moves_right_and_up_and_ignores_a_hidden_canvas()
+    {
+        var image = Ui.CreateImage("Kit", _canvas.RectTransform, new Vector2(40f, 40f));
+        image.RectTransform.AnchoredPosition = new Vector2(100f, 200f);
+        var light = image.GameObject.AddComponent(new Pairfall.Game.UI.VemoraLibs.LightEffect { loopTime = 0.5f, duration = 0.1f });
+        _canvas.Enabled = false;
+        _host.RunFrames(1);
+        Assert.Equal(Vector3.Zero, image.RectTransform.LocalScale);
+        for (int i = 0; i < 20; i++)
+        {
+            int before = light.SparkleCount;
+            _host.RunUntil(() => light.SparkleCount > before, 2, "a sparkle");
+            var at = image.RectTransform.AnchoredPosition;
+            Assert.InRange(at.X, 100f, 115f);
+            Assert.InRange(at.Y, 200f, 215f);
+        }
+        _host.RunFor(0.25);
+        Assert.Equal(0f, image.RectTransform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_one_shot_sparkle_hides_itself_when_it_has_shrunk()
     {
         var image = Ui.CreateImage("Once", _canvas.RectTransform, new Vector2(80f, 80f));
