@@ -48,6 +48,7 @@ public static class ScreensBuilder
         manager.popups.Add(ScreenFactory.Create<StateNewPack>(scene, ScreenNames.NewPack, POPUP_SORT));
         manager.popups.Add(ScreenFactory.Create<StateLeaderboard>(scene, ScreenNames.Leaderboard, POPUP_SORT));
         manager.popups.AddRange(StandInScreens.Create(scene, POPUP_SORT));
+        manager.popups.AddRange(Shop.ShopScreens.Create(scene, POPUP_SORT, host, home));
 
         var shieldCanvas = Ui.CreateCanvas(scene, "Shield", SHIELD_SORT);
         manager.Shield = Ui.CreateShield(shieldCanvas.RectTransform);

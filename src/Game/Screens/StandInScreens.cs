@@ -16,13 +16,6 @@ public static class StandInScreens
     {
         var list = new List<GameState>
         {
-            Plain(scene, sortOrder, ScreenNames.Shop, "Shop", "icon_shop", "The coin shop is opening soon.", null),
-            Plain(scene, sortOrder, ScreenNames.ShopHint, "Hints", "icon_hint", "The hint shop is opening soon.", ResumeLevel),
-            Plain(scene, sortOrder, ScreenNames.ShopFreeze, "Freezes", "icon_snowflake", "The freeze shop is opening soon.", ResumeLevel),
-            Plain(scene, sortOrder, ScreenNames.ShopMagnet, "Magnets", "icon_magnet", "The magnet shop is opening soon.", OpenBoosterSelect),
-            Plain(scene, sortOrder, ScreenNames.ShopTime, "Extra time", "icon_clock", "The extra-time shop is opening soon.", OpenBoosterSelect),
-            Plain(scene, sortOrder, ScreenNames.SpecialOffer, "Special offer", "icon_gift", "New offers are on their way.", null),
-            Plain(scene, sortOrder, ScreenNames.EventOffer, "Event", "icon_ticket", "The next event is on its way.", null),
             Plain(scene, sortOrder, ScreenNames.PiggyBank, "Piggy bank", "icon_piggy", "Win levels to fill the piggy bank.", null),
             Plain(scene, sortOrder, ScreenNames.MatchPass, "Match Pass", "icon_ticket", "The season pass starts soon.", null),
             Plain(scene, sortOrder, ScreenNames.OpenChest, "Chest", "icon_chest_open", "Chest rewards are coming soon.", ResumeIfPlaying),
@@ -56,8 +49,6 @@ public static class StandInScreens
     {
         if (StateManager.InstanceOrNull?.CurrentStateName() == ScreenNames.Game) ResumeLevel();
     }
-
-    private static void OpenBoosterSelect() => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.BoosterSelect);
 
     // The star multiplier's plain claim: the level's stars go to the star chest as they are.
     private static void ClaimStars()

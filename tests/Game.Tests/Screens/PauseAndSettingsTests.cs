@@ -47,6 +47,13 @@ public sealed class PauseAndSettingsTests : IDisposable
         _kit.Level.Host.RunUntil(() => !_kit.Level.Game.IsSpawning && !_kit.Level.Game.DisableTouch, 15, "the heap to land");
     }
 
+    // Home may greet the player with an offer when coming back from a level.
+    private void CloseHomeOffers()
+    {
+        _kit.Level.Host.RunFor(0.6);
+        if (_kit.Manager.TopPopup is Pairfall.Game.Shop.StateSpecialOffer offer) _kit.Tap(offer.CloseButton, 1);
+    }
+
     [Fact]
     public void Every_button_of_every_screen_gives_press_feedback()
     {
@@ -116,7 +123,8 @@ public sealed class PauseAndSettingsTests : IDisposable
         _kit.Level.Host.PressBack();
         _kit.Level.Host.RunFor(1);
         Assert.Equal(ScreenNames.Home, _kit.Manager.CurrentStateName());
-        Assert.False(_kit.Manager.AnyShowingPopup());
+        // Home may greet the player with an offer; the pause itself is gone.
+        Assert.False(_kit.Manager.IsShowing(ScreenNames.Pause));
         Assert.Empty(_kit.Level.Logic.DragableObjects);
     }
 
@@ -131,6 +139,7 @@ public sealed class PauseAndSettingsTests : IDisposable
         Assert.Same(pause.Switches.Sound.offSprite, pause.Switches.Sound.status!.Sprite);
 
         _kit.Tap(pause.HomeButton, 1);
+        CloseHomeOffers();
         _kit.Tap(_kit.Home.SettingButton);
         var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
         Assert.Same(setting, _kit.Manager.TopPopup);
