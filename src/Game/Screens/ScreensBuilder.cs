@@ -47,6 +47,7 @@ public static class ScreensBuilder
         manager.popups.Add(ScreenFactory.Create<StateNewPackProgress>(scene, ScreenNames.NewPackProgress, POPUP_SORT));
         manager.popups.Add(ScreenFactory.Create<StateNewPack>(scene, ScreenNames.NewPack, POPUP_SORT));
         manager.popups.Add(ScreenFactory.Create<StateLeaderboard>(scene, ScreenNames.Leaderboard, POPUP_SORT));
+        manager.popups.AddRange(Rewards.RewardScreens.Create(scene, POPUP_SORT));
         manager.popups.AddRange(StandInScreens.Create(scene, POPUP_SORT));
         manager.popups.AddRange(Shop.ShopScreens.Create(scene, POPUP_SORT, host, home));
 

@@ -1,7 +1,4 @@
 using Pairfall.Engine.Scenes;
-using Pairfall.Game.Level;
-using Pairfall.Game.Match;
-using Pairfall.Game.Profile;
 using Pairfall.Game.UI;
 
 namespace Pairfall.Game.Screens;
@@ -16,11 +13,7 @@ public static class StandInScreens
     {
         var list = new List<GameState>
         {
-            Plain(scene, sortOrder, ScreenNames.PiggyBank, "Piggy bank", "icon_piggy", "Win levels to fill the piggy bank.", null),
             Plain(scene, sortOrder, ScreenNames.MatchPass, "Match Pass", "icon_ticket", "The season pass starts soon.", null),
-            Plain(scene, sortOrder, ScreenNames.OpenChest, "Chest", "icon_chest_open", "Chest rewards are coming soon.", ResumeIfPlaying),
-            PassThrough(scene, sortOrder, ScreenNames.PiggyBankAnimation, () => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.StarMultiple)),
-            PassThrough(scene, sortOrder, ScreenNames.StarMultiple, ClaimStars),
         };
         return list;
     }
@@ -33,28 +26,4 @@ public static class StandInScreens
             s.Message = message;
             s.WithButton("OK", Look.Green, null, onClose);
         });
-
-    private static StatePassThrough PassThrough(Scene scene, int sortOrder, string name, Action next) =>
-        ScreenFactory.Create<StatePassThrough>(scene, name, sortOrder, s => s.Continue = next);
-
-    private static void ResumeLevel()
-    {
-        if (!GameManager.HasInstance) return;
-        GameManager.I.OnResume();
-        ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
-        StateManager.InstanceOrNull?.StateGame?.UpdateBoosterUI();
-    }
-
-    private static void ResumeIfPlaying()
-    {
-        if (StateManager.InstanceOrNull?.CurrentStateName() == ScreenNames.Game) ResumeLevel();
-    }
-
-    // The star multiplier's plain claim: the level's stars go to the star chest as they are.
-    private static void ClaimStars()
-    {
-        GameData.IncreaseStarChestProgress(StateManager.InstanceOrNull?.StateGame?.StarCount ?? 0);
-        GameData.IncreaseStarMultipleCount(1);
-        ResultFlow.DecideWhereToGo();
-    }
 }

@@ -105,7 +105,9 @@ public sealed class StateSetting : GameState
         {
             id = Task.FromException<string>(e);
         }
-        id.ContinueWithOnMainThread(OnIdentifier);
+        // An answer that is already there needs no trip through the main thread's queue: this is the main thread.
+        if (id.IsCompleted) OnIdentifier(id);
+        else id.ContinueWithOnMainThread(OnIdentifier);
     }
 
     private void OnIdentifier(Task<string> task)

@@ -15,7 +15,8 @@ public sealed class LevelSoundsTests
         const int pairs = 4;
         using var kit = new ScreenTestKit(pairs: pairs, seconds: 7);
         kit.Level.Host.Scene.FindFirst<SoundSpawnObjects>()!.Clips.AddRange(SpawnClips);
-        GameData.SetCurrentLevel(3);
+        // The second level: before the star multiplier and the piggy bank, so the win leads straight to "Clear".
+        GameData.SetCurrentLevel(1);
         kit.Tap(kit.Home.PlayButton);
         int from = kit.Level.Host.Audio.OneShots.Count;
         kit.Tap(kit.Popup<StateBoosterSelection>(ScreenNames.BoosterSelect).ButtonPlay);

@@ -28,6 +28,12 @@ public sealed class LevelRoadTests
             Assert.False(kit.Manager.AnyShowingPopup());
             Assert.Equal("Level " + (level + 1), kit.Game.TextLevel.Text);
 
+            if (level >= 2)
+            {
+                // From the third level on the stars go to the star chest through the star multiplier.
+                kit.WaitForPopup(ScreenNames.StarMultiple);
+                kit.Tap(kit.Popup<Pairfall.Game.Rewards.StateStarMultiple>(ScreenNames.StarMultiple).ButtonClaim);
+            }
             // The first pack unlocks after two levels: its showcase comes before the clear screen.
             kit.Level.Host.RunUntil(() => kit.Manager.TopPopup?.Name is ScreenNames.Clear or ScreenNames.NewPack && !kit.Manager.IsBusy, 120, "the clear or the new pack screen");
             if (kit.Manager.TopPopup is StateNewPack newPack) kit.Tap(newPack.OkButton);

@@ -175,14 +175,21 @@ public sealed class PauseAndSettingsTests : IDisposable
         _instanceId = "f00d";
         _kit.Tap(_kit.Home.SettingButton);
         var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
-        // The answer comes back from a worker thread through the main thread's queue: wait for it in real time.
-        for (int i = 0; i < 500 && setting.IdText.Text == "User ID: Not Set!"; i++)
-        {
-            Thread.Sleep(10);
-            _kit.Level.Host.RunFrames(1);
-        }
+        _kit.Level.Host.RunFrames(1);
         Assert.Equal("User ID: f00d", setting.IdText.Text);
         Assert.Equal(StateSetting.TAP_TO_COPY, setting.CopyLabel.Text);
+    }
+
+    [Fact]
+    public void A_failed_identifier_request_logs_a_warning_and_leaves_nothing_to_copy()
+    {
+        ServicesPlatform.AppInstanceId = static () => Task.FromException<string>(new InvalidOperationException("offline"));
+        using var log = new Engine.Diagnostics.LogRecorder();
+        _kit.Tap(_kit.Home.SettingButton);
+        var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
+        Assert.Contains("Settings: GetAnalyticsInstanceIdAsync failed", log.Warnings);
+        Assert.Equal("User ID: Not Set!", setting.IdText.Text);
+        Assert.Equal("", setting.CopyLabel.Text);
     }
 
     [Fact]
