@@ -59,7 +59,7 @@ public sealed class PauseAndSettingsTests : IDisposable
     {
         var buttons = _kit.Level.Host.Scene.FindAll<Button>();
         Assert.True(buttons.Count > 40, "the screens were built");
-        var bare = buttons.Where(b => b.GetComponent<GButton>() is null && b.GetComponent<CustomBaseButton>() is null && b.GetComponent<AdvancedButton>() is null)
+        var bare = buttons.Where(b => b.GetComponent<GButton>() is null && b.GetComponent<CustomBaseButton>() is null && b.GetComponent<AdvancedButton>() is null && b.GetComponent<ButtonTapSound>() is null)
             .Select(b => b.Transform.Parent?.GameObject.Name + "/" + b.Name);
         Assert.Empty(bare);
     }
