@@ -247,12 +247,12 @@ public sealed class PauseAndSettingsTests : IDisposable
         new Engine.Scenes.SceneObject("GooglePlayerServiceMgr", _kit.Level.Host.Scene).AddComponent<Pairfall.Game.Services.GooglePlayerServiceMgr>();
         _kit.Level.Host.RunFrames(1);
         GameData.SetCurrentLevel(41);
-        Ads.SessionFlag.Enable = true;
+        Pairfall.Game.Ads.SessionFlag.Enable = true;
         _kit.Tap(_kit.Home.LeaderboardButton);
         var board = _kit.Popup<StateLeaderboard>(ScreenNames.Leaderboard);
         Assert.Same(board, _kit.Manager.TopPopup);
         Assert.Equal("Level 42", board.LevelText.Text);
-        Assert.False(Ads.SessionFlag.Enable);
+        Assert.False(Pairfall.Game.Ads.SessionFlag.Enable);
         _kit.Tap(board.OkButton);
         Assert.False(_kit.Manager.AnyShowingPopup());
     }
