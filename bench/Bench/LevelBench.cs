@@ -37,11 +37,17 @@ public static class LevelBench
         PlayerPrefs.Use(new MemoryKeyValueStore());
         GameRandom.Seed(seed);
         GameData.SetCurrentLevel(levelIndex);
+        // A player who has used the boosters before: a booster tutorial would hold the measured level.
+        GameData.SaveUsedToUsedHint();
+        GameData.SaveUsedTouseFreeze();
         using var host = new HeadlessHost();
         // The headless recorders keep every sound and impulse for tests; the benchmark measures the game alone.
         host.Scene.Audio = new SilentAudioDevice();
         host.Scene.Haptics = new SilentHaptics();
         var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options());
+        // No reward check points: their chest would hold the measured level (the bot plays, it does not claim here).
+        Pairfall.Game.Platform.CloudPlatform.Current.RemoteConfig
+            .SetDefaultsAsync([new KeyValuePair<string, object>(RewardCheckPoint.RewardProgress.RemoteConfigParameterName, "{\"CheckPointType\":0}")]).Wait();
         var run = new AutoplayRun(host, main);
         var physics = host.Scene.GetSystem<PhysicsWorld>();
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
+using Pairfall.Engine.Input;
 using Pairfall.Engine.Raylib.Rendering;
 using Pairfall.Engine.Scenes;
 using Raylib_cs;
@@ -22,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     private bool _mouseDown;
     private bool _windowOpen;
     private bool _everFocused;
+    private bool _closeRequested;
 
     public RaylibHost(RaylibHostOptions options)
     {
@@ -84,12 +86,13 @@ public sealed class RaylibHost : IDisposable
             do
             {
                 Rl.PollInputEvents();
+                LatchCloseRequest();
                 Sample(loop);
                 if (clock.Elapsed.TotalSeconds < nextFrame) Thread.Sleep(1);
             }
             while (clock.Elapsed.TotalSeconds < nextFrame);
 
-            bool closing = Rl.WindowShouldClose() || ShouldStop?.Invoke() == true;
+            bool closing = _closeRequested || ShouldStop?.Invoke() == true;
             double now = clock.Elapsed.TotalSeconds;
             bool exiting = closing || (_options.ExitAfterSeconds is double exit && now >= exit);
             // Shots still due when the run ends are taken of its last frame.
@@ -106,6 +109,7 @@ public sealed class RaylibHost : IDisposable
                 scene.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             loop.RunFrame((float)(now - lastFrame));
             // EndDrawing polled events too; read them before the next poll forgets their edges.
+            LatchCloseRequest();
             Sample(loop);
             if (loop.Stats.Frames > _options.WarmUpFrames)
             {
@@ -129,6 +133,20 @@ public sealed class RaylibHost : IDisposable
         _windowOpen = false;
         Renderer.Dispose();
         Rl.CloseWindow();
+    }
+
+    /// <summary>True once the window's close button was pressed; kept until the run ends.</summary>
+    public bool CloseRequested => _closeRequested;
+
+    // Every poll overwrites Raylib's close flag with what that one poll saw, and the input is polled many
+    // times a frame: a request is kept here until the frame loop acts on it.
+    private void LatchCloseRequest()
+    {
+        if (!_closeRequested && Rl.WindowShouldClose())
+        {
+            _closeRequested = true;
+            Log.Info("Window: close requested");
+        }
     }
 
     private void Sample(EngineLoop loop)
@@ -164,6 +182,25 @@ public sealed class RaylibHost : IDisposable
                     break;
                 case KeyboardKey.F3:
                     Overlay.Visible = !Overlay.Visible;
+                    break;
+                case KeyboardKey.Tab:
+                    bool shift = Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift);
+                    loop.Input.PressKey(shift ? UiKey.Previous : UiKey.Next);
+                    break;
+                case KeyboardKey.Up:
+                    loop.Input.PressKey(UiKey.Up);
+                    break;
+                case KeyboardKey.Down:
+                    loop.Input.PressKey(UiKey.Down);
+                    break;
+                case KeyboardKey.Left:
+                    loop.Input.PressKey(UiKey.Left);
+                    break;
+                case KeyboardKey.Right:
+                    loop.Input.PressKey(UiKey.Right);
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
+                    loop.Input.PressKey(UiKey.Submit);
                     break;
             }
         }

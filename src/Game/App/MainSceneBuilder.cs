@@ -101,6 +101,7 @@ public static class MainSceneBuilder
         ui.AddComponent<ComboBar>();
         ui.AddComponent<ComboManager>();
         ui.AddComponent<TutorialManager>();
+        ui.AddComponent<Audio.BackgroundMusicManager>();
         var screens = ScreensBuilder.Build(scene, ui, camera);
         var stateGame = screens.StateGame!;
 
@@ -122,6 +123,7 @@ public static class MainSceneBuilder
         logic._tutorialObjectData.AddRange(options.TutorialModels);
         controller.AddComponent(logic);
         var game = controller.AddComponent(new GameManager { KeepLogOn = options.KeepLogOn });
+        controller.AddComponent<Profile.Snapshot.SnapshotAutosave>();
         game.CameraMain = camera;
         game.ClockController = clock;
         logic.CameraMain = camera;

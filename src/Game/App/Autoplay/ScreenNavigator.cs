@@ -64,6 +64,21 @@ public sealed class ScreenNavigator
             case StateClear clear:
                 if (!clear.IsInputBlocked) Press(scene, clear.NextButton.GameObject.ActiveSelf ? clear.NextButton : clear.HomeButton);
                 return true;
+            case StateRating rating:
+                Press(scene, rating.CloseButton);
+                return true;
+            case StateNewPack newPack:
+                Press(scene, newPack.OkButton);
+                return true;
+            case StatePause pause:
+                Press(scene, pause.ResumeButton);
+                return true;
+            case StateSetting setting:
+                Press(scene, setting.CloseButton);
+                return true;
+            case StateLeaderboard leaderboard:
+                Press(scene, leaderboard.OkButton);
+                return true;
             case Rewards.StateOpenChest chest:
                 if (chest.IsOpened && scene.Clock.UnscaledTime - chest.RevealedAt >= LOOK_SECONDS) Press(scene, chest.buttonClaim.GameObject.ActiveSelf ? chest.buttonClaim : chest.buttonClaim2);
                 return true;
@@ -104,7 +119,16 @@ public sealed class ScreenNavigator
             else Press(scene, home.PlayButton);
             return true;
         }
-        return false;
+        return StepBoosterTutorial(scene);
+    }
+
+    /// <summary>A booster tutorial holds play until its button is pressed: true while one shows (and presses it when due).</summary>
+    public bool StepBoosterTutorial(Scene scene)
+    {
+        if (Match.TutorialManager.InstanceOrNull is not { IsTutorialBooster: true } tutorial || StateManager.InstanceOrNull?.StateGame is not { } game)
+            return false;
+        Press(scene, tutorial.IsHintTutorial ? game.ButtonHint : game.ButtonFreeze);
+        return true;
     }
 
     /// <summary>
