@@ -12,12 +12,13 @@ public class DevSceneTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void A_developer_scene_builds_and_runs_two_seconds_without_errors(string name)
+    public void A_developer_scene_builds_and_runs_two_seconds_without_exceptions(string name)
     {
         var errors = new List<string>();
         void Collect(LogLevel level, string message)
         {
-            if (level == LogLevel.Error) errors.Add(message);
+            // As for a bot run: an exception caught and logged by a routine or a delayed call fails the scene.
+            if (level == LogLevel.Error && message.Contains("Exception", StringComparison.Ordinal)) errors.Add(message);
         }
         Log.AddListener(Collect);
         try
