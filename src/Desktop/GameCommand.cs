@@ -69,7 +69,7 @@ public static class GameCommand
         Console.CancelKeyPress += OnCancel;
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            return options.Headless ? RunHeadless(options) : RunWindow(options, dataDir);
         }
         finally
         {
@@ -82,8 +82,9 @@ public static class GameCommand
         }
     }
 
-    private static int RunWindow(GameOptions options)
+    private static int RunWindow(GameOptions options, string? dataDir)
     {
+        var msaa = options.Msaa ?? (dataDir is null ? MsaaMode.Auto : DesktopSettings.ReadMsaa(dataDir));
         RaylibHost host;
         try
         {
@@ -96,6 +97,7 @@ public static class GameCommand
                 MinHeight = GameOptionsParser.MinHeight,
                 Screenshots = options.Screenshots,
                 ExitAfterSeconds = options.ExitAfterSeconds,
+                Msaa = msaa,
             });
         }
         catch (InvalidOperationException e)

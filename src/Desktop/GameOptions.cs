@@ -31,6 +31,9 @@ public sealed record GameOptions
     /// <summary>The bot plays, through the same pointer path as a person.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Multisampling as --msaa asked; null takes the data folder's settings.ini (auto without one).</summary>
+    public Pairfall.Engine.Raylib.Hosting.MsaaMode? Msaa { get; init; }
+
     /// <summary>How many levels a headless autoplay run plays.</summary>
     public int Levels { get; init; } = 1;
 }

@@ -92,11 +92,18 @@ public static class GameOptionsParser
         HelpName = "N",
     };
 
+    private static readonly Option<Pairfall.Engine.Raylib.Hosting.MsaaMode?> Msaa = new("--msaa")
+    {
+        Description = "Multisampling of the window: auto (off on software OpenGL, on otherwise), on or off (default: settings.ini, else auto)",
+        HelpName = "auto|on|off",
+        CustomParser = ParseMsaa,
+    };
+
     /// <summary>The command with every option; its action is set by the caller.</summary>
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa })
             root.Options.Add(option);
         return root;
     }
@@ -149,6 +156,7 @@ public static class GameOptionsParser
             Level = level,
             Autoplay = autoplay,
             Levels = levels ?? 1,
+            Msaa = result.GetValue(Msaa),
         };
     }
 
@@ -165,6 +173,14 @@ public static class GameOptionsParser
             return null;
         }
         r.AddError($"--window '{text}': expected WIDTHxHEIGHT in pixels, for example 540x960.");
+        return null;
+    }
+
+    private static Pairfall.Engine.Raylib.Hosting.MsaaMode? ParseMsaa(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (DesktopSettings.TryParseMsaa(text, out var mode)) return mode;
+        r.AddError($"--msaa '{text}': expected auto, on or off.");
         return null;
     }
 
