@@ -85,6 +85,8 @@ public static class GameCommand
     private static int RunWindow(GameOptions options, string? dataDir)
     {
         var msaa = options.Msaa ?? (dataDir is null ? MsaaMode.Auto : DesktopSettings.ReadMsaa(dataDir));
+        // The icons are painted in the background while the window opens (they need no window).
+        Pairfall.Engine.UI.Icons.IconSet.RegisterAll();
         RaylibHost host;
         try
         {
