@@ -20,7 +20,8 @@ public static class ModelMeshBuilder
     /// <summary>
     /// The heap's mesh, about half the vertices of <see cref="Build"/> at the same silhouette and colours: round
     /// parts of many segments get fewer (see <see cref="LeanSegments"/>), and flat parts share their corners,
-    /// each triangle shaded by its last corner (<see cref="Mesh.FlatCorners"/>).
+    /// each triangle shaded by its last corner (<see cref="Mesh.FlatCorners"/>). Its frame (centre) is the full
+    /// mesh's and its collider holds both meshes, so physics does not change with it.
     /// </summary>
     public static BuiltModel BuildLean(ModelDescription description, int maxColliderPoints = ColliderPoints.MaxPoints) =>
         Build(description, 1, lean: true, maxColliderPoints);
@@ -73,16 +74,50 @@ public static class ModelMeshBuilder
             max = Vector3.Max(max, v);
         }
         var centre = (min + max) * 0.5f;
+        // The lean mesh is for the eye only: the model keeps the frame and the body of its full shape, so the
+        // heap's physics is the same either way. Its collider holds the vertices of both meshes.
+        var full = lean ? FullPositions(description) : null;
+        if (full is not null) centre = Centre(full);
         var points = new Vector3[positions.Count];
         for (int i = 0; i < points.Length; i++) points[i] = positions[i] - centre;
         var mesh = new Mesh(description.Name, points, [.. normals], [.. colors], indices.Select(i => (ushort)i).ToArray())
         {
             FlatCorners = flat.Contains(true) ? [.. flat] : null,
         };
-        var collider = ColliderPoints.Enclosing(points, maxColliderPoints);
+        var collider = full is null ? ColliderPoints.Enclosing(points, maxColliderPoints)
+            : ColliderPoints.Enclosing([.. full.Select(p => p - centre), .. points], maxColliderPoints);
         var anchors = new Dictionary<string, Vector3>(description.Anchors.Count);
         foreach (var (name, at) in description.Anchors) anchors[name] = at * description.Scale - centre;
         return new BuiltModel(mesh, collider, anchors);
+    }
+
+    /// <summary>Where the vertices of the full mesh (<see cref="Build"/>'s) lie, before centring.</summary>
+    private static List<Vector3> FullPositions(ModelDescription description)
+    {
+        var positions = new List<Vector3>(256);
+        var geometry = new PartGeometry();
+        foreach (var part in description.Parts)
+        {
+            geometry.Positions.Clear();
+            geometry.Normals.Clear();
+            geometry.Indices.Clear();
+            Generate(geometry, part, 1, lean: false);
+            var rotation = Euler.ToQuaternion(part.Rotation);
+            foreach (var p in geometry.Positions) positions.Add((Vector3.Transform(p, rotation) + part.Offset) * description.Scale);
+        }
+        return positions;
+    }
+
+    private static Vector3 Centre(List<Vector3> positions)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in positions)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        return (min + max) * 0.5f;
     }
 
     private static void Generate(PartGeometry g, ModelPart part, int detail, bool lean)
