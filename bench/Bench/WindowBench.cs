@@ -26,6 +26,7 @@ namespace Pairfall.Bench;
 public static class WindowBench
 {
     private const double FrameSeconds = 1.0 / 60.0;
+    private const double AllocationWarmUpSeconds = 2.0;
 
     public static int Run(BenchOptions options)
     {
@@ -68,6 +69,10 @@ public static class WindowBench
         public readonly FrameSamples DrawnFrames = new(capacity);
         public readonly FrameSamples Vertices = new(capacity);
         public readonly FrameSamples DrawCalls = new(capacity);
+        public readonly FrameSamples Update = new(capacity);
+        public readonly FrameSamples Physics = new(capacity);
+        public readonly FrameSamples Draw = new(capacity);
+        public int AllocationFrames;
         public int Reused;
         public int PairsMatched;
         public long AllocatedBytes;
@@ -101,7 +106,15 @@ public static class WindowBench
             }
             var world = host.World;
             figures.Frames.Add(loop.Stats.FrameMs);
-            figures.AllocatedBytes += loop.Stats.AllocatedBytes;
+            figures.Update.Add(loop.Stats.UpdateMs);
+            figures.Physics.Add(loop.Stats.PhysicsMs);
+            figures.Draw.Add(loop.Stats.DrawMs);
+            // As in the level benchmark: pools, caches and the JIT settle in the first seconds after landing.
+            if (playClock.Elapsed.TotalSeconds >= AllocationWarmUpSeconds)
+            {
+                figures.AllocatedBytes += loop.Stats.AllocatedBytes;
+                figures.AllocationFrames++;
+            }
             if (world.LastFrameReused) figures.Reused++;
             else
             {
@@ -161,7 +174,10 @@ public static class WindowBench
             ("drawn_frame_ms_p99", game.DrawnFrames.Percentile(0.99)),
             ("vertices_median", game.Vertices.Median),
             ("draw_calls_median", game.DrawCalls.Median),
-            ("alloc_bytes_per_frame", game.Frames.Count == 0 ? 0.0 : game.AllocatedBytes / (double)game.Frames.Count),
+            ("update_ms_median", game.Update.Median),
+            ("physics_ms_median", game.Physics.Median),
+            ("draw_ms_median", game.Draw.Median),
+            ("alloc_bytes_per_frame", game.AllocationFrames == 0 ? 0.0 : game.AllocatedBytes / (double)game.AllocationFrames),
             ("floor_vertices", frame.VertexCount),
             ("floor_draw_calls", frame.DrawCount),
             ("floor_frames", floor.Count),
