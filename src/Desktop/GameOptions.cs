@@ -33,6 +33,8 @@ public sealed record GameOptions
 
     /// <summary>Multisampling as --msaa asked; null takes the data folder's settings.ini (auto without one).</summary>
     public Pairfall.Engine.Raylib.Hosting.MsaaMode? Msaa { get; init; }
+    /// <summary>The address the game is opened with, as a link would open it; null when none.</summary>
+    public string? DeepLink { get; init; }
 
     /// <summary>How many levels a headless autoplay run plays.</summary>
     public int Levels { get; init; } = 1;
