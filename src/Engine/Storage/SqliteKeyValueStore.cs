@@ -10,8 +10,10 @@ namespace Pairfall.Engine.Storage;
 /// is moved aside (name.corrupt-UTCTIME) and a new one is started, with an error in the log. A write that
 /// fails is logged and kept in memory for the rest of the run.
 /// </summary>
-public sealed class SqliteKeyValueStore : MemoryKeyValueStore
+public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IAtomicWrites
 {
+    private bool _inBatch;
+
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
     private SqliteCommand? _delete;
@@ -163,6 +165,38 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore
             Log.Error($"Could not move the unreadable profile database aside: {e.Message}");
         }
         return aside;
+    }
+
+    public void WriteAtomically(Action writes)
+    {
+        if (_connection is null || _inBatch)
+        {
+            writes();
+            return;
+        }
+        try
+        {
+            Exec(_connection, "BEGIN IMMEDIATE");
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Could not start a batch of writes in the profile database ({e.Message}); they are written one by one.");
+            writes();
+            return;
+        }
+        _inBatch = true;
+        try
+        {
+            writes();
+        }
+        catch
+        {
+            _inBatch = false;
+            Run(() => Exec(_connection, "ROLLBACK"), "roll back a batch of writes");
+            throw;
+        }
+        _inBatch = false;
+        Run(() => Exec(_connection, "COMMIT"), "commit a batch of writes");
     }
 
     private void Run(Action write, string what)
