@@ -67,6 +67,9 @@ public static class GameCommand
         // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
         // A run on a profile in memory records none.
         IDisposable? analytics = dataDir is null ? null : AnalyticsPlatform.UseDataFolder(dataDir);
+        // Adverts: the house network with ads-settings.json of the data folder, or none.
+        if (options.Ads == AdsMode.House) AdNetwork.UseHouse(dataDir);
+        else AdNetwork.UseNone();
         // Consent, accounts, leaderboard and support read services-settings.json; without a folder they stay in memory.
         if (dataDir is null) ServicesPlatform.Reset();
         else ServicesPlatform.UseDataFolder(dataDir);
@@ -80,6 +83,7 @@ public static class GameCommand
         {
             Console.CancelKeyPress -= OnCancel;
             AnalyticsPlatform.Reset();
+            AdNetwork.UseNone();
             analytics?.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
             Log.Info($"{GameInfo.Title} stopped.");
@@ -181,6 +185,8 @@ public static class GameCommand
             var loader = GameScene.Build(host.Scene, options with { Autoplay = true });
             host.RunUntil(() => loader.Main is not null, 30, "the main scene to be built");
             WaitForCloudPlatform(host);
+            // One line per advert shown, as it ends: "ad: interstitial CompleteLevel closed".
+            using var adLines = AdLines.PrintTo(Console.Out);
             int status = new AutoplayRun(host, loader.Main!).PlayLevels(options.Levels, Console.Out);
             host.Loop.Quit();
             if (failures == 0) return status;

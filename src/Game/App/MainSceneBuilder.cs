@@ -4,6 +4,7 @@ using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Tweens;
+using Pairfall.Game.Ads;
 using Pairfall.Game.Level;
 using Pairfall.Game.Level.Catalogue;
 using Pairfall.Game.Match;
@@ -98,6 +99,10 @@ public static class MainSceneBuilder
         ui.AddComponent<TutorialManager>();
         var screens = ScreensBuilder.Build(scene, ui, camera);
         var stateGame = screens.StateGame!;
+
+        // The ads facade wakes before the level session, which registers its saved record and starts it.
+        new SceneObject("AdsManager", scene).AddComponent<AdsManager>();
+        BannerCalculator.Create(scene);
 
         var controller = new SceneObject("GameController", scene);
         var loader = controller.AddComponent<ObjectLoader>();

@@ -11,10 +11,10 @@ using Pairfall.Game.Analytics;
 using Pairfall.Game.App;
 using Pairfall.Game.Audio;
 using Pairfall.Game.Level;
+using Pairfall.Game.Pass;
 using Pairfall.Game.Profile;
 using Pairfall.Game.Screens;
 using Pairfall.Game.Services;
-using Pairfall.MatchPass;
 using Pairfall.MatchPass.Data;
 using Pairfall.MatchPass.Missions;
 
@@ -122,7 +122,8 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
     {
         DeliverPointerEvents();
 
-        if (disableTouch || isSpawning || (_tutorialManager?.IsTutorialBooster ?? false))
+        // An advert on screen holds the level as the phone holds the whole app: no clock, no picks.
+        if (disableTouch || isSpawning || (_tutorialManager?.IsTutorialBooster ?? false) || AdsManager.IsAdShowing())
         {
             AdsLimiter.PauseAdBreakTimer();
             return;
@@ -337,12 +338,13 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         if (paused)
         {
             if (isStarted) SaveLoadManager.CheckAndSaveGame();
+            SaveGameManager.Save();
             return;
         }
         if (SessionFlag.Enable)
         {
             GameData.IncreaseSession();
-            AdsManager.ShowInterstitial("SplashAd", null, true, false);
+            AdsManager.ShowInterstitial("SplashAd", shown => Log.Info("splash ad " + shown), true, false);
         }
         else SessionFlag.Enable = true;
     }

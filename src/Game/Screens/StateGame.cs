@@ -192,7 +192,11 @@ public sealed partial class StateGame : GameState
         var game = Game;
         if (game is null || game.CurrentLevel == 0 || game.IsSpawning || game.numPlayingEffect > 0 || game.DisableTouch) return;
         ComboBar.InstanceOrNull?.PauseComboBar();
-        Manager?.LoadPopup(ScreenNames.Pause);
+        if (Manager?.LoadPopup(ScreenNames.Pause) != true)
+        {
+            ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+            return;
+        }
         game.OnPause();
         SaveLoadManager.CheckAndSaveGame();
     }
@@ -232,7 +236,11 @@ public sealed partial class StateGame : GameState
     private void OpenBoosterShop(GameManager game, string shop)
     {
         ComboBar.InstanceOrNull?.PauseComboBar();
-        Manager?.LoadPopup(shop);
+        if (Manager?.LoadPopup(shop) != true)
+        {
+            ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+            return;
+        }
         game.OnPause();
         SaveLoadManager.CheckAndSaveGame();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairfall.Engine.Input;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
+using Pairfall.Engine.UI;
 using Pairfall.Game.Match;
 
 namespace Pairfall.Game.App.Autoplay;
@@ -73,6 +74,12 @@ public sealed class AutoplayBot : Component
         if (_input is null) return;
         // A finger that is down always comes up, whatever the game is doing meanwhile.
         bool releasing = _step is Step.ReleaseFirst or Step.ReleaseSecond;
+        // An advert is closed whether or not the bot moves between levels.
+        if (!releasing && _navigator.CloseAdvert(Scene))
+        {
+            _step = Step.Waiting;
+            return;
+        }
         if (!releasing && AdvanceLevels && _navigator.Step(Scene))
         {
             _step = Step.Waiting;
@@ -161,10 +168,12 @@ public sealed class AutoplayBot : Component
     private bool TryPressPoint(DragableObject obj, out Vector2 at)
     {
         var centre = ScreenOf(obj);
+        var ui = Scene.GetSystem<UiSystem>();
         foreach (var offset in PressOffsets)
         {
             at = centre + offset;
-            if (Matcher.PickAt(at) == obj.GameObject) return true;
+            // A button drawn over the object (pause, a booster) would take the press, as it would a finger's.
+            if (Matcher.PickAt(at) == obj.GameObject && !ui.IsPointerOverUi(at)) return true;
         }
         at = centre;
         return false;

@@ -3,7 +3,9 @@ using Pairfall.Engine.Input;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.UI;
 using Pairfall.Game.App.StartUp;
+using Pairfall.Game.Platform;
 using Pairfall.Game.Screens;
+using Pairfall.Game.UI;
 
 namespace Pairfall.Game.App.Autoplay;
 
@@ -38,6 +40,7 @@ public sealed class ScreenNavigator
             if (loader.View.IsNoticeShowing) Press(scene, loader.View.AcceptButton);
             return true;
         }
+        if (CloseAdvert(scene)) return true;
         if (Shop.SandboxPurchaseView.Showing is { } purchase)
         {
             // The bot never buys.
@@ -70,6 +73,12 @@ public sealed class ScreenNavigator
             case Rewards.StatePiggyBank piggy:
                 Press(scene, piggy.CloseButton);
                 return true;
+            case Pass.StateMatchPass pass:
+                PressOnPass(scene, pass);
+                return true;
+            case Pass.MatchPassPopupNotEnoughLevel notEnough:
+                Press(scene, notEnough.OkButton);
+                return true;
             case Shop.StateShop shop:
                 Press(scene, shop.CloseButton);
                 return true;
@@ -96,6 +105,44 @@ public sealed class ScreenNavigator
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// True while an advert (or its loading overlay) holds the screen; presses the advert's close button once
+    /// it shows, as a player waits for it. A rewarded video is watched to its end.
+    /// </summary>
+    public bool CloseAdvert(Scene scene)
+    {
+        if (HouseAdView.InstanceOrNull is { IsShowing: true } advert)
+        {
+            if (advert.CloseButton.GameObject.ActiveInHierarchy) Press(scene, advert.CloseButton);
+            return true;
+        }
+        return BusyOverlay.IsShowing;
+    }
+
+    // On the pass: put the claim panel away, claim what is ready, then close.
+    private void PressOnPass(Scene scene, Pass.StateMatchPass pass)
+    {
+        if (pass.TouchBlocker.GameObject.ActiveSelf) return;
+        if (pass.ClaimPanel.IsShowing)
+        {
+            Press(scene, pass.ClaimPanel.ClaimButton);
+            return;
+        }
+        var manager = Pass.MatchPassManager.InstanceOrNull;
+        foreach (var row in manager?._matchPassCheckPointMonos ?? [])
+        {
+            foreach (var cell in new[] { row.Free, row.Premium })
+            {
+                if (cell.GetRewardState() != MatchPass.CheckPoints.RewardState.ReadyToClaim) continue;
+                // A row out of the view is scrolled to first; the press follows on a later step.
+                if (!pass.Viewport.ScreenBounds.Contains(CentreOf(cell.ClaimButton))) manager!.CenterOnItem(row.Rect, 0f, 0f);
+                else Press(scene, cell.ClaimButton);
+                return;
+            }
+        }
+        Press(scene, pass.CloseButton);
     }
 
     private void Press(Scene scene, Button button)
