@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Pairfall.Desktop.Scenes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
@@ -14,6 +15,7 @@ using Pairfall.Game.App;
 using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
+using Pairfall.Game.Profile.Snapshot;
 using Pairfall.Game.RemoteConfig;
 using Pairfall.Game.Services;
 
@@ -58,6 +60,8 @@ public static class GameCommand
         if (options.Headless && options.Autoplay) Log.ToConsole = false;
         using IKeyValueStore store = dataDir is null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(Path.Combine(dataDir, "profile.db"));
         PlayerPrefs.Use(store);
+        // The level journal: a level in progress written after every pair, so even a killed game resumes it.
+        if (dataDir is not null) SaveLoadManager.UseJournal(Path.Combine(dataDir, SnapshotJournal.FILE_NAME));
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Log.Info($"{GameInfo.Title} starting: data in {dataDir ?? "memory"}{(options.Scene is null ? "" : $", scene '{options.Scene}'")}");
         // The remote configuration reads from the option, else from remote-config.json in the data folder.
@@ -75,6 +79,9 @@ public static class GameCommand
         else ServicesPlatform.UseDataFolder(dataDir);
         DeepLinkManager.LaunchUrl = options.DeepLink;
         Console.CancelKeyPress += OnCancel;
+        // SIGTERM (and a closed terminal) end the game as Ctrl+C and the close button do: the level is saved first.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
             return options.Headless ? RunHeadless(options) : RunWindow(options, dataDir);
@@ -82,6 +89,7 @@ public static class GameCommand
         finally
         {
             Console.CancelKeyPress -= OnCancel;
+            SaveLoadManager.CloseJournal();
             AnalyticsPlatform.Reset();
             AdNetwork.UseNone();
             analytics?.Dispose();
@@ -152,8 +160,9 @@ public static class GameCommand
         BuildScene(host.Scene, options);
         if (options.ExitAfterSeconds is double seconds)
         {
-            // Simulated time: as fast as the machine goes.
-            host.RunFor(seconds);
+            // Simulated time: as fast as the machine goes, until then or until asked to quit.
+            int frames = (int)Math.Ceiling(seconds / host.FrameSeconds);
+            for (int i = 0; i < frames && !_interrupted; i++) host.RunFrames(1);
         }
         else
         {
@@ -187,7 +196,9 @@ public static class GameCommand
             WaitForCloudPlatform(host);
             // One line per advert shown, as it ends: "ad: interstitial CompleteLevel closed".
             using var adLines = AdLines.PrintTo(Console.Out);
-            int status = new AutoplayRun(host, loader.Main!).PlayLevels(options.Levels, Console.Out);
+            var run = new AutoplayRun(host, loader.Main!) { ShouldStop = () => _interrupted };
+            int status = run.PlayLevels(options.Levels, Console.Out);
+            if (_interrupted) Log.Info("Autoplay: stopped on request");
             host.Loop.Quit();
             if (failures == 0) return status;
             Console.Error.WriteLine($"autoplay: {failures} error(s) during play; see the log");
@@ -225,6 +236,13 @@ public static class GameCommand
     {
         if (options.Scene is string name) DevScenes.Build(name, scene);
         else GameScene.Build(scene, options);
+    }
+
+    private static void OnSignal(PosixSignalContext context)
+    {
+        // Handled here: the frame loop ends at the next frame and the game closes as the close button does.
+        context.Cancel = true;
+        _interrupted = true;
     }
 
     private static void OnCancel(object? sender, ConsoleCancelEventArgs e)

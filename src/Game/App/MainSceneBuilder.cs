@@ -116,6 +116,7 @@ public static class MainSceneBuilder
         logic._tutorialObjectData.AddRange(options.TutorialModels);
         controller.AddComponent(logic);
         var game = controller.AddComponent(new GameManager { KeepLogOn = options.KeepLogOn });
+        controller.AddComponent<Profile.Snapshot.SnapshotAutosave>();
         game.CameraMain = camera;
         game.ClockController = clock;
         logic.CameraMain = camera;

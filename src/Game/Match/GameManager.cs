@@ -222,9 +222,22 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         }
         AdBreakNoti.OnHide();
         GameEventLog.CheckInternetAndTrack();
-        SaveLoadManager.InitGameData();
-        SaveLoadManager.RestoreGame();
+        // A snapshot that cannot be played (unreadable, partial, naming models no longer there) was dropped
+        // with a warning; the level starts anew instead.
+        if (!SaveLoadManager.InitGameData() || !SaveLoadManager.RestoreGame())
+        {
+            StartNewLevel(false);
+            return;
+        }
         isStarted = true;
+        LevelStarted?.Invoke();
+    }
+
+    /// <summary>A level resumed from its snapshot: its index and its number of pairs.</summary>
+    public void SetRestoredLevel(int level, int objectCount)
+    {
+        currentLevel = level;
+        _objectCount = objectCount;
     }
 
     public void OnStartNewLevel(float delaycall)

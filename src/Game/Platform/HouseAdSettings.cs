@@ -47,20 +47,8 @@ public sealed record HouseAdSettings
     /// <summary>When a rewarded video may be closed early, giving up its reward.</summary>
     public float EarlyCloseSeconds { get; init; } = 3f;
 
-    public static HouseAdSettings Load(string? dataFolder)
-    {
-        if (string.IsNullOrEmpty(dataFolder)) return Default;
-        string path = Path.Combine(dataFolder, FileName);
-        try
-        {
-            return File.Exists(path) ? Parse(File.ReadAllText(path), path) : Default;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{Tag}: cannot read {path} ({e.Message.TrimEnd('.')}); defaults are used");
-            return Default;
-        }
-    }
+    public static HouseAdSettings Load(string? dataFolder) =>
+        SettingsFile.TryRead(dataFolder, FileName, Tag, out string text, out string path) ? Parse(text, path) : Default;
 
     public static HouseAdSettings Parse(string text, string source)
     {

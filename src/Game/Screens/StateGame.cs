@@ -87,6 +87,7 @@ public sealed partial class StateGame : GameState
         ImagePause.TweenFade(1f, 0.3f);
         Slide.In(RtPanelStar, TransformPanelStarAnchorMin, TransformPanelStarAnchorMax, SlideDirection.Left, 1f, Ease.OutCirc);
         Slide.In(RtPanelLevel, TransformPanelLevelAnchorMin, TransformPanelLevelAnchorMax, SlideDirection.Right, 1f, Ease.OutCirc);
+        ComboBar.InstanceOrNull?.Show();
         if (StoredLevel > 0) ShowTimeProgress();
         else Slide.Hidden(TransformTimeProgress, TransformTimeProgressAnchorMin, TransformTimeProgressAnchorMax, SlideDirection.Top);
         UpdateBoosterUI();
@@ -102,6 +103,7 @@ public sealed partial class StateGame : GameState
         Tween.KillTweensOf(BoosterCanvasGroup);
         BoosterCanvasGroup.TweenAlpha(0f, 0.1f);
         Tween.KillTweensOf(ImagePause);
+        ComboBar.InstanceOrNull?.Hide();
         ImagePause.TweenFade(0f, 0.3f);
         Slide.Out(RtPanelLevel, TransformPanelLevelAnchorMin, TransformPanelLevelAnchorMax, SlideDirection.Right, 0.4f, Ease.InCirc);
         Slide.Out(RtPanelStar, TransformPanelStarAnchorMin, TransformPanelStarAnchorMax, SlideDirection.Left, 0.4f, Ease.InCirc);
@@ -133,6 +135,8 @@ public sealed partial class StateGame : GameState
 
     public void OnStartNewLevel()
     {
+        TutorialManager.InstanceOrNull?.ResetTut();
+        ComboBar.InstanceOrNull?.OnStartNewLevel(StoredLevel);
         StarCount = 0;
         UpdateStarQuanlityText();
         TextLevel.Text = LevelLabel(StoredLevel);

@@ -109,7 +109,7 @@ public class StateShopBooster : GameState
     private void BackToLevel()
     {
         if (GameManager.HasInstance) GameManager.I.OnResume();
-        ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+        ComboBar.InstanceOrNull?.ForceResumeCombo();
         var game = Manager?.StateGame;
         if (game is null) return;
         if (Kind == BoosterShopKind.Hint) game.OnHintChange();

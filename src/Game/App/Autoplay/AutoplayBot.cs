@@ -80,7 +80,7 @@ public sealed class AutoplayBot : Component
             _step = Step.Waiting;
             return;
         }
-        if (!releasing && AdvanceLevels && _navigator.Step(Scene))
+        if (!releasing && (AdvanceLevels ? _navigator.Step(Scene) : _navigator.StepBoosterTutorial(Scene)))
         {
             _step = Step.Waiting;
             return;

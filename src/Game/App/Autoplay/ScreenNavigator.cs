@@ -104,7 +104,16 @@ public sealed class ScreenNavigator
             else Press(scene, home.PlayButton);
             return true;
         }
-        return false;
+        return StepBoosterTutorial(scene);
+    }
+
+    /// <summary>A booster tutorial holds play until its button is pressed: true while one shows (and presses it when due).</summary>
+    public bool StepBoosterTutorial(Scene scene)
+    {
+        if (Match.TutorialManager.InstanceOrNull is not { IsTutorialBooster: true } tutorial || StateManager.InstanceOrNull?.StateGame is not { } game)
+            return false;
+        Press(scene, tutorial.IsHintTutorial ? game.ButtonHint : game.ButtonFreeze);
+        return true;
     }
 
     /// <summary>
