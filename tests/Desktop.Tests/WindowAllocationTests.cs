@@ -1,5 +1,6 @@
 using System.Text;
 using Pairfall.Engine.Audio;
+using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Haptics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Mathematics;
@@ -8,6 +9,7 @@ using Pairfall.Engine.Raylib.Rendering;
 using Pairfall.Engine.Raylib.UI;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
+using Pairfall.Engine.UI;
 using Pairfall.Game.App;
 using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.Level;
@@ -38,6 +40,23 @@ public class WindowAllocationTests
     [WindowFact]
     public void A_landed_level_drawn_in_a_window_allocates_nothing_per_frame()
     {
+        // The game lowers the log level and the UI takes the window's font: both are put back for the tests after.
+        var logLevel = Log.MinimumLevel;
+        var metrics = UiFonts.Metrics;
+        try
+        {
+            PlayLevelInWindow();
+        }
+        finally
+        {
+            Log.MinimumLevel = logLevel;
+            UiFonts.Metrics = metrics;
+            PlayerPrefs.Use(new MemoryKeyValueStore());
+        }
+    }
+
+    private static void PlayLevelInWindow()
+    {
         PlayerPrefs.Use(new MemoryKeyValueStore());
         GameRandom.Seed(3);
         int levelIndex = Enumerable.Range(2, 200).First(l => LevelHelper.GetObjectCountByLevel(l) >= 30);
@@ -56,7 +75,7 @@ public class WindowAllocationTests
         host.Scene.Audio = new SilentAudioDevice();
         host.Scene.Haptics = new SilentHaptics();
         host.Loop.Renderer = measured;
-        var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options());
+        var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options(keepLogOn: true));
         var run = new AutoplayRun(host, main);
 
         double? landedAt = null;
