@@ -45,6 +45,9 @@ public static class LevelBench
         host.Scene.Audio = new SilentAudioDevice();
         host.Scene.Haptics = new SilentHaptics();
         var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options());
+        // No reward check points: their chest would hold the measured level (the bot plays, it does not claim here).
+        Pairfall.Game.Platform.CloudPlatform.Current.RemoteConfig
+            .SetDefaultsAsync([new KeyValuePair<string, object>(RewardCheckPoint.RewardProgress.RemoteConfigParameterName, "{\"CheckPointType\":0}")]).Wait();
         var run = new AutoplayRun(host, main);
         var physics = host.Scene.GetSystem<PhysicsWorld>();
 

@@ -78,6 +78,8 @@ public static class GameCommand
         if (dataDir is null) ServicesPlatform.Reset();
         else ServicesPlatform.UseDataFolder(dataDir);
         DeepLinkManager.LaunchUrl = options.DeepLink;
+        // The store page and the store search: fixed addresses from links-settings.json.
+        SystemServices.Links = LinkSettings.Load(dataDir);
         Console.CancelKeyPress += OnCancel;
         // SIGTERM (and a closed terminal) end the game as Ctrl+C and the close button do: the level is saved first.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
@@ -91,6 +93,7 @@ public static class GameCommand
             Console.CancelKeyPress -= OnCancel;
             SaveLoadManager.CloseJournal();
             AnalyticsPlatform.Reset();
+            SystemServices.Reset();
             AdNetwork.UseNone();
             analytics?.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
@@ -132,6 +135,7 @@ public static class GameCommand
             // The catalogue viewer's names; draws nothing in scenes without them.
             host.Renderer.Add(new CatalogueLabelPass());
             using var audio = new RaylibAudioDevice();
+            SystemServices.Clipboard = new RaylibClipboard();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
             scene.Screen.Resize(options.Width, options.Height);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
+using Pairfall.Engine.Input;
 using Pairfall.Engine.Raylib.Rendering;
 using Pairfall.Engine.Scenes;
 using Raylib_cs;
@@ -217,6 +218,25 @@ public sealed class RaylibHost : IDisposable
                     break;
                 case KeyboardKey.F3:
                     Overlay.Visible = !Overlay.Visible;
+                    break;
+                case KeyboardKey.Tab:
+                    bool shift = Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift);
+                    loop.Input.PressKey(shift ? UiKey.Previous : UiKey.Next);
+                    break;
+                case KeyboardKey.Up:
+                    loop.Input.PressKey(UiKey.Up);
+                    break;
+                case KeyboardKey.Down:
+                    loop.Input.PressKey(UiKey.Down);
+                    break;
+                case KeyboardKey.Left:
+                    loop.Input.PressKey(UiKey.Left);
+                    break;
+                case KeyboardKey.Right:
+                    loop.Input.PressKey(UiKey.Right);
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
+                    loop.Input.PressKey(UiKey.Submit);
                     break;
             }
         }
