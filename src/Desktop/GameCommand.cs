@@ -89,7 +89,7 @@ public static class GameCommand
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            return options.Headless ? RunHeadless(options) : RunWindow(options, dataDir);
         }
         finally
         {
@@ -105,8 +105,11 @@ public static class GameCommand
         }
     }
 
-    private static int RunWindow(GameOptions options)
+    private static int RunWindow(GameOptions options, string? dataDir)
     {
+        var msaa = options.Msaa ?? (dataDir is null ? MsaaMode.Auto : DesktopSettings.ReadMsaa(dataDir));
+        // The icons are painted in the background while the window opens (they need no window).
+        Pairfall.Engine.UI.Icons.IconSet.RegisterAll();
         RaylibHost host;
         try
         {
@@ -119,6 +122,7 @@ public static class GameCommand
                 MinHeight = GameOptionsParser.MinHeight,
                 Screenshots = options.Screenshots,
                 ExitAfterSeconds = options.ExitAfterSeconds,
+                Msaa = msaa,
             });
         }
         catch (NoDisplayException e)

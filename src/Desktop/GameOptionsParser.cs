@@ -92,6 +92,13 @@ public static class GameOptionsParser
         HelpName = "N",
     };
 
+    private static readonly Option<Pairfall.Engine.Raylib.Hosting.MsaaMode?> Msaa = new("--msaa")
+    {
+        Description = "Multisampling of the window: auto (off on software OpenGL, on otherwise), on or off (default: settings.ini, else auto)",
+        HelpName = "auto|on|off",
+        CustomParser = ParseMsaa,
+    };
+
     private static readonly Option<string?> DeepLink = new("--deep-link")
     {
         Description = "Open the game as a link would (for example pairfall://open?mission_pass_popup opens the season pass)",
@@ -114,7 +121,7 @@ public static class GameOptionsParser
             + "  level-table --from A --to B [--remote-config FILE|URL] [--data-dir DIR]\n"
             + "                 prints the pairs and clock seconds of levels A to B for a new player\n"
             + "  list-packs     lists the model packs with their model counts");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, DeepLink, Ads })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads })
             root.Options.Add(option);
         return root;
     }
@@ -170,6 +177,7 @@ public static class GameOptionsParser
             Level = level,
             Autoplay = autoplay,
             Levels = levels ?? 1,
+            Msaa = result.GetValue(Msaa),
             DeepLink = deepLink,
             Ads = result.GetValue(Ads),
         };
@@ -188,6 +196,14 @@ public static class GameOptionsParser
             return null;
         }
         r.AddError($"--window '{text}': expected WIDTHxHEIGHT in pixels, for example 540x960.");
+        return null;
+    }
+
+    private static Pairfall.Engine.Raylib.Hosting.MsaaMode? ParseMsaa(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (DesktopSettings.TryParseMsaa(text, out var mode)) return mode;
+        r.AddError($"--msaa '{text}': expected auto, on or off.");
         return null;
     }
 

@@ -11,15 +11,21 @@ namespace Pairfall.Desktop.Scenes;
 
 /// <summary>
 /// The game's own popups one after another, on a profile in memory (the player's is never touched): from
-/// 5 s on, every 3 s, "Pause", "Setting", "Rating", "Leaderboard", then "NewPackProgress", which unlocks a
-/// pack and leads on to "NewPack". For looking at them, and for screenshots at known times.
+/// 5 s on, every 3 s, "Pause", "Setting", "Rating", "Leaderboard", the coin shop, the four booster shops, the
+/// beginner offer, the pass's level panel (the settings' help is pressed a second after they open), then "NewPackProgress", which unlocks a pack and leads on to "NewPack".
+/// For looking at them, and for screenshots at known times.
 /// </summary>
 public static class PopupTourScene
 {
     public const double FIRST_AT = 5;
     public const double EVERY = 3;
 
-    public static readonly string[] Tour = [ScreenNames.Pause, ScreenNames.Setting, ScreenNames.Rating, ScreenNames.Leaderboard, ScreenNames.NewPackProgress];
+    public static readonly string[] Tour =
+    [
+        ScreenNames.Pause, ScreenNames.Setting, ScreenNames.Rating, ScreenNames.Leaderboard,
+        ScreenNames.Shop, ScreenNames.ShopHint, ScreenNames.ShopFreeze, ScreenNames.ShopMagnet, ScreenNames.ShopTime,
+        ScreenNames.SpecialOffer, ScreenNames.NotEnoughLevel, ScreenNames.NewPackProgress,
+    ];
 
     public static void Build(Scene scene)
     {
@@ -46,6 +52,9 @@ public static class PopupTourScene
                 for (int i = NewPackController.GetLevelProgressUnlockPack(); i < NewPackController.LevelsToUnlockNewPack(); i++)
                     NewPackController.IncreaseLevelProgressUnlockPack();
             Scene.Delayed.Schedule(0.45f, () => manager.LoadPopup(name));
+            // The settings' help button is pressed too, so its answer under the buttons can be seen.
+            if (name == ScreenNames.Setting)
+                Scene.Delayed.Schedule(1.6f, () => (manager.FindPopupByName(ScreenNames.Setting) as StateSetting)?.ShowHelpShift());
             Log.Info($"Popup tour: {name} at {Scene.Clock.UnscaledTime + 0.45:0.0} s");
         }
     }

@@ -36,6 +36,11 @@ public sealed class StateSetting : GameState
     public TextLabel CopyLabel = null!;
     public SwitchRow Switches = null!;
 
+    /// <summary>A line under the buttons that says what a link did (opened in the browser, or could not).</summary>
+    public TextLabel LinkNotice = null!;
+    public const float NOTICE_SECONDS = 4f;
+    private float _noticeLeft;
+
     private int _copyVersion;
 
     protected override void BuildLayout()
@@ -62,6 +67,8 @@ public sealed class StateSetting : GameState
         MoreGamesButton = Widgets.TextButton(body, "MoreGames", "More games", Look.Green, new Vector2(660f, 130f), "icon_gift", 52f);
         MoreGamesButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(660f, 130f), new Vector2(0f, -760f));
         MoreGamesButton.OnClick.AddListener(OnMoreGamesClicked);
+        LinkNotice = Widgets.Label(body, "LinkNotice", "", 36f, Look.InkSoft, new Vector2(780f, 56f));
+        LinkNotice.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 56f), new Vector2(0f, -895f));
 
         var idPanel = Ui.CreateImage("Identifier", body, new Vector2(760f, 190f), Widgets.SpriteOf(Engine.UI.Icons.UiSprites.Panel), Look.PanelInset);
         idPanel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 190f), new Vector2(0f, -950f));
@@ -167,7 +174,9 @@ public sealed class StateSetting : GameState
         });
     }
 
-    public void OnMailUsClicked() => ServicesPlatform.UrlOpener.Open(MailLink(ServicesPlatform.Settings.SupportMail, GameData.GetCurrentLevel()));
+    public void OnMailUsClicked() =>
+        Say(ServicesPlatform.UrlOpener.Open(MailLink(ServicesPlatform.Settings.SupportMail, GameData.GetCurrentLevel())),
+            "Your mail program opens with a message to us.", "No mail program could be opened. Write to " + ServicesPlatform.Settings.SupportMail);
 
     /// <summary>The feedback mail: subject and body escaped, with every "+" of the escaped text as "%20".</summary>
     public static string MailLink(string supportMail, int levelIndex)
@@ -188,13 +197,30 @@ public sealed class StateSetting : GameState
     /// <summary>The support service's help pages, for this player.</summary>
     public void ShowHelpShift()
     {
-        if (DIrorudove.HelpShift.HelpShiftManager.HasInstance) DIrorudove.HelpShift.HelpShiftManager.I.ShowFAQs(_pseudoId, "", "");
-        else Engine.Diagnostics.Log.Warning("Settings: the support desk is not running");
+        bool shown = DIrorudove.HelpShift.HelpShiftManager.HasInstance && DIrorudove.HelpShift.HelpShiftManager.I.ShowFAQs(_pseudoId, "", "");
+        if (!DIrorudove.HelpShift.HelpShiftManager.HasInstance) Engine.Diagnostics.Log.Warning("Settings: the support desk is not running");
+        Say(shown, "The help pages open in your browser.",
+            "No browser could be opened. Help: " + (ServicesPlatform.Settings.SupportDesk?.HelpUrl ?? ServicesPlatform.Settings.SupportMail));
     }
 
     public void OnRatingClicked() => RatingCotroller.Rate();
 
     public void OnLeaderboardClicked() => GooglePlayerServiceMgr.OnLeaderboardClicked();
 
-    public void OnMoreGamesClicked() => ServicesPlatform.UrlOpener.Open(SystemServices.Links.StoreSearch);
+    public void OnMoreGamesClicked() =>
+        Say(ServicesPlatform.UrlOpener.Open(SystemServices.Links.StoreSearch), "Our other games open in your browser.", "No browser could be opened just now.");
+
+    private void Say(bool opened, string done, string failed)
+    {
+        LinkNotice.Text = opened ? done : failed;
+        LinkNotice.Color = opened ? Look.GreenDark : Look.RedDark;
+        _noticeLeft = NOTICE_SECONDS;
+    }
+
+    protected override void Update()
+    {
+        if (_noticeLeft <= 0f) return;
+        _noticeLeft -= Scene.Clock.UnscaledDeltaTime;
+        if (_noticeLeft <= 0f) LinkNotice.Text = "";
+    }
 }
