@@ -113,6 +113,9 @@ public sealed class LocalRemoteConfigClient : IRemoteConfigClient
     {
         using var timeout = new CancellationTokenSource(DownloadTimeout);
         using var response = await Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+        // A redirect left unfollowed (https to http, say) names where it pointed.
+        if ((int)response.StatusCode is >= 300 and < 400 && response.Headers.Location is { } target)
+            throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}, a redirect to {new Uri(new Uri(address), target)} that is not followed");
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
         if (response.Content.Headers.ContentLength > MaxSourceBytes) throw TooLarge();
