@@ -10,10 +10,11 @@ public static class PhysicsThreading
     public const int DefaultMinBodies = 64;
 
     /// <summary>
-    /// Worker threads used by default: half the cores, at most 8. A 110-pair heap steps as fast on 8 as on 15,
-    /// and with fewer threads a step waits less often for a core that another program holds.
+    /// Threads a step uses by default, the calling one included: a third of the cores, at most 4. A 110-pair
+    /// heap steps about as fast on 4 as on 15, and with fewer threads a step waits less often for a core that
+    /// another program holds (on a loaded 15-core machine 15 threads gave the worst 99th percentile).
     /// </summary>
-    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
 
     private static volatile bool _configured;
 
