@@ -16,6 +16,7 @@ using Pairfall.Game.App.StartUp;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
 using Pairfall.Game.RemoteConfig;
+using Pairfall.Game.Services;
 
 namespace Pairfall.Desktop;
 
@@ -67,6 +68,10 @@ public static class GameCommand
         // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
         // A run on a profile in memory records none.
         IDisposable? analytics = dataDir is null ? null : AnalyticsPlatform.UseDataFolder(dataDir);
+        // Consent, accounts, leaderboard and support read services-settings.json; without a folder they stay in memory.
+        if (dataDir is null) ServicesPlatform.Reset();
+        else ServicesPlatform.UseDataFolder(dataDir);
+        DeepLinkManager.LaunchUrl = options.DeepLink;
         Console.CancelKeyPress += OnCancel;
         try
         {

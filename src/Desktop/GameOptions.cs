@@ -31,6 +31,9 @@ public sealed record GameOptions
     /// <summary>The bot plays, through the same pointer path as a person.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The address the game is opened with, as a link would open it; null when none.</summary>
+    public string? DeepLink { get; init; }
+
     /// <summary>How many levels a headless autoplay run plays.</summary>
     public int Levels { get; init; } = 1;
 }

@@ -100,11 +100,17 @@ public static class GameOptionsParser
         CustomParser = r => ParseWhole(r, "--levels", 1, MaxLevels, $"a number of levels from 1 to {MaxLevels}"),
     };
 
+    private static readonly Option<string?> DeepLink = new("--deep-link")
+    {
+        Description = "Open the game as a link would (for example pairfall://open?mission_pass_popup opens the season pass)",
+        HelpName = "URL",
+    };
+
     /// <summary>The command with every option; its action is set by the caller.</summary>
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, DeepLink })
             root.Options.Add(option);
         return root;
     }
@@ -137,6 +143,9 @@ public static class GameOptionsParser
         int? levels = result.GetValue(Levels);
         bool autoplay = result.GetValue(Autoplay);
         if (levels is not null && !autoplay) errors.Add("--levels counts the levels of an --autoplay run; add --autoplay.");
+        string? deepLink = result.GetValue(DeepLink);
+        if (deepLink is not null && !Uri.TryCreate(deepLink, UriKind.Absolute, out _))
+            errors.Add($"--deep-link '{deepLink}': expected an address such as pairfall://open?mission_pass_popup.");
         if (errors.Count > 0) return null;
 
         var size = result.GetValue(Window) ?? (540, 960);
@@ -155,6 +164,7 @@ public static class GameOptionsParser
             Level = level,
             Autoplay = autoplay,
             Levels = levels ?? 1,
+            DeepLink = deepLink,
         };
     }
 

@@ -21,7 +21,7 @@ public class GameOptionsTests
         var (options, errors) = Parse(
             "--data-dir", temp.Path, "--window", "400x900", "--headless", "--seed", "42",
             "--screenshot", "a.png", "--screenshot-at", "1.5", "--screenshot", "b.PNG", "--screenshot-at", "3",
-            "--exit-after", "4", "--remote-config", remote, "--scene", "DEMO");
+            "--exit-after", "4", "--remote-config", remote, "--scene", "DEMO", "--deep-link", "pairfall://open?mission_pass_popup");
 
         Assert.Empty(errors);
         Assert.NotNull(options);
@@ -33,6 +33,7 @@ public class GameOptionsTests
         Assert.Equal(4.0, options.ExitAfterSeconds);
         Assert.Equal(remote, options.RemoteConfig);
         Assert.Equal("DEMO", options.Scene);
+        Assert.Equal("pairfall://open?mission_pass_popup", options.DeepLink);
     }
 
     [Fact]
@@ -68,6 +69,7 @@ public class GameOptionsTests
     [InlineData("a screenshot that is not a PNG", "--screenshot", "shot.jpg", ".png")]
     [InlineData("a remote config file that is not there", "--remote-config", "/no/such/remote.json", "no such file")]
     [InlineData("a remote config address of another kind", "--remote-config", "ftp://example.com/r.json", "http and https")]
+    [InlineData("a deep link that is not an address", "--deep-link", "mission_pass_popup", "--deep-link 'mission_pass_popup'")]
     public void A_bad_command_line_is_refused_with_a_message_naming_the_fault(string _, string option, string value, string expected)
     {
         string[] args = value.Length == 0 ? [option] : [option, value];

@@ -1,3 +1,5 @@
+using DIrorudove.ISAdQuality;
+using FirebaseService;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Storage;
@@ -5,6 +7,7 @@ using Pairfall.Game.Level;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
 using Pairfall.Game.RemoteConfig;
+using Pairfall.Game.Services;
 
 namespace Pairfall.Game.Tests.Support;
 
@@ -40,6 +43,11 @@ public abstract class FreshGameState : IDisposable
         TimeFromEventHelper.TimeProvider = TimeProvider.System;
         Constant.MIN_TIME_MERGE_OBJECT = 2f;
         GameData.ForgetLevelOnce();
+        ServicesPlatform.Reset();
+        IPDetector.Reset();
+        FirebaseAuth.Reset();
+        ISAdQualityManager.Reset();
+        DeepLinkManager.LaunchUrl = null;
         Log.Enabled = false;
     }
 }

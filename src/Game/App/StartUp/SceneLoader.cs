@@ -7,6 +7,7 @@ using Pairfall.Engine.UI;
 using Pairfall.Game.Analytics;
 using Pairfall.Game.Profile;
 using Pairfall.Game.RemoteConfig;
+using Pairfall.Game.Services;
 using Pairfall.Game.UI;
 
 namespace Pairfall.Game.App.StartUp;
@@ -30,8 +31,8 @@ public sealed class SceneLoader : Component
     /// <summary>Builds the main scene; the loader calls it once, between two frames of the splash.</summary>
     public Func<Scene, MainScene> BuildMain = static scene => MainSceneBuilder.Build(scene);
 
-    /// <summary>Whether the consent gate still holds the start (no consent step in this build).</summary>
-    public Func<bool> WaitForConsent = static () => false;
+    /// <summary>Whether the consent gate still holds the start.</summary>
+    public Func<bool> WaitForConsent = static () => UmpManager.I?.WaitForConsent() ?? false;
 
     /// <summary>Whether the remote configuration has been fetched (or given up on).</summary>
     public Func<bool> RemoteConfigDone = static () => FirebaseRemoteConfigMgr.isFinish;
@@ -80,6 +81,7 @@ public sealed class SceneLoader : Component
         if (FirebaseRemoteConfigMgr.InstanceOrNull is null) new SceneObject("RemoteConfig", Scene).AddComponent<FirebaseRemoteConfigMgr>();
         // The hub starts its providers now, so it is listening before the main scene's first event.
         if (TrackingManager.InstanceOrNull is null) new SceneObject("TrackingManager", Scene).AddComponent<CustomTrackingManager>();
+        ServicesBuilder.AddTo(Scene);
         var build = StartRoutine(BuildInSteps());
 
         // Splash phase: at least a second, and until the build has (nearly) finished.

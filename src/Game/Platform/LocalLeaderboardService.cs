@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Json;
+
+namespace Pairfall.Game.Platform;
+
+/// <summary>
+/// The desktop's leaderboard: the player's best score per leaderboard, kept in leaderboard.json in the data
+/// folder (in memory without one). Signing in always works. The leaderboard screen is the game's own: showing
+/// it raises <see cref="ShowRequested"/>.
+/// </summary>
+public sealed class LocalLeaderboardService : ILeaderboardService
+{
+    public const string FileName = "leaderboard.json";
+    private const string Tag = "Leaderboard";
+
+    private readonly string? _path;
+    private readonly Dictionary<string, long> _best = new(StringComparer.Ordinal);
+
+    public LocalLeaderboardService(string? dataFolder = null)
+    {
+        _path = string.IsNullOrEmpty(dataFolder) ? null : Path.Combine(dataFolder, FileName);
+        Read();
+    }
+
+    /// <summary>Raised on the main thread when the leaderboard screen is asked for.</summary>
+    public event Action? ShowRequested;
+
+    public bool IsActive { get; private set; }
+
+    public void Activate() => IsActive = true;
+
+    public void Authenticate(Action<bool> onResult) => onResult(true);
+
+    public void ReportScore(long score, string leaderboardId)
+    {
+        if (_best.TryGetValue(leaderboardId, out long best) && best >= score) return;
+        _best[leaderboardId] = score;
+        Write();
+    }
+
+    public long BestScore(string leaderboardId) => _best.GetValueOrDefault(leaderboardId);
+
+    public void ShowLeaderboardUI() => ShowRequested?.Invoke();
+
+    private void Read()
+    {
+        if (_path is null || !File.Exists(_path)) return;
+        try
+        {
+            if (!JsonTree.TryParse(File.ReadAllText(_path), out var node, out string? error) || node is not JsonObject root)
+            {
+                Log.Warning($"{Tag}: {_path} is not a JSON object ({error ?? "wrong kind of value"}); the scores start again");
+                return;
+            }
+            foreach (var (id, value) in root)
+                if (value is JsonValue v && v.TryGetValue(out long score) && score >= 0) _best[id] = score;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Tag}: cannot read {_path} ({e.Message.TrimEnd('.')}); the scores start again");
+        }
+    }
+
+    private void Write()
+    {
+        if (_path is null) return;
+        var root = new JsonObject();
+        foreach (var (id, score) in _best) root[id] = score;
+        string temp = _path + ".tmp";
+        try
+        {
+            // Written whole, then moved over the old file, so a crash leaves one or the other.
+            File.WriteAllText(temp, root.ToJsonString());
+            File.Move(temp, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Tag}: cannot write {_path} ({e.Message.TrimEnd('.')}); the score {_best.Values.Max().ToString(CultureInfo.InvariantCulture)} is kept until the game quits");
+        }
+    }
+}
