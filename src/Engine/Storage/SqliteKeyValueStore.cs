@@ -36,6 +36,8 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
         var opened = TryOpen(out string? error);
         if (opened == OpenResult.Ready) return;
+        // A file in a folder that cannot be written may still be read as it stands (its journal untouched).
+        if (opened == OpenResult.Unreadable && TryReadAsItStands()) opened = OpenResult.ReadOnly;
 
         // What a read-only store held is kept: it goes into the new file, or stays in memory.
         bool readable = opened == OpenResult.ReadOnly;
@@ -44,7 +46,7 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth
         if (!TryMoveAside(out string aside, out string? moveError))
         {
             NotKeptReason = $"the profile database {Path} {problem} and could not be moved aside ({moveError})";
-            Log.Error($"Storage: {NotKeptReason}; {(readable ? "the progress read from it is used, but" : "")} progress is kept in memory for this run only.");
+            Log.Error($"Storage: {NotKeptReason}; {(readable ? "the progress read from it is used, but it" : "progress")} is kept in memory for this run only.");
             return;
         }
         Log.Error($"Storage: the profile database {Path} {problem}; it was moved to {aside} and a new one was started{(readable ? " with what it held" : "")}.");
@@ -164,6 +166,34 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth
             _upsert = _delete = null;
             connection?.Dispose();
             return read ? OpenResult.ReadOnly : OpenResult.Unreadable;
+        }
+    }
+
+    /// <summary>Reads the file without writing anything beside it (no journal, no lock files); false if even that fails.</summary>
+    private bool TryReadAsItStands()
+    {
+        if (!File.Exists(Path)) return false;
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = new Uri(Path).AbsoluteUri + "?immutable=1",
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            using (var check = connection.CreateCommand())
+            {
+                check.CommandText = "PRAGMA quick_check";
+                if (check.ExecuteScalar() as string != "ok") return false;
+            }
+            if (HasTable(connection)) ReadAll(connection);
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            DeleteAll();
+            return false;
         }
     }
 
