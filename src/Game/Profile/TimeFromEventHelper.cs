@@ -29,14 +29,13 @@ public static class TimeFromEventHelper
         TryGetStamp(key, out var stamp) ? Now() - stamp : TimeSpan.Zero;
 
     /// <summary>
-    /// Zero when the key has no stamp; else the time from now until 23:59:59 local time on the stamp's UTC
-    /// calendar date. Negative once that moment has passed.
+    /// Zero when the key has no stamp; else the time from now until the next UTC day after the stamp's, when the
+    /// daily rule lets the thing happen again (whatever the local time zone). Negative once that moment has passed.
     /// </summary>
     public static TimeSpan TimeToNewDay(string key)
     {
         if (!TryGetStamp(key, out var stamp)) return TimeSpan.Zero;
-        var endOfDay = new DateTime(stamp.Year, stamp.Month, stamp.Day, 23, 59, 59, DateTimeKind.Unspecified);
-        return LocalToUtc(endOfDay, TimeProvider.LocalTimeZone) - Now();
+        return stamp.Date.AddDays(1) - Now();
     }
 
     /// <summary>
@@ -100,16 +99,5 @@ public static class TimeFromEventHelper
         }
         Log.Warning($"Day stamp \"{key}\" holds \"{text}\", which is not a time stamp; treated as absent");
         return false;
-    }
-
-    /// <summary>A local wall-clock time in UTC; a time skipped by a clock change moves forward by the change.</summary>
-    private static DateTime LocalToUtc(DateTime local, TimeZoneInfo zone)
-    {
-        if (zone.IsInvalidTime(local))
-        {
-            var rule = zone.GetAdjustmentRules().FirstOrDefault(r => r.DateStart <= local.Date && local.Date <= r.DateEnd);
-            local += rule?.DaylightDelta ?? TimeSpan.FromHours(1);
-        }
-        return TimeZoneInfo.ConvertTimeToUtc(local, zone);
     }
 }

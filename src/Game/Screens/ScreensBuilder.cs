@@ -39,6 +39,7 @@ public static class ScreensBuilder
         manager.popups.Add(ScreenFactory.Create<StateFail>(scene, ScreenNames.Fail, POPUP_SORT));
         manager.popups.Add(ScreenFactory.Create<StateClear>(scene, ScreenNames.Clear, POPUP_SORT));
         manager.popups.AddRange(StandInScreens.Create(scene, POPUP_SORT));
+        manager.popups.AddRange(Shop.ShopScreens.Create(scene, POPUP_SORT, host, home));
 
         var shieldCanvas = Ui.CreateCanvas(scene, "Shield", SHIELD_SORT);
         manager.Shield = Ui.CreateShield(shieldCanvas.RectTransform);

@@ -83,15 +83,20 @@ public class TimeFromEventHelperTests : FreshGameState
     }
 
     [Theory]
-    [InlineData(2, "2024-03-10 10:00:00", "2024-03-10 10:00:00", "11:59:59")]
-    [InlineData(0, "2024-03-10 10:00:00", "2024-03-10 10:00:00", "13:59:59")]
-    [InlineData(-5, "2024-12-31 23:30:00", "2024-12-31 23:30:00", "05:29:59")] // runs into the new year in UTC
-    [InlineData(2, "2024-03-10 10:00:00", "2024-03-10 23:00:00", "-01:00:01")] // passed: negative
-    public void Time_to_new_day_runs_to_local_midnight_of_the_stamps_utc_date(int utcOffsetHours, string stamp, string now, string expected)
+    [InlineData(2, "2024-03-10 10:00:00", "2024-03-10 10:00:00", "14:00:00")]
+    [InlineData(0, "2024-03-10 10:00:00", "2024-03-10 10:00:01", "13:59:59")]
+    [InlineData(-5, "2024-12-31 23:30:00", "2024-12-31 23:30:00", "00:30:00")] // runs into the new year in UTC
+    [InlineData(14, "2024-03-10 20:00:00", "2024-03-10 20:00:00", "04:00:00")] // far east: the next local morning
+    [InlineData(-11, "2024-03-10 01:00:00", "2024-03-10 01:00:00", "23:00:00")] // far west: still the day before locally
+    [InlineData(2, "2024-03-10 10:00:00", "2024-03-11 01:00:00", "-01:00:00")] // passed: negative
+    public void Time_to_new_day_runs_to_the_utc_day_change_when_the_daily_limit_resets(int utcOffsetHours, string stamp, string now, string expected)
     {
         StampAt(At(stamp));
         ClockAt(At(now), utcOffsetHours);
         Assert.Equal(TimeSpan.Parse(expected, CultureInfo.InvariantCulture), TimeFromEventHelper.TimeToNewDay(Key));
+        // The countdown ends exactly when the daily rule lets the thing happen again.
+        ClockAt(At(now) + TimeFromEventHelper.TimeToNewDay(Key), utcOffsetHours);
+        Assert.True(TimeFromEventHelper.MeetConditionToExecuteNextEvent(Key, null));
     }
 
     [Fact]

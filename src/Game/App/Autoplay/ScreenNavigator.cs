@@ -35,6 +35,12 @@ public sealed class ScreenNavigator
             if (loader.View.IsNoticeShowing) Press(scene, loader.View.AcceptButton);
             return true;
         }
+        if (Shop.SandboxPurchaseView.Showing is { } purchase)
+        {
+            // The bot never buys.
+            Press(scene, purchase.CancelButton);
+            return true;
+        }
         var manager = StateManager.InstanceOrNull;
         if (manager is null) return false;
         if (manager.IsBusy || manager.IsShieldOn) return true;
@@ -51,6 +57,18 @@ public sealed class ScreenNavigator
                 return true;
             case StateClear clear:
                 if (!clear.IsInputBlocked) Press(scene, clear.NextButton.GameObject.ActiveSelf ? clear.NextButton : clear.HomeButton);
+                return true;
+            case Shop.StateShop shop:
+                Press(scene, shop.CloseButton);
+                return true;
+            case Shop.StateShopBooster boosterShop:
+                Press(scene, boosterShop.CloseButton);
+                return true;
+            case Shop.StateSpecialOffer special:
+                Press(scene, special.CloseButton);
+                return true;
+            case Features.EventOfferBlackFriday2022.StateEventOffer eventOffer:
+                if (eventOffer.CloseGroup.Interactable) Press(scene, eventOffer.CloseButton);
                 return true;
             case StateStandIn standIn:
                 if (standIn.Buttons.Count > 0) Press(scene, standIn.Buttons[0]);

@@ -1,0 +1,100 @@
+using Features.EventOfferBlackFriday2022;
+using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Storage;
+using Pairfall.Game.Platform;
+using Pairfall.Game.Profile;
+using Pairfall.Game.RemoteConfig;
+using Pairfall.Game.Screens;
+using Pairfall.Game.Shop;
+
+namespace Pairfall.Game.Tests.Shop;
+
+public class OfferTests : ShopFixture
+{
+    private const string Event = "03/12/2024 18:00:00,BlackFriday";
+
+    public override void Dispose()
+    {
+        FirebaseRemoteConfigMgr.eventOffer = "";
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_special_offer_restarts_its_48_hours_while_the_pack_stands()
+    {
+        var controller = SpecialOfferController.Instance;
+        Clock.Advance(TimeSpan.FromHours(47));
+        Assert.Equal(TimeSpan.FromHours(1), ScreenHooks.TimeToNextSpecialOffer());
+        Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(TimeSpan.FromHours(48), ScreenHooks.TimeToNextSpecialOffer());
+        Assert.Equal(TimeSpan.FromHours(48), controller.TimeToNextSpecialOffer);
+    }
+
+    [Fact]
+    public void The_special_offer_grants_once_through_the_store()
+    {
+        int coins = GameData.GetGem(), freezes = GameData.GetFreeze();
+        var offer = Open<StateSpecialOffer>(ScreenNames.SpecialOffer);
+        Shop.Answer = PurchaseResult.Cancelled;
+        Kit.Tap(offer.BuyButton);
+        Assert.Contains("cancelled", offer.Notice.Text);
+        Assert.Equal(coins, GameData.GetGem());
+
+        Shop.Answer = PurchaseResult.Success;
+        Kit.Tap(offer.BuyButton, settle: 2);
+        Assert.Equal(coins + 200, GameData.GetGem());
+        Assert.Equal(freezes + 5, GameData.GetFreeze());
+        Assert.False(SpecialOfferController.CanShowSpecial());
+        Assert.False(Kit.Manager.IsShowing(ScreenNames.SpecialOffer));
+        offer.OnBuyClicked();
+        Assert.Equal(coins + 200, GameData.GetGem());
+    }
+
+    [Theory]
+    [InlineData(-1, false)] // before: the event's end is a day past already
+    [InlineData(2, true)]   // during
+    [InlineData(60, false)] // after its end
+    public void The_event_offer_runs_until_its_end(int hoursFromNow, bool running)
+    {
+        var end = Clock.GetLocalNow().DateTime.AddHours(hoursFromNow < 0 ? -24 : 50);
+        FirebaseRemoteConfigMgr.eventOffer = end.ToString("MM/dd/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        if (hoursFromNow > 0) Clock.Advance(TimeSpan.FromHours(hoursFromNow));
+        Assert.Equal(running, StateEventOffer.HasSomeThingToBuy());
+    }
+
+    [Fact]
+    public void The_event_pack_is_granted_once_and_a_new_event_text_starts_afresh()
+    {
+        FirebaseRemoteConfigMgr.eventOffer = Event;
+        Assert.Equal(-1, StateEventOffer.EventOfferIndex());
+        int coins = GameData.GetGem(), hints = GameData.GetHint();
+        var offer = Open<StateEventOffer>(ScreenNames.EventOffer);
+        Assert.Equal("BLACK FRIDAY", offer.SaleLabel.Text);
+        offer.OnBuyClicked();
+        Frames(2);
+        Assert.Equal(coins + 2500, GameData.GetGem());
+        Assert.Equal(hints + 20, GameData.GetHint());
+        Assert.False(StateEventOffer.HasSomeThingToBuy());
+        Assert.Equal(1, PlayerPrefs.GetInt(Event, -1));
+        Assert.False(Kit.Manager.IsShowing(ScreenNames.EventOffer));
+
+        FirebaseRemoteConfigMgr.eventOffer = "03/20/2024 18:00:00,BlackFriday";
+        Assert.True(StateEventOffer.HasSomeThingToBuy());
+    }
+
+    [Theory]
+    [InlineData("03/12/2024 18:00:00,FreeMoney")]
+    [InlineData("not a date,BlackFriday")]
+    [InlineData("03/12/2024 18:00:00,BlackFriday,more")]
+    [InlineData("2024-13-45")]
+    public void An_event_text_the_game_does_not_know_is_ignored_with_one_warning(string text)
+    {
+        using var log = new LogRecorder();
+        FirebaseRemoteConfigMgr.eventOffer = text;
+        Assert.False(StateEventOffer.HasSomeThingToBuy());
+        Assert.Equal(-1, StateEventOffer.EventOfferIndex());
+        Assert.False(StateEventOffer.HasSomeThingToBuy());
+        Assert.Single(log.Warnings);
+        Assert.False(PlayerPrefs.HasKey(text));
+    }
+}
