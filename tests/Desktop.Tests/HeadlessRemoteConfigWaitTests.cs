@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Pairfall.Engine.Diagnostics;
 
 namespace Pairfall.Desktop.Tests;
 
@@ -13,8 +12,8 @@ public class HeadlessRemoteConfigWaitTests
     {
         const string values = """{"CustomLevel": {"level": {"count": [7], "time": [200]}}}""";
         using var server = new SlowServer(TimeSpan.FromSeconds(1.5), values);
+        using var fresh = new FreshRun();
         var output = Console.Out;
-        bool toConsole = Log.ToConsole;
         var printed = new StringWriter();
         try
         {
@@ -25,8 +24,6 @@ public class HeadlessRemoteConfigWaitTests
         finally
         {
             Console.SetOut(output);
-            Log.ToConsole = toConsole;
-            Game.Profile.GameData.ForgetLevelOnce();
         }
         Assert.Contains("level 2: cleared pairs=7 ", printed.ToString());
     }

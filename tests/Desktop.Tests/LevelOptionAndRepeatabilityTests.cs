@@ -50,7 +50,7 @@ public class LevelOptionAndRepeatabilityTests
         // Past the first-start notice, as a returning player.
         store.SetInt(GameData.FIRST_SPLASH, 0);
         PlayerPrefs.Use(store);
-        bool logEnabled = Log.Enabled;
+        using var fresh = new FreshRun();
         Log.Enabled = false;
         try
         {
@@ -65,9 +65,7 @@ public class LevelOptionAndRepeatabilityTests
         }
         finally
         {
-            GameData.ForgetLevelOnce();
             PlayerPrefs.Use(new MemoryKeyValueStore());
-            Log.Enabled = logEnabled;
         }
     }
 
@@ -79,8 +77,8 @@ public class LevelOptionAndRepeatabilityTests
 
     private static string[] PlayLevels()
     {
+        using var fresh = new FreshRun();
         var output = Console.Out;
-        bool toConsole = Log.ToConsole;
         var printed = new StringWriter();
         try
         {
@@ -90,8 +88,6 @@ public class LevelOptionAndRepeatabilityTests
         finally
         {
             Console.SetOut(output);
-            Log.ToConsole = toConsole;
-            GameData.ForgetLevelOnce();
         }
         return [.. printed.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("level ", StringComparison.Ordinal))];
     }
