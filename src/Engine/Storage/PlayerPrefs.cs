@@ -34,6 +34,16 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => _store.DeleteAll();
 
+    /// <summary>
+    /// Runs several writes as one commit where the store can (<see cref="IAtomicWrites"/>); elsewhere they run
+    /// one after the other, in order.
+    /// </summary>
+    public static void WriteTogether(Action writes)
+    {
+        if (_store is IAtomicWrites atomic) atomic.WriteAtomically(writes);
+        else writes();
+    }
+
     /// <summary>Writes are committed as they happen; kept for callers that ask for a save.</summary>
     public static void Save() { }
 }

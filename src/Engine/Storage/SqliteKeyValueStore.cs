@@ -13,9 +13,11 @@ namespace Pairfall.Engine.Storage;
 /// folder, say) the game runs on what was read, in memory: <see cref="ProgressKept"/> is then false. A write
 /// that fails later is logged and kept in memory for the rest of the run.
 /// </summary>
-public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth
+public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth, IAtomicWrites
 {
     private const string ScratchKey = "__write_check";
+
+    private bool _inBatch;
 
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
@@ -283,6 +285,38 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth
             error = e.Message;
             return false;
         }
+    }
+
+    public void WriteAtomically(Action writes)
+    {
+        if (_connection is null || _inBatch)
+        {
+            writes();
+            return;
+        }
+        try
+        {
+            Exec(_connection, "BEGIN IMMEDIATE");
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Could not start a batch of writes in the profile database ({e.Message}); they are written one by one.");
+            writes();
+            return;
+        }
+        _inBatch = true;
+        try
+        {
+            writes();
+        }
+        catch
+        {
+            _inBatch = false;
+            Run(() => Exec(_connection, "ROLLBACK"), "roll back a batch of writes");
+            throw;
+        }
+        _inBatch = false;
+        Run(() => Exec(_connection, "COMMIT"), "commit a batch of writes");
     }
 
     private void Run(Action write, string what)

@@ -265,6 +265,7 @@ public sealed partial class GameLogicController
         StateOpenChest.OpenLocation = "Play";
         var list = rewardIndex != 0 ? RewardList2 : RewardList1;
         StateOpenChest.rewardData = [list[GameRandom.Range(0, list.Length)]];
+        RewardGrant.SetPending(StateOpenChest.rewardData);
         ComboBar.InstanceOrNull?.PauseComboBar();
         _gameManager.OnPause();
         SaveLoadManager.CheckAndSaveGame();

@@ -6,10 +6,11 @@ namespace Pairfall.Game.Screens;
 /// </summary>
 public static class ScreenHooks
 {
-    public static Func<bool> CanBuyPiggyBank = static () => false;
+    // The piggy bank answers from its own controller.
+    public static Func<bool> CanBuyPiggyBank = Rewards.PiggyBankController.CanBuy;
 
     /// <summary>The coins in the piggy bank (0 to 600).</summary>
-    public static Func<int> PiggyBankProgress = static () => 0;
+    public static Func<int> PiggyBankProgress = Rewards.PiggyBankController.GetPiggybankProgress;
 
     public static Func<bool> CanShowSpecialOffer = static () => false;
 
@@ -23,8 +24,8 @@ public static class ScreenHooks
     /// <summary>Puts every hook back to its safe answer (tests start afresh).</summary>
     public static void Reset()
     {
-        CanBuyPiggyBank = static () => false;
-        PiggyBankProgress = static () => 0;
+        CanBuyPiggyBank = Rewards.PiggyBankController.CanBuy;
+        PiggyBankProgress = Rewards.PiggyBankController.GetPiggybankProgress;
         CanShowSpecialOffer = static () => false;
         TimeToNextSpecialOffer = static () => TimeSpan.Zero;
         EventOfferHasPackLeft = static () => false;

@@ -38,6 +38,7 @@ public static class ScreensBuilder
         manager.popups.Add(timeUp);
         manager.popups.Add(ScreenFactory.Create<StateFail>(scene, ScreenNames.Fail, POPUP_SORT));
         manager.popups.Add(ScreenFactory.Create<StateClear>(scene, ScreenNames.Clear, POPUP_SORT));
+        manager.popups.AddRange(Rewards.RewardScreens.Create(scene, POPUP_SORT));
         manager.popups.AddRange(StandInScreens.Create(scene, POPUP_SORT));
         manager.popups.AddRange(Shop.ShopScreens.Create(scene, POPUP_SORT, host, home));
 

@@ -19,11 +19,7 @@ public static class StandInScreens
             Pause(scene, sortOrder),
             Plain(scene, sortOrder, ScreenNames.Setting, "Settings", "icon_gear", "Sound, music and vibration settings are coming soon.", null),
             Plain(scene, sortOrder, ScreenNames.Rating, "Enjoying it?", "icon_star", "Thanks for playing! Rating is coming soon.", OpenBoosterSelect),
-            Plain(scene, sortOrder, ScreenNames.PiggyBank, "Piggy bank", "icon_piggy", "Win levels to fill the piggy bank.", null),
             Plain(scene, sortOrder, ScreenNames.MatchPass, "Match Pass", "icon_ticket", "The season pass starts soon.", null),
-            Plain(scene, sortOrder, ScreenNames.OpenChest, "Chest", "icon_chest_open", "Chest rewards are coming soon.", ResumeIfPlaying),
-            PassThrough(scene, sortOrder, ScreenNames.PiggyBankAnimation, () => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.StarMultiple)),
-            PassThrough(scene, sortOrder, ScreenNames.StarMultiple, ClaimStars),
             PassThrough(scene, sortOrder, ScreenNames.NewPackProgress, UnlockPack),
             PassThrough(scene, sortOrder, ScreenNames.NewPack, () => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.Clear)),
         };
@@ -62,11 +58,6 @@ public static class StandInScreens
         StateManager.InstanceOrNull?.StateGame?.UpdateBoosterUI();
     }
 
-    private static void ResumeIfPlaying()
-    {
-        if (StateManager.InstanceOrNull?.CurrentStateName() == ScreenNames.Game) ResumeLevel();
-    }
-
     private static void OpenBoosterSelect() => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.BoosterSelect);
 
     private static void RestartFromPause()
@@ -75,14 +66,6 @@ public static class StandInScreens
         StateBoosterSelection.OpenWhenRestart = true;
         StateBoosterSelection.LastScreen = "Pause";
         OpenBoosterSelect();
-    }
-
-    // The star multiplier's plain claim: the level's stars go to the star chest as they are.
-    private static void ClaimStars()
-    {
-        GameData.IncreaseStarChestProgress(StateManager.InstanceOrNull?.StateGame?.StarCount ?? 0);
-        GameData.IncreaseStarMultipleCount(1);
-        ResultFlow.DecideWhereToGo();
     }
 
     // The pack progress screen's unlock, without its animation and the new-pack showcase.

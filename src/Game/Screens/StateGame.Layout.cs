@@ -54,6 +54,9 @@ public sealed partial class StateGame
     /// <summary>The collection tray's place on screen; the tray's 3D row is put under it.</summary>
     public RectTransform CardBGRect = null!;
 
+    /// <summary>The reward bar of long levels, at the bottom between pause and the boosters.</summary>
+    public RewardCheckPoint.RewardProgress RewardBar = null!;
+
     public Button ButtonHint => Hint.Button;
 
     public Button ButtonFreeze => Freeze.Button;
@@ -74,6 +77,8 @@ public sealed partial class StateGame
         CardBGRect.Place(TopCentre, new Vector2(1040f, 170f), new Vector2(0f, -400f));
         BuildBottomBar(panel);
         BuildFlightAnchors(panel);
+        // Between the pause button and the boosters, clear of the combo bar under the clock.
+        RewardBar = RewardCheckPoint.RewardBar.Create(panel, new Vector2(0.5f, 0f), new Vector2(-140f, 140f));
     }
 
     private void BuildTopBar(RectTransform panel)

@@ -142,20 +142,19 @@ public sealed partial class StateHome : GameState
 
     public void OnMatchPassClicked() => Manager?.LoadPopup(ScreenNames.MatchPass);
 
+    // The chest popup marks the chest opened when its reward is claimed, in the same write as the reward.
     public void OnStarChestClicked()
     {
-        StateOpenChest.OpenLocation = "Home";
+        StateOpenChest.IsStarChest = true;
+        StateOpenChest.OpenLocation = StateOpenChest.HOME;
         Manager?.LoadPopup(ScreenNames.OpenChest);
-        GameData.ResetStarChestProgress();
-        UpdateProgressChest();
     }
 
     public void OnLevelChestClicked()
     {
-        StateOpenChest.OpenLocation = "Home";
+        StateOpenChest.IsStarChest = false;
+        StateOpenChest.OpenLocation = StateOpenChest.HOME;
         Manager?.LoadPopup(ScreenNames.OpenChest);
-        GameData.OnClaimLevelChest();
-        UpdateProgressChest();
     }
 
     public void ShowTopRightFunctionButton() => TRButton.GameObject.SetActive(true);
@@ -168,6 +167,13 @@ public sealed partial class StateHome : GameState
     public void DoAnimIncreaseGem(int volume)
     {
         GameData.IncreaseCoin(volume, "Unknown");
+        var centre = CoinPart.ToLayer(Root, Root.CanvasPosition);
+        CoinPart.DoAnimIncreaseGem(volume, centre, Root);
+    }
+
+    /// <summary>Lets coins already added to the balance fly from the screen's centre into the counter.</summary>
+    public void AnimateCoinsAdded(int volume)
+    {
         var centre = CoinPart.ToLayer(Root, Root.CanvasPosition);
         CoinPart.DoAnimIncreaseGem(volume, centre, Root);
     }

@@ -160,6 +160,7 @@ public sealed partial class StateTimeUp
         PiggyMarker.Place(new Vector2(0f, 0.5f), new Vector2(10f, 70f), Vector2.Zero);
         PiggyAmount = Widgets.Title(track.RectTransform, "Amount", "0", 40f);
         PiggyAmount.RectTransform.Stretch();
+        Rewards.PiggyBannerButton.Attach(this);
         PiggyBanner.GameObject.SetActive(false);
     }
 }

@@ -28,6 +28,12 @@ public sealed class LevelRoadTests
             Assert.False(kit.Manager.AnyShowingPopup());
             Assert.Equal("Level " + (level + 1), kit.Game.TextLevel.Text);
 
+            if (level >= 2)
+            {
+                // From the third level on the stars go to the star chest through the star multiplier.
+                kit.WaitForPopup(ScreenNames.StarMultiple);
+                kit.Tap(kit.Popup<Pairfall.Game.Rewards.StateStarMultiple>(ScreenNames.StarMultiple).ButtonClaim);
+            }
             kit.WaitForPopup(ScreenNames.Clear);
             Assert.Equal(level + 1, GameData.GetCurrentLevel());
             var clear = kit.Popup<StateClear>(ScreenNames.Clear);

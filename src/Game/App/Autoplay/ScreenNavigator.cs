@@ -9,13 +9,16 @@ namespace Pairfall.Game.App.Autoplay;
 
 /// <summary>
 /// The bot's way around the screens, through the real buttons: accept the first-start notice, play on
-/// home, play on the booster selection, next on the clear screen, no thanks on time-up until the fail
-/// screen, then restart. It presses one button at a time, and only while nothing is animating.
+/// home, play on the booster selection, next on the clear screen, the plain claim on the chest and the
+/// star multiplier, no thanks on time-up until the fail screen, then restart. It presses one button at a time, and only while nothing is animating.
 /// </summary>
 public sealed class ScreenNavigator
 {
     /// <summary>A pause before each press, as a person would take.</summary>
     public const double CLICK_INTERVAL = 0.5;
+
+    /// <summary>How long the bot looks at a reward before it takes it.</summary>
+    public const double LOOK_SECONDS = 1.0;
 
     private double _nextClickAt;
 
@@ -57,6 +60,15 @@ public sealed class ScreenNavigator
                 return true;
             case StateClear clear:
                 if (!clear.IsInputBlocked) Press(scene, clear.NextButton.GameObject.ActiveSelf ? clear.NextButton : clear.HomeButton);
+                return true;
+            case Rewards.StateOpenChest chest:
+                if (chest.IsOpened && scene.Clock.UnscaledTime - chest.RevealedAt >= LOOK_SECONDS) Press(scene, chest.buttonClaim.GameObject.ActiveSelf ? chest.buttonClaim : chest.buttonClaim2);
+                return true;
+            case Rewards.StateStarMultiple stars:
+                if (scene.Clock.UnscaledTime - stars.OpenedAt >= LOOK_SECONDS) Press(scene, stars.ButtonClaim);
+                return true;
+            case Rewards.StatePiggyBank piggy:
+                Press(scene, piggy.CloseButton);
                 return true;
             case Shop.StateShop shop:
                 Press(scene, shop.CloseButton);
