@@ -47,6 +47,8 @@ public static class LevelBench
         host.Scene.Haptics = new SilentHaptics();
         var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options());
         var run = new AutoplayRun(host, main);
+        // Popups that open during the level (a check point's chest) are answered as a player would.
+        run.Bot.AdvanceLevels = true;
         var physics = host.Scene.GetSystem<PhysicsWorld>();
         physics.Deterministic = deterministic != 0;
         physics.MultiThreadMinBodies = mtFrom;
