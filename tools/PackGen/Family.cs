@@ -1,23 +1,42 @@
+using System.Numerics;
 using Pairfall.Engine.Rendering.Modeling;
 
 namespace Pairfall.PackGen;
 
-/// <summary>Eight model recipes on one theme, and the variants (a name and a main colour each) that make its packs.</summary>
+/// <summary>
+/// Eight model recipes on one theme, and the variants (a name and a main colour each) that make its packs. A
+/// later variant is not a recolour: its models get other proportions, and recipes change details through
+/// <see cref="Paint.Alt"/>.
+/// </summary>
 internal sealed class Family(string theme, (string Prefix, string Main)[] variants, params (string Base, Func<Model, Paint, Model> Make)[] recipes)
 {
+    /// <summary>How a later variant's models are stretched: wider and flatter, or longer and narrower, in turn.</summary>
+    private static readonly Vector3[] Stretches = [new(1.25f, 1f, 0.85f), new(0.85f, 1.1f, 1.25f)];
+
     public string Theme { get; } = theme;
 
     public int VariantCount => variants.Length;
 
+    public IReadOnlyList<string> BaseNames => recipes.Select(r => r.Base).ToArray();
+
     public IReadOnlyList<ModelDescription> Build(int variant, out string theme)
     {
         if (recipes.Length != 8) throw new InvalidOperationException($"{Theme} has {recipes.Length} recipes, not 8");
+        if (variant < 0 || variant >= variants.Length) throw new ArgumentOutOfRangeException(nameof(variant), $"{Theme} has {variants.Length} variants");
         var (prefix, main) = variants[variant];
         var mainColor = Colors.Hex(main);
         float turn = Colors.HueOf(mainColor) - Colors.HueOf(Colors.Hex(variants[0].Main));
-        var paint = new Paint(mainColor, turn);
-        theme = $"{prefix} {Theme.ToLowerInvariant()}";
+        var paint = new Paint(mainColor, turn, variant);
+        // "Farm animals", not "Farm farm animals", when the variant's name is already in the theme's.
+        theme = Theme.Contains(prefix, StringComparison.OrdinalIgnoreCase) ? Theme : $"{prefix} {Theme.ToLowerInvariant()}";
         string note = theme;
-        return recipes.Select(r => r.Make(new Model(prefix + r.Base), paint).Describe(note)).ToArray();
+        var result = new ModelDescription[recipes.Length];
+        for (int i = 0; i < recipes.Length; i++)
+        {
+            var model = recipes[i].Make(new Model(prefix + recipes[i].Base), paint);
+            if (variant > 0) model.Stretch(Stretches[i % Stretches.Length]);
+            result[i] = model.Describe(note);
+        }
+        return result;
     }
 }

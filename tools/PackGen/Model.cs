@@ -71,6 +71,41 @@ internal sealed class Model(string name)
     public Model Lathe(Vector2[] profile, Vector3 size, Vector3 at, Rgba32 c, Vector3 rot = default, int seg = 0, bool smooth = true) =>
         Add(PartShape.Lathe, size, at, c, rot, smooth, seg, pts: profile);
 
+    /// <summary>
+    /// Stretches the whole model along the world axes: offsets move with it, and each part's own axes grow by
+    /// how much the stretch lengthens them once turned (exact for square turns, close for the rest).
+    /// </summary>
+    public Model Stretch(Vector3 factor)
+    {
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            var part = _parts[i];
+            var rotation = Euler.ToQuaternion(part.Rotation);
+            var grow = new Vector3(
+                (Vector3.Transform(Vector3.UnitX, rotation) * factor).Length(),
+                (Vector3.Transform(Vector3.UnitY, rotation) * factor).Length(),
+                (Vector3.Transform(Vector3.UnitZ, rotation) * factor).Length());
+            _parts[i] = new ModelPart
+            {
+                Shape = part.Shape,
+                Size = part.Size * grow,
+                Offset = part.Offset * factor,
+                Rotation = part.Rotation,
+                Color = part.Color,
+                Smooth = part.Smooth,
+                Segments = part.Segments,
+                Top = part.Top,
+                Radius = part.Radius * MathF.Min(grow.X, MathF.Min(grow.Y, grow.Z)),
+                Arc = part.Arc,
+                Points = part.Points,
+            };
+        }
+        return this;
+    }
+
+    /// <summary>Adds parts only when <paramref name="when"/> holds (a variant's extra detail).</summary>
+    public Model If(bool when, Func<Model, Model> add) => when ? add(this) : this;
+
     public Model Anchor(string name, Vector3 at)
     {
         _anchors[name] = at;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Json;
@@ -19,6 +20,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--preview") return PreviewSheets(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "--closest-variants") return ClosestVariants(args.Length > 1 ? int.Parse(args[1]) : 30);
         string assets = args.Length > 0 ? args[0] : Path.Combine(Directory.GetCurrentDirectory(), "assets");
         if (!Directory.Exists(assets))
         {
@@ -33,6 +35,7 @@ public static class Program
             foreach (var m in list)
             {
                 if (!names.Add(m.Name)) { Console.Error.WriteLine($"{folder}: name {m.Name} is used twice"); problems++; }
+                if (!m.Name.All(char.IsAsciiLetterOrDigit)) { Console.Error.WriteLine($"{folder}: name \"{m.Name}\" should be letters and digits only"); problems++; }
                 var built = ModelMeshBuilder.Build(m);
                 int v = built.Mesh.VertexCount, t = built.Mesh.TriangleCount;
                 if (t > TriangleBudget || v > VertexBudget) { Console.Error.WriteLine($"{folder}/{m.Name}: {v} vertices, {t} triangles"); problems++; }
@@ -47,11 +50,9 @@ public static class Program
         }
 
         Write("Packs/Default", "Everyday things", DefaultPack.Models());
-        var families = Families.All;
         for (int k = 1; k <= PackCount; k++)
         {
-            var family = families[(k - 1) % families.Count];
-            int variant = (k - 1) / families.Count;
+            var family = Families.ForPack(k, out int variant);
             var list = family.Build(variant, out string theme);
             Write("Packs/Pack" + k.ToString("00"), theme, list);
         }
@@ -62,31 +63,71 @@ public static class Program
         return problems == 0 ? 0 : 1;
     }
 
-    /// <summary>Contact sheets of packs for review: <c>--preview OUT_DIR Default 1 17 ...</c> (pack numbers).</summary>
+    /// <summary>
+    /// Contact sheets of packs for review: <c>--preview OUT_DIR Default 1 17 ...</c> (pack numbers); join packs
+    /// with '+' (<c>51+52+53+54</c>) to put them on one sheet, a pack to a pair of rows.
+    /// </summary>
     private static int PreviewSheets(string[] args)
     {
         string dir = args.Length > 0 ? args[0] : ".";
         Directory.CreateDirectory(dir);
         foreach (string which in args.Skip(1))
         {
-            IReadOnlyList<ModelDescription> list = which switch
-            {
-                "Default" => DefaultPack.Models(),
-                "Tutorial" => TutorialModels.Models(),
-                _ => Families.All[(int.Parse(which) - 1) % Families.All.Count].Build((int.Parse(which) - 1) / Families.All.Count, out _),
-            };
-            int columns = 8, rows = (list.Count + columns - 1) / columns * 2;
+            var packs = which.Split('+').Select(PreviewModels).ToArray();
+            const int columns = 8;
+            int rows = packs.Sum(list => (list.Count + columns - 1) / columns * 2);
             var sheet = new Preview(columns, rows, 150);
-            for (int i = 0; i < list.Count; i++)
+            int row = 0;
+            foreach (var list in packs)
             {
-                var mesh = ModelMeshBuilder.Build(list[i]).Mesh;
-                sheet.Draw(mesh, i % columns, i / columns * 2, 0f);
-                sheet.Draw(mesh, i % columns, i / columns * 2 + 1, 55f, 30f);
+                for (int i = 0; i < list.Count; i++)
+                {
+                    var mesh = ModelMeshBuilder.Build(list[i]).Mesh;
+                    sheet.Draw(mesh, i % columns, row + i / columns * 2, 0f);
+                    sheet.Draw(mesh, i % columns, row + i / columns * 2 + 1, 55f, 30f);
+                }
+                row += (list.Count + columns - 1) / columns * 2;
             }
             sheet.Save(Path.Combine(dir, $"sheet-{which}.png"));
         }
         return 0;
     }
+
+    /// <summary>
+    /// For review: the models of returning themes whose two variants are least apart in outline (the sorted
+    /// sides of their bounds, each over the largest), so their recipes can be given a detail of their own.
+    /// </summary>
+    private static int ClosestVariants(int count)
+    {
+        var rows = new List<(float Gap, string Name)>();
+        for (int k = 1; k <= PackCount; k++)
+        {
+            var family = Families.ForPack(k, out int variant);
+            if (variant == 0) continue;
+            var first = family.Build(0, out _);
+            var later = family.Build(variant, out _);
+            for (int i = 0; i < first.Count; i++)
+                rows.Add((Vector3.Distance(Outline(first[i]), Outline(later[i])), $"Pack{k:00} {later[i].Name}"));
+        }
+        foreach (var (gap, name) in rows.OrderBy(r => r.Gap).Take(count)) Console.WriteLine($"{gap:0.000} {name}");
+        return 0;
+    }
+
+    private static Vector3 Outline(ModelDescription model)
+    {
+        var mesh = ModelMeshBuilder.Build(model).Mesh;
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+        float[] sides = [size.X, size.Y, size.Z];
+        Array.Sort(sides);
+        return new Vector3(sides[0], sides[1], sides[2]) / sides[2];
+    }
+
+    private static IReadOnlyList<ModelDescription> PreviewModels(string which) => which switch
+    {
+        "Default" => DefaultPack.Models(),
+        "Tutorial" => TutorialModels.Models(),
+        _ => Families.ForPack(int.Parse(which), out int variant).Build(variant, out _),
+    };
 
     /// <summary>One part per line: long enough to read, short enough to review.</summary>
     private static string Format(string theme, IReadOnlyList<ModelDescription> models)

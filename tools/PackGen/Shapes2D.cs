@@ -97,6 +97,22 @@ internal static class Shapes2D
         return [.. result];
     }
 
+    /// <summary>A strip along z whose middle line waves from side to side (bacon, a ribbon).</summary>
+    public static Vector2[] Wave(float waves, float sway, int steps = 12)
+    {
+        var left = new List<Vector2>();
+        var right = new List<Vector2>();
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = (float)i / steps;
+            float x = MathF.Sin(t * MathF.PI * 2f * waves) * sway;
+            right.Add(new Vector2(x + 0.5f - sway, t - 0.5f));
+            left.Add(new Vector2(x - 0.5f + sway, t - 0.5f));
+        }
+        left.Reverse();
+        return Fit([.. right, .. left]);
+    }
+
     /// <summary>A circular sector of some degrees with its point at the bottom.</summary>
     public static Vector2[] Sector(float degrees, int steps = 8)
     {

@@ -11,10 +11,10 @@ using Pairfall.Game.Analytics;
 using Pairfall.Game.App;
 using Pairfall.Game.Audio;
 using Pairfall.Game.Level;
+using Pairfall.Game.Pass;
 using Pairfall.Game.Profile;
 using Pairfall.Game.Screens;
 using Pairfall.Game.Services;
-using Pairfall.MatchPass;
 using Pairfall.MatchPass.Data;
 using Pairfall.MatchPass.Missions;
 

@@ -21,6 +21,15 @@ public static class ScreenHooks
     /// <summary>True once the player has rated the game.</summary>
     public static Func<bool> IsRated = static () => false;
 
+    /// <summary>Run on every entry to home before its popups open by themselves (the pass re-checks its season).</summary>
+    public static Action? HomeEntered;
+
+    /// <summary>Whether the pass opened itself on this home entry; the flag says whether it is the first entry.</summary>
+    public static Func<bool, bool> PassAutoShow = static _ => false;
+
+    /// <summary>Run when home is left (the pass button hides).</summary>
+    public static Action? HomeLeft;
+
     /// <summary>Puts every hook back to its safe answer (tests start afresh).</summary>
     public static void Reset()
     {
@@ -30,5 +39,8 @@ public static class ScreenHooks
         TimeToNextSpecialOffer = static () => TimeSpan.Zero;
         EventOfferHasPackLeft = static () => false;
         IsRated = static () => false;
+        HomeEntered = null;
+        PassAutoShow = static _ => false;
+        HomeLeft = null;
     }
 }

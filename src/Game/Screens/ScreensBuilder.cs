@@ -41,6 +41,7 @@ public static class ScreensBuilder
         manager.popups.AddRange(Rewards.RewardScreens.Create(scene, POPUP_SORT));
         manager.popups.AddRange(StandInScreens.Create(scene, POPUP_SORT));
         manager.popups.AddRange(Shop.ShopScreens.Create(scene, POPUP_SORT, host, home));
+        manager.popups.AddRange(Pass.PassScreens.Create(scene, POPUP_SORT, host, home));
 
         var shieldCanvas = Ui.CreateCanvas(scene, "Shield", SHIELD_SORT);
         manager.Shield = Ui.CreateShield(shieldCanvas.RectTransform);

@@ -19,7 +19,6 @@ public static class StandInScreens
             Pause(scene, sortOrder),
             Plain(scene, sortOrder, ScreenNames.Setting, "Settings", "icon_gear", "Sound, music and vibration settings are coming soon.", null),
             Plain(scene, sortOrder, ScreenNames.Rating, "Enjoying it?", "icon_star", "Thanks for playing! Rating is coming soon.", OpenBoosterSelect),
-            Plain(scene, sortOrder, ScreenNames.MatchPass, "Match Pass", "icon_ticket", "The season pass starts soon.", null),
             PassThrough(scene, sortOrder, ScreenNames.NewPackProgress, UnlockPack),
             PassThrough(scene, sortOrder, ScreenNames.NewPack, () => StateManager.InstanceOrNull?.LoadPopup(ScreenNames.Clear)),
         };

@@ -64,6 +64,7 @@ public sealed partial class StateHome : GameState
         UpdatePiggyBank();
         UpdateCoinQuanlity();
         UpdateProgressChest();
+        ScreenHooks.HomeEntered?.Invoke();
         AutoShowOffer();
         count++;
     }
@@ -79,6 +80,7 @@ public sealed partial class StateHome : GameState
         });
         _piggyWobble.Kill();
         PiggyIcon.LocalRotation = Quaternion.Identity;
+        ScreenHooks.HomeLeft?.Invoke();
         if (canvasGroup is not null)
         {
             Tween.KillTweensOf(canvasGroup);
@@ -140,7 +142,7 @@ public sealed partial class StateHome : GameState
 
     public void OnPiggyBankClicked() => Manager?.LoadPopup(ScreenNames.PiggyBank);
 
-    public void OnMatchPassClicked() => Manager?.LoadPopup(ScreenNames.MatchPass);
+    public void OnMatchPassClicked() => Pairfall.MatchPass.Hooks.MatchPassActionsRequired.ClickOnButtonMatchPass();
 
     // The chest popup marks the chest opened when its reward is claimed, in the same write as the reward.
     public void OnStarChestClicked()
@@ -277,6 +279,7 @@ public sealed partial class StateHome : GameState
             Manager?.LoadPopup(ScreenNames.EventOffer);
             return;
         }
+        if (ScreenHooks.PassAutoShow(c == 0)) return;
         if (level != 0 && c > 0 && DailyRule.Holds("AutoShowSpecialOffer") && SpecialOfferButton.GameObject.ActiveSelf)
         {
             Manager?.LoadPopup(ScreenNames.SpecialOffer);

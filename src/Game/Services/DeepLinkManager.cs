@@ -1,7 +1,7 @@
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Singletons;
+using Pairfall.Game.Pass;
 using Pairfall.Game.Screens;
-using Pairfall.MatchPass;
 using Pairfall.MatchPass.Schedule;
 
 namespace Pairfall.Game.Services;

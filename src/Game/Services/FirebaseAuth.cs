@@ -88,6 +88,8 @@ public sealed class FirebaseAuth : SingletonMono<FirebaseAuth>
 
     private void OnSignedIn(Task<AuthUser> task)
     {
+        // An answer that arrives after its scene has gone belongs to nobody.
+        if (IsDestroyed || Scene.IsDisposed) return;
         if (task.IsCanceled)
         {
             Log.Error("SignInAnonymouslyAsync was canceled.");

@@ -59,6 +59,7 @@ public sealed class FirebaseMessaging : Component
     // The service calls from its own threads; the token and messages are handled at the start of a frame.
     private void OnTokenReceived(string token) => MainThreadDispatcher.Post(() =>
     {
+        if (IsDestroyed || Scene.IsDisposed) return;
         FirebaseMessagingToken = token;
         Log.Info("Received Registration Token: ");
         EventOnTokenReceived?.Invoke(token);

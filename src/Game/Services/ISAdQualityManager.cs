@@ -56,6 +56,7 @@ public sealed class ISAdQualityManager : SingletonMono<ISAdQualityManager>
 
     private void OnInitSuccess()
     {
+        if (IsDestroyed || Scene.IsDisposed) return;
         _didInit = true;
         Log.Info("AdQuality init success");
         Log.Info("AdQuality - requesting the app instance id");
@@ -73,6 +74,7 @@ public sealed class ISAdQualityManager : SingletonMono<ISAdQualityManager>
 
     private void OnAppInstanceId(Task<string> task)
     {
+        if (IsDestroyed || Scene.IsDisposed) return;
         if (task.IsCanceled) Log.Info("App instance ID fetch was canceled.");
         else if (task.IsFaulted) Log.Info("Encounted an error fetching app instance ID " + task.Exception?.GetBaseException().Message);
         else

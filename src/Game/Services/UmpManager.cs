@@ -95,7 +95,7 @@ public sealed class UmpManager : MonoSingleton<UmpManager>
     {
         MainThreadDispatcher.Post(() =>
         {
-            if (!IsDestroyed) action();
+            if (!IsDestroyed && !Scene.IsDisposed) action();
         });
     }
 

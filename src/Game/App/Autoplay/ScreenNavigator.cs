@@ -70,6 +70,12 @@ public sealed class ScreenNavigator
             case Rewards.StatePiggyBank piggy:
                 Press(scene, piggy.CloseButton);
                 return true;
+            case Pass.StateMatchPass pass:
+                PressOnPass(scene, pass);
+                return true;
+            case Pass.MatchPassPopupNotEnoughLevel notEnough:
+                Press(scene, notEnough.OkButton);
+                return true;
             case Shop.StateShop shop:
                 Press(scene, shop.CloseButton);
                 return true;
@@ -96,6 +102,30 @@ public sealed class ScreenNavigator
             return true;
         }
         return false;
+    }
+
+    // On the pass: put the claim panel away, claim what is ready, then close.
+    private void PressOnPass(Scene scene, Pass.StateMatchPass pass)
+    {
+        if (pass.TouchBlocker.GameObject.ActiveSelf) return;
+        if (pass.ClaimPanel.IsShowing)
+        {
+            Press(scene, pass.ClaimPanel.ClaimButton);
+            return;
+        }
+        var manager = Pass.MatchPassManager.InstanceOrNull;
+        foreach (var row in manager?._matchPassCheckPointMonos ?? [])
+        {
+            foreach (var cell in new[] { row.Free, row.Premium })
+            {
+                if (cell.GetRewardState() != MatchPass.CheckPoints.RewardState.ReadyToClaim) continue;
+                // A row out of the view is scrolled to first; the press follows on a later step.
+                if (!pass.Viewport.ScreenBounds.Contains(CentreOf(cell.ClaimButton))) manager!.CenterOnItem(row.Rect, 0f, 0f);
+                else Press(scene, cell.ClaimButton);
+                return;
+            }
+        }
+        Press(scene, pass.CloseButton);
     }
 
     private void Press(Scene scene, Button button)

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using Pairfall.Engine.Tweens;
+using Pairfall.Engine.UI;
+using Pairfall.Engine.UI.Icons;
+using Pairfall.Game.Screens;
+using Pairfall.Game.UI;
+using Pairfall.MatchPass.Hooks;
+
+namespace Pairfall.Game.Pass;
+
+/// <summary>"PanelNotEnoughLevel": the pass opens at a level the player has not reached yet.</summary>
+public sealed class MatchPassPopupNotEnoughLevel : GameState
+{
+    /// <summary>The panel's text; "x" becomes the level required.</summary>
+    public static string TextNotEnoughLevel = "Unlock at level x";
+
+    /// <summary>The next opening skips its entry animation.</summary>
+    public static bool WithoutAnimation;
+
+    public TextLabel Text = null!;
+    public Button OkButton = null!;
+    public Image Light = null!;
+
+    protected override void BuildLayout()
+    {
+        canvasGroup = GameObject.AddComponent<CanvasGroup>();
+        AddBackdrop();
+        var size = new Vector2(820f, 820f);
+        var panel = AddCentredPanel(size);
+        var face = Widgets.Panel(panel, "Background", size);
+        ((RectTransform)face.Transform.Parent!).Stretch();
+        var body = face.RectTransform;
+        Widgets.Ribbon(body, "Mission Pass", 560f, Look.Ribbon);
+        Light = Ui.CreateImage("Light", body, Vector2.Zero, SpriteLibrary.Get(UiSprites.Rays), Look.Gold with { A = 0.55f });
+        Light.RaycastTarget = false;
+        Light.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(520f, 520f), new Vector2(0f, -260f));
+        var ticket = Widgets.Icon(body, "icon_ticket", 220f);
+        ticket.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -260f));
+        var lockIcon = Widgets.Icon(body, "icon_lock", 100f);
+        lockIcon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(100f, 100f), new Vector2(90f, -320f));
+        Text = Widgets.Title(body, "Text", "", 62f, Look.RibbonDark, new Vector2(720f, 100f));
+        Text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720f, 100f), new Vector2(0f, -440f));
+        OkButton = Widgets.TextButton(body, "Ok", "OK", Look.Green, new Vector2(420f, 150f), null, 70f);
+        OkButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(420f, 150f), new Vector2(0f, 80f));
+        OkButton.OnClick.AddListener(MatchPassActionsRequired.ClosePanelNotEnoughLevel);
+    }
+
+    public override void OnEnter(bool isAnim)
+    {
+        Text.Text = TextNotEnoughLevel.Replace("x", MatchPassManager.GetLevelRequired().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (canvasGroup is not null) canvasGroup.Alpha = 1f;
+        base.OnEnter(isAnim && !WithoutAnimation);
+        WithoutAnimation = false;
+        Light.RectTransform.KillTweens();
+        Light.RectTransform.TweenLocalRotateBy(new Vector3(0f, 0f, 360f), 8f).SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
+    }
+
+    public override void OnExit(bool isAnim)
+    {
+        Light.RectTransform.KillTweens();
+        FadeOut(isAnim);
+        base.OnExit(isAnim);
+    }
+
+    public override void OnKeyBack() => MatchPassActionsRequired.ClosePanelNotEnoughLevel();
+}
