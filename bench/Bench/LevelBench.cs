@@ -41,6 +41,9 @@ public static class LevelBench
         PlayerPrefs.Use(new MemoryKeyValueStore());
         GameRandom.Seed(seed);
         GameData.SetCurrentLevel(levelIndex);
+        // A player who has used the boosters before: a booster tutorial would hold the measured level.
+        GameData.SaveUsedToUsedHint();
+        GameData.SaveUsedTouseFreeze();
         using var host = new HeadlessHost();
         // The headless recorders keep every sound and impulse for tests; the benchmark measures the game alone.
         host.Scene.Audio = new SilentAudioDevice();

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Pairfall.Desktop.Scenes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
@@ -15,6 +16,7 @@ using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.App.StartUp;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
+using Pairfall.Game.Profile.Snapshot;
 using Pairfall.Game.RemoteConfig;
 using Pairfall.Game.Services;
 
@@ -59,6 +61,8 @@ public static class GameCommand
         if (options.Headless && options.Autoplay) Log.ToConsole = false;
         using IKeyValueStore store = dataDir is null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(Path.Combine(dataDir, "profile.db"));
         PlayerPrefs.Use(store);
+        // The level journal: a level in progress written after every pair, so even a killed game resumes it.
+        if (dataDir is not null) SaveLoadManager.UseJournal(Path.Combine(dataDir, SnapshotJournal.FILE_NAME));
         if (options.Seed is int seed) GameRandom.Seed(seed);
         Log.Info($"{GameInfo.Title} starting: data in {dataDir ?? "memory"}{(options.Scene is null ? "" : $", scene '{options.Scene}'")}");
         // The remote configuration reads from the option, else from remote-config.json in the data folder.
@@ -68,11 +72,17 @@ public static class GameCommand
         // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
         // A run on a profile in memory records none.
         IDisposable? analytics = dataDir is null ? null : AnalyticsPlatform.UseDataFolder(dataDir);
+        // Adverts: the house network with ads-settings.json of the data folder, or none.
+        if (options.Ads == AdsMode.House) AdNetwork.UseHouse(dataDir);
+        else AdNetwork.UseNone();
         // Consent, accounts, leaderboard and support read services-settings.json; without a folder they stay in memory.
         if (dataDir is null) ServicesPlatform.Reset();
         else ServicesPlatform.UseDataFolder(dataDir);
         DeepLinkManager.LaunchUrl = options.DeepLink;
         Console.CancelKeyPress += OnCancel;
+        // SIGTERM (and a closed terminal) end the game as Ctrl+C and the close button do: the level is saved first.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
             return options.Headless ? RunHeadless(options) : RunWindow(options);
@@ -80,7 +90,9 @@ public static class GameCommand
         finally
         {
             Console.CancelKeyPress -= OnCancel;
+            SaveLoadManager.CloseJournal();
             AnalyticsPlatform.Reset();
+            AdNetwork.UseNone();
             analytics?.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
             Log.Info($"{GameInfo.Title} stopped.");
@@ -146,8 +158,9 @@ public static class GameCommand
         if (loader is not null) WaitForRemoteConfig(host, loader);
         if (options.ExitAfterSeconds is double seconds)
         {
-            // Simulated time: as fast as the machine goes.
-            host.RunFor(seconds);
+            // Simulated time: as fast as the machine goes, until then or until asked to quit.
+            int frames = (int)Math.Ceiling(seconds / host.FrameSeconds);
+            for (int i = 0; i < frames && !_interrupted; i++) host.RunFrames(1);
         }
         else
         {
@@ -180,7 +193,11 @@ public static class GameCommand
             host.RunUntil(() => loader.Main is not null, 30, "the main scene to be built");
             WaitForCloudPlatform(host);
             WaitForRemoteConfig(host, loader);
-            int status = new AutoplayRun(host, loader.Main!).PlayLevels(options.Levels, Console.Out);
+            // One line per advert shown, as it ends: "ad: interstitial CompleteLevel closed".
+            using var adLines = AdLines.PrintTo(Console.Out);
+            var run = new AutoplayRun(host, loader.Main!) { ShouldStop = () => _interrupted };
+            int status = run.PlayLevels(options.Levels, Console.Out);
+            if (_interrupted) Log.Info("Autoplay: stopped on request");
             host.Loop.Quit();
             if (failures == 0) return status;
             Console.Error.WriteLine($"autoplay: {failures} error(s) during play; see the log");
@@ -238,6 +255,13 @@ public static class GameCommand
         if (options.Scene is not string name) return GameScene.Build(scene, options);
         DevScenes.Build(name, scene);
         return null;
+    }
+
+    private static void OnSignal(PosixSignalContext context)
+    {
+        // Handled here: the frame loop ends at the next frame and the game closes as the close button does.
+        context.Cancel = true;
+        _interrupted = true;
     }
 
     private static void OnCancel(object? sender, ConsoleCancelEventArgs e)

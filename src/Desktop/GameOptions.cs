@@ -36,4 +36,7 @@ public sealed record GameOptions
 
     /// <summary>How many levels a headless autoplay run plays.</summary>
     public int Levels { get; init; } = 1;
+
+    /// <summary>Whether house adverts show ("house", the default) or none at all ("off").</summary>
+    public AdsMode Ads { get; init; } = AdsMode.House;
 }

@@ -106,11 +106,19 @@ public static class GameOptionsParser
         HelpName = "URL",
     };
 
+    private static readonly Option<AdsMode> Ads = new("--ads")
+    {
+        Description = "Adverts: 'house' shows the game's own house adverts (default), 'off' shows none",
+        HelpName = "off|house",
+        DefaultValueFactory = _ => AdsMode.House,
+        CustomParser = ParseAds,
+    };
+
     /// <summary>The command with every option; its action is set by the caller.</summary>
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, DeepLink })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, DeepLink, Ads })
             root.Options.Add(option);
         return root;
     }
@@ -165,6 +173,7 @@ public static class GameOptionsParser
             Autoplay = autoplay,
             Levels = levels ?? 1,
             DeepLink = deepLink,
+            Ads = result.GetValue(Ads),
         };
     }
 
@@ -191,6 +200,21 @@ public static class GameOptionsParser
             return value;
         r.AddError($"{option} '{text}': expected {expected}.");
         return null;
+    }
+
+    private static AdsMode ParseAds(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        switch (text.ToLowerInvariant())
+        {
+            case "house":
+                return AdsMode.House;
+            case "off":
+                return AdsMode.Off;
+            default:
+                r.AddError($"--ads '{text}': expected 'off' or 'house'.");
+                return AdsMode.House;
+        }
     }
 
     private static double? ParseSeconds(ArgumentResult r, string text, string option)

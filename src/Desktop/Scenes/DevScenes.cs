@@ -13,6 +13,7 @@ public static class DevScenes
         ["demo"] = DemoScene.Build,
         ["catalogue"] = CatalogueScene.Build,
         ["ui-gallery"] = UiGalleryScene.Build,
+        ["house-ads"] = HouseAdsScene.Build,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);

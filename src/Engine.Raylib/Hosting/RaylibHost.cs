@@ -22,6 +22,7 @@ public sealed class RaylibHost : IDisposable
     private bool _mouseDown;
     private bool _windowOpen;
     private bool _everFocused;
+    private bool _closeRequested;
 
     public RaylibHost(RaylibHostOptions options)
     {
@@ -81,12 +82,13 @@ public sealed class RaylibHost : IDisposable
             do
             {
                 Rl.PollInputEvents();
+                LatchCloseRequest();
                 Sample(loop);
                 if (clock.Elapsed.TotalSeconds < nextFrame) Thread.Sleep(1);
             }
             while (clock.Elapsed.TotalSeconds < nextFrame);
 
-            bool closing = Rl.WindowShouldClose() || ShouldStop?.Invoke() == true;
+            bool closing = _closeRequested || ShouldStop?.Invoke() == true;
             double now = clock.Elapsed.TotalSeconds;
             bool exiting = closing || (_options.ExitAfterSeconds is double exit && now >= exit);
             // Shots still due when the run ends are taken of its last frame.
@@ -103,6 +105,7 @@ public sealed class RaylibHost : IDisposable
                 scene.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             loop.RunFrame((float)(now - lastFrame));
             // EndDrawing polled events too; read them before the next poll forgets their edges.
+            LatchCloseRequest();
             Sample(loop);
             if (loop.Stats.Frames > _options.WarmUpFrames)
             {
@@ -126,6 +129,20 @@ public sealed class RaylibHost : IDisposable
         _windowOpen = false;
         Renderer.Dispose();
         Rl.CloseWindow();
+    }
+
+    /// <summary>True once the window's close button was pressed; kept until the run ends.</summary>
+    public bool CloseRequested => _closeRequested;
+
+    // Every poll overwrites Raylib's close flag with what that one poll saw, and the input is polled many
+    // times a frame: a request is kept here until the frame loop acts on it.
+    private void LatchCloseRequest()
+    {
+        if (!_closeRequested && Rl.WindowShouldClose())
+        {
+            _closeRequested = true;
+            Log.Info("Window: close requested");
+        }
     }
 
     private void Sample(EngineLoop loop)

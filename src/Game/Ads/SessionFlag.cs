@@ -1,8 +1,11 @@
 namespace Pairfall.Game.Ads;
 
-// Stand-in until the ads facade is built; the real flag replaces it.
+/// <summary>
+/// Whether the next return of the app to the foreground may show an interstitial: cleared when an ad starts
+/// (its own return must not show another) and when the support desk or the leaderboard opens, set by a banner
+/// click and by a return that showed nothing.
+/// </summary>
 public static class SessionFlag
 {
-    /// <summary>Whether the next return to the foreground may show an interstitial.</summary>
     public static bool Enable = true;
 }

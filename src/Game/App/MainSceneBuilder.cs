@@ -4,6 +4,7 @@ using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Tweens;
+using Pairfall.Game.Ads;
 using Pairfall.Game.Level;
 using Pairfall.Game.Level.Catalogue;
 using Pairfall.Game.Match;
@@ -99,6 +100,10 @@ public static class MainSceneBuilder
         var screens = ScreensBuilder.Build(scene, ui, camera);
         var stateGame = screens.StateGame!;
 
+        // The ads facade wakes before the level session, which registers its saved record and starts it.
+        new SceneObject("AdsManager", scene).AddComponent<AdsManager>();
+        BannerCalculator.Create(scene);
+
         var controller = new SceneObject("GameController", scene);
         var loader = controller.AddComponent<ObjectLoader>();
         var wallManager = controller.AddComponent<WallManager>();
@@ -111,6 +116,7 @@ public static class MainSceneBuilder
         logic._tutorialObjectData.AddRange(options.TutorialModels);
         controller.AddComponent(logic);
         var game = controller.AddComponent(new GameManager { KeepLogOn = options.KeepLogOn });
+        controller.AddComponent<Profile.Snapshot.SnapshotAutosave>();
         game.CameraMain = camera;
         game.ClockController = clock;
         logic.CameraMain = camera;

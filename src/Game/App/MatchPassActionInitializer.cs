@@ -40,8 +40,8 @@ public static class MatchPassActionInitializer
         MatchPassActionsRequired.GetCurrentLevel = GameData.GetCurrentLevel;
         MatchPassActionsRequired.OnIncreaseLevel = GameData.IncreaseLevel;
         MatchPassActionsRequired.OnVibrate = static () => VibrateManager.Haptic(HapticImpact.Light);
-        MatchPassActionsRequired.OnHideBannerAds = static () => BannerCalculator.HideBannerBackground();
-        MatchPassActionsRequired.OnShowBannerAds = static () => BannerCalculator.ShowBannerBackgroud();
+        MatchPassActionsRequired.OnHideBannerAds = static () => AdsManager.HideBanner();
+        MatchPassActionsRequired.OnShowBannerAds = static () => AdsManager.ShowBanner();
         MatchPassActionsRequired.OnTrackEventCompleteCheckPoint = static index =>
             TrackingManager.InstanceOrNull?.TrackEvent("Claim_Mission_Pass", "index", index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         MatchPassActionsRequired.OnTrackEventFinishMatchPass = static () => TrackingManager.InstanceOrNull?.TrackEvent("Finish_Mission_Pass");

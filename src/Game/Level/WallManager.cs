@@ -49,7 +49,14 @@ public sealed class WallManager : MonoSingleton<WallManager>
 
     public float RightLimit() => ScreenBounds.X - rightOffset;
 
-    public float BotLimit() => 0.9f * Ratio - ScreenBounds.Z;
+    public float BotLimit() => 0.9f * Ratio - ScreenBounds.Z + BannerInset();
+
+    // The banner's strip along the bottom edge is not play area: the bottom wall stands above it.
+    private float BannerInset()
+    {
+        int height = Scene.Screen.Height;
+        return height <= 0 ? 0f : 2f * ScreenBounds.Z * Ads.BannerCalculator.ReservedPixels / height;
+    }
 
     public float TopLimit()
     {

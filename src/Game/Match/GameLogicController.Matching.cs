@@ -138,9 +138,10 @@ public sealed partial class GameLogicController
         if (AdsManager.IsInterstitialAvailable())
         {
             SaveLoadManager.UpdateGameData();
-            StateManager.InstanceOrNull?.LoadPopup("StateAdbreak");
+            if (StateManager.InstanceOrNull?.LoadPopup("StateAdbreak") == true) return;
+            StateAdbreak.callback = null;
         }
-        else _gameManager.DisableTouch = false;
+        _gameManager.DisableTouch = false;
     }
 
     private void CompleteIfDone()
@@ -269,6 +270,12 @@ public sealed partial class GameLogicController
         ComboBar.InstanceOrNull?.PauseComboBar();
         _gameManager.OnPause();
         SaveLoadManager.CheckAndSaveGame();
-        Scene.Delayed.Schedule(0.2f, () => StateManager.InstanceOrNull?.LoadPopup("OpenChest"));
+        Scene.Delayed.Schedule(0.2f, () =>
+        {
+            if (StateManager.InstanceOrNull?.LoadPopup("OpenChest") == true) return;
+            // No chest to show: the level goes on rather than staying frozen.
+            _gameManager.OnResume();
+            ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+        });
     }
 }

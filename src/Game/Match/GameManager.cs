@@ -122,7 +122,8 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
     {
         DeliverPointerEvents();
 
-        if (disableTouch || isSpawning || (_tutorialManager?.IsTutorialBooster ?? false))
+        // An advert on screen holds the level as the phone holds the whole app: no clock, no picks.
+        if (disableTouch || isSpawning || (_tutorialManager?.IsTutorialBooster ?? false) || AdsManager.IsAdShowing())
         {
             AdsLimiter.PauseAdBreakTimer();
             return;
@@ -221,9 +222,22 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         }
         AdBreakNoti.OnHide();
         GameEventLog.CheckInternetAndTrack();
-        SaveLoadManager.InitGameData();
-        SaveLoadManager.RestoreGame();
+        // A snapshot that cannot be played (unreadable, partial, naming models no longer there) was dropped
+        // with a warning; the level starts anew instead.
+        if (!SaveLoadManager.InitGameData() || !SaveLoadManager.RestoreGame())
+        {
+            StartNewLevel(false);
+            return;
+        }
         isStarted = true;
+        LevelStarted?.Invoke();
+    }
+
+    /// <summary>A level resumed from its snapshot: its index and its number of pairs.</summary>
+    public void SetRestoredLevel(int level, int objectCount)
+    {
+        currentLevel = level;
+        _objectCount = objectCount;
     }
 
     public void OnStartNewLevel(float delaycall)
@@ -337,12 +351,13 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         if (paused)
         {
             if (isStarted) SaveLoadManager.CheckAndSaveGame();
+            SaveGameManager.Save();
             return;
         }
         if (SessionFlag.Enable)
         {
             GameData.IncreaseSession();
-            AdsManager.ShowInterstitial("SplashAd", null, true, false);
+            AdsManager.ShowInterstitial("SplashAd", shown => Log.Info("splash ad " + shown), true, false);
         }
         else SessionFlag.Enable = true;
     }

@@ -31,23 +31,8 @@ public sealed record AnalyticsSettings
 
     public long MaxFileBytes { get; init; } = JsonLinesAnalyticsFile.DefaultMaxBytes;
 
-    public static AnalyticsSettings Load(string? dataFolder)
-    {
-        if (string.IsNullOrEmpty(dataFolder)) return Default;
-        string path = Path.Combine(dataFolder, FileName);
-        string text;
-        try
-        {
-            if (!File.Exists(path)) return Default;
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Analytics settings: cannot read {path} ({e.Message.TrimEnd('.')}); defaults are used");
-            return Default;
-        }
-        return Parse(text, path);
-    }
+    public static AnalyticsSettings Load(string? dataFolder) =>
+        SettingsFile.TryRead(dataFolder, FileName, "Analytics settings", out string text, out string path) ? Parse(text, path) : Default;
 
     public static AnalyticsSettings Parse(string text, string source)
     {

@@ -52,23 +52,8 @@ public sealed record ServiceSettings
 
     public string ProductTitle { get; init; } = "Pairfall";
 
-    public static ServiceSettings Load(string? dataFolder)
-    {
-        if (string.IsNullOrEmpty(dataFolder)) return Default;
-        string path = Path.Combine(dataFolder, FileName);
-        string text;
-        try
-        {
-            if (!File.Exists(path)) return Default;
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{Tag}: cannot read {path} ({e.Message.TrimEnd('.')}); defaults are used");
-            return Default;
-        }
-        return Parse(text, path);
-    }
+    public static ServiceSettings Load(string? dataFolder) =>
+        SettingsFile.TryRead(dataFolder, FileName, Tag, out string text, out string path) ? Parse(text, path) : Default;
 
     public static ServiceSettings Parse(string text, string source)
     {

@@ -244,7 +244,7 @@ public sealed partial class StateOpenChest : GameState
         if (_location == PLAY)
         {
             if (GameManager.HasInstance) GameManager.I.OnResume();
-            ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+            ComboBar.InstanceOrNull?.ResumeCombo();
             var game = Manager?.StateGame;
             if (_lastStarCountAdded > 0) game?.DoAnimIncreaseStarText(_lastStarCountAdded);
             game?.UpdateBoosterUI();

@@ -128,6 +128,25 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         Scene.Delayed.Schedule(duration, landing.Land);
     }
 
+    /// <summary>A resumed level's collected object, put straight into the next slot as it would have landed.</summary>
+    public void AddRestored(DragableObject obj, int index, int pairs)
+    {
+        int c = _dragableObjects.Count;
+        var t = obj.Transform;
+        t.KillTweens();
+        t.Position = SlotPosition(c, Math.Max(pairs, 1));
+        t.EulerAngles = cardRotation;
+        if (obj.MeshRenderer is { } renderer) renderer.CastShadows = false;
+        obj.InitStep1(index);
+        obj.GameObject.SetActive(true);
+        obj.DisableRig();
+        // The size the live tray gives the c-th object.
+        float a = 0.75f - c * 0.00005f;
+        t.LocalScale = new Vector3(a, a * 0.44f, a);
+        _dragableObjects.Add(obj);
+        obj.GameObject.Layer = Engine.Scenes.Layers.Matching;
+    }
+
     /// <summary>Makes room for a level's pairs up front, so the tray's list does not grow in play.</summary>
     public void Reserve(int pairs) => _dragableObjects.EnsureCapacity(pairs);
 

@@ -3,6 +3,7 @@ using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.UI;
+using Pairfall.Game.Ads;
 using Pairfall.Game.Match;
 
 namespace Pairfall.Game.Screens;
@@ -40,6 +41,8 @@ public static class ScreensBuilder
         manager.popups.Add(ScreenFactory.Create<StateClear>(scene, ScreenNames.Clear, POPUP_SORT));
         manager.popups.AddRange(Rewards.RewardScreens.Create(scene, POPUP_SORT));
         manager.popups.AddRange(StandInScreens.Create(scene, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateAdbreak>(scene, ScreenNames.AdBreak, POPUP_SORT));
+        AdBreakNoti.Create(game.Root);
         manager.popups.AddRange(Shop.ShopScreens.Create(scene, POPUP_SORT, host, home));
         manager.popups.AddRange(Pass.PassScreens.Create(scene, POPUP_SORT, host, home));
 

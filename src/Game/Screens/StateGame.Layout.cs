@@ -50,6 +50,8 @@ public sealed partial class StateGame
     public Image FreezeImage = null!;
     public TransitionEffect FreezeEffect = null!;
     public List<LightEffectNoLoop> LightEffectNoLoops = [];
+    public ComboBarView ComboBarView = null!;
+    public TutorialView TutorialView = null!;
 
     /// <summary>The collection tray's place on screen; the tray's 3D row is put under it.</summary>
     public RectTransform CardBGRect = null!;
@@ -75,10 +77,12 @@ public sealed partial class StateGame
         BuildTopBar(panel);
         CardBGRect = Ui.CreateRect("CardBG", panel, Vector2.Zero);
         CardBGRect.Place(TopCentre, new Vector2(1040f, 170f), new Vector2(0f, -400f));
+        ComboBarView = ComboBarView.Build(panel, new Vector2(20f, -212f));
         BuildBottomBar(panel);
         BuildFlightAnchors(panel);
         // Between the pause button and the boosters, clear of the combo bar under the clock.
         RewardBar = RewardCheckPoint.RewardBar.Create(panel, new Vector2(0.5f, 0f), new Vector2(-140f, 140f));
+        TutorialView = TutorialView.Build(this);
     }
 
     private void BuildTopBar(RectTransform panel)

@@ -14,8 +14,10 @@ public sealed partial class StateGame
     private Action<StarFlight>? _launchB;
     private Action<StarFlight>? _arrive;
 
-    // Stars in the air at once in quick play: a few matches' worth, each up to four stars for a second.
-    private const int WARM_STARS = 16;
+    // Stars in the air at once in quick play: a high combo gives many stars a match, each flying a second.
+    // Beyond this many at once a star goes straight onto the counter, so a long combo makes no new ones.
+    public const int MAX_STARS_IN_FLIGHT = 48;
+    private const int WARM_STARS = MAX_STARS_IN_FLIGHT;
 
     /// <summary>How many stars a match earns: one on levels 0 and 1, else max(combo, 2) − 1.</summary>
     public static int StarsForMatch(int level, int comboIndex) => level <= 1 ? 1 : Math.Max(comboIndex, 2) - 1;
@@ -48,7 +50,11 @@ public sealed partial class StateGame
         var p0 = CoinPart.ToLayer(StarLayer, start);
         var p2 = CoinPart.ToLayer(StarLayer, RectTo.CanvasPosition);
         var p1 = new Vector2(p0.X + (p2.X - p0.X) * 0.8f, p0.Y + (p2.Y - p0.Y) * 0.2f);
-        var flight = TakeStar(p0, p1, p2);
+        if (TakeStar(p0, p1, p2) is not { } flight)
+        {
+            CreditStar();
+            return;
+        }
         ShowStar(flight, 0f);
         var rt = flight.Star.RectTransform;
         rt.TweenScale(2.5f, 0.25f).SetUnscaled();
@@ -64,7 +70,11 @@ public sealed partial class StateGame
         var p0 = CoinPart.ToLayer(StarLayer, RectStart.CanvasPosition);
         var p1 = CoinPart.ToLayer(StarLayer, MiddlePoint.CanvasPosition);
         var p2 = CoinPart.ToLayer(StarLayer, RectTo.CanvasPosition);
-        var flight = TakeStar(p0, p1, p2);
+        if (TakeStar(p0, p1, p2) is not { } flight)
+        {
+            CreditStar();
+            return;
+        }
         if (delay <= 0f) LaunchB(flight);
         else flight.LaunchAfter(delay);
     }
@@ -81,7 +91,11 @@ public sealed partial class StateGame
         var p0 = CoinPart.ToLayer(StarLayer, RectStart01.CanvasPosition);
         var p1 = p0 + new Vector2(0f, -200f);
         var p2 = CoinPart.ToLayer(StarLayer, RectTo.CanvasPosition);
-        var flight = TakeStar(p0, p1, p2);
+        if (TakeStar(p0, p1, p2) is not { } flight)
+        {
+            CreditStar();
+            return;
+        }
         ShowStar(flight, 2.5f);
         AudioSystem.playEffect("Counter_one_shot", 1f);
         flight.Star.RectTransform.TweenScale(1f, 0.5f).SetUnscaled();
@@ -90,19 +104,28 @@ public sealed partial class StateGame
 
     private void Arrive(StarFlight flight)
     {
-        RectTo.CompleteTweens();
-        RectTo.TweenPunchScale(new Vector3(0f, 0.1f, 0f), 0.1f, 10, 1f);
-        StarCount++;
-        UpdateStarQuanlityText();
+        CreditStar();
         flight.Star.RectTransform.KillTweens();
         flight.Star.GameObject.SetActive(false);
     }
 
-    /// <summary>A free star aimed along its curve, still hidden; a new one when all are in use.</summary>
-    private StarFlight TakeStar(Vector2 p0, Vector2 p1, Vector2 p2)
+    private void CreditStar()
+    {
+        RectTo.CompleteTweens();
+        RectTo.TweenPunchScale(new Vector3(0f, 0.1f, 0f), 0.1f, 10, 1f);
+        StarCount++;
+        UpdateStarQuanlityText();
+    }
+
+    /// <summary>A free star aimed along its curve, still hidden; null when the most allowed are flying.</summary>
+    private StarFlight? TakeStar(Vector2 p0, Vector2 p1, Vector2 p2)
     {
         StarFlight? flight = _starPool.Find(static f => !f.InUse);
-        if (flight is null) _starPool.Add(flight = NewStar());
+        if (flight is null)
+        {
+            if (_starPool.Count >= MAX_STARS_IN_FLIGHT) return null;
+            _starPool.Add(flight = NewStar());
+        }
         flight.Aim(p0, p1, p2);
         return flight;
     }

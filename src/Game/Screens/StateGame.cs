@@ -87,6 +87,7 @@ public sealed partial class StateGame : GameState
         ImagePause.TweenFade(1f, 0.3f);
         Slide.In(RtPanelStar, TransformPanelStarAnchorMin, TransformPanelStarAnchorMax, SlideDirection.Left, 1f, Ease.OutCirc);
         Slide.In(RtPanelLevel, TransformPanelLevelAnchorMin, TransformPanelLevelAnchorMax, SlideDirection.Right, 1f, Ease.OutCirc);
+        ComboBar.InstanceOrNull?.Show();
         if (StoredLevel > 0) ShowTimeProgress();
         else Slide.Hidden(TransformTimeProgress, TransformTimeProgressAnchorMin, TransformTimeProgressAnchorMax, SlideDirection.Top);
         UpdateBoosterUI();
@@ -102,6 +103,7 @@ public sealed partial class StateGame : GameState
         Tween.KillTweensOf(BoosterCanvasGroup);
         BoosterCanvasGroup.TweenAlpha(0f, 0.1f);
         Tween.KillTweensOf(ImagePause);
+        ComboBar.InstanceOrNull?.Hide();
         ImagePause.TweenFade(0f, 0.3f);
         Slide.Out(RtPanelLevel, TransformPanelLevelAnchorMin, TransformPanelLevelAnchorMax, SlideDirection.Right, 0.4f, Ease.InCirc);
         Slide.Out(RtPanelStar, TransformPanelStarAnchorMin, TransformPanelStarAnchorMax, SlideDirection.Left, 0.4f, Ease.InCirc);
@@ -133,6 +135,8 @@ public sealed partial class StateGame : GameState
 
     public void OnStartNewLevel()
     {
+        TutorialManager.InstanceOrNull?.ResetTut();
+        ComboBar.InstanceOrNull?.OnStartNewLevel(StoredLevel);
         StarCount = 0;
         UpdateStarQuanlityText();
         TextLevel.Text = LevelLabel(StoredLevel);
@@ -192,7 +196,11 @@ public sealed partial class StateGame : GameState
         var game = Game;
         if (game is null || game.CurrentLevel == 0 || game.IsSpawning || game.numPlayingEffect > 0 || game.DisableTouch) return;
         ComboBar.InstanceOrNull?.PauseComboBar();
-        Manager?.LoadPopup(ScreenNames.Pause);
+        if (Manager?.LoadPopup(ScreenNames.Pause) != true)
+        {
+            ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+            return;
+        }
         game.OnPause();
         SaveLoadManager.CheckAndSaveGame();
     }
@@ -232,7 +240,11 @@ public sealed partial class StateGame : GameState
     private void OpenBoosterShop(GameManager game, string shop)
     {
         ComboBar.InstanceOrNull?.PauseComboBar();
-        Manager?.LoadPopup(shop);
+        if (Manager?.LoadPopup(shop) != true)
+        {
+            ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+            return;
+        }
         game.OnPause();
         SaveLoadManager.CheckAndSaveGame();
     }

@@ -137,19 +137,21 @@ public sealed class StateManager : MonoSingleton<StateManager>
         DisableShield();
     }
 
-    public void LoadPopup(string name)
+    /// <summary>Opens a popup by name; false when no popup has that name (the caller undoes what it paused).</summary>
+    public bool LoadPopup(string name)
     {
         StateGame?.HideTopRightFunctionButton();
         StateHome?.HideTopRightFunctionButton();
-        if (IsShowing(name)) return;
+        if (IsShowing(name)) return true;
         var popup = FindPopupByName(name);
         if (popup is null)
         {
             // Nothing to open: say so and leave the manager as it was, neither busy nor shielded.
             Log.Warning($"No popup named '{name}'");
-            return;
+            return false;
         }
         StartRoutine(OpenPopup(popup));
+        return true;
     }
 
     private IEnumerator OpenPopup(GameState popup)

@@ -58,7 +58,7 @@ public sealed partial class StateTimeUp : GameState
 
     public override void OnExit(bool isAnim)
     {
-        BannerCalculator.ShowBannerBackgroud();
+        AdsManager.ShowBanner();
         base.OnExit(isAnim);
         FadeOut(isAnim);
     }
@@ -109,7 +109,7 @@ public sealed partial class StateTimeUp : GameState
         CoinPartRoot.GameObject.SetActive(true);
         if (!piggy)
         {
-            BannerCalculator.HideBannerBackground();
+            AdsManager.HideBanner();
             VideoReward.GameObject.SetActive(true);
         }
     }

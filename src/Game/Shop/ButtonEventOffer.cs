@@ -26,7 +26,7 @@ public sealed class ButtonEventOffer : MonoSingleton<ButtonEventOffer>
         owner.Button = button;
         var pill = Ui.CreateImage("TimerPill", rect, Vector2.Zero, Widgets.SpriteOf(Pairfall.Engine.UI.Icons.UiSprites.Pill), Look.Red);
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(210f, 56f), new Vector2(0f, 14f), new Vector2(0.5f, 0.5f));
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(210f, 56f), new Vector2(0f, -62f), new Vector2(0.5f, 0.5f));
         owner.TimerText = Widgets.Title(pill.RectTransform, "Timer", "", 34f, Look.RedDark, new Vector2(200f, 50f));
         owner.TimerText.RectTransform.Stretch();
         return owner;

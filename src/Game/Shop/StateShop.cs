@@ -36,7 +36,7 @@ public sealed partial class StateShop : GameState
             Tween.KillTweensOf(canvasGroup);
             canvasGroup.Alpha = 1f;
         }
-        BannerCalculator.HideBannerBackground();
+        AdsManager.HideBanner();
         base.OnEnter(isAnim);
         if (background is not null) background.Alpha = 1f;
         _moreShown = false;
@@ -56,7 +56,7 @@ public sealed partial class StateShop : GameState
     {
         var manager = Manager;
         manager?.StateHome?.UpdateCoinQuanlity();
-        if (manager?.StateTimeUp is not { IsVisible: true }) BannerCalculator.ShowBannerBackgroud();
+        if (manager?.StateTimeUp is not { IsVisible: true }) AdsManager.ShowBanner();
         manager?.StateTimeUp?.UpdateCoinText();
         manager?.StateGame?.UpdateBoosterUI();
         FadeOut(isAnim);

@@ -46,13 +46,13 @@ public class StateShopBooster : GameState
 
         var glow = Ui.CreateImage("Glow", body, Vector2.Zero, SpriteLibrary.Get(UiSprites.Glow), Look.Gold with { A = 0.6f });
         glow.RaycastTarget = false;
-        glow.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(420f, 420f), new Vector2(0f, -330f));
+        glow.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(420f, 420f), new Vector2(0f, -30f));
         var icon = Widgets.Icon(body, Kind.Icon, 260f);
-        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 260f), new Vector2(0f, -330f));
+        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 260f), new Vector2(0f, -110f));
         var amount = Widgets.Title(body, "Amount", "x" + BoosterShopKind.PER_PURCHASE.ToString(CultureInfo.InvariantCulture), 90f, Look.RibbonDark, new Vector2(200f, 110f));
-        amount.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 110f), new Vector2(150f, -430f));
+        amount.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 110f), new Vector2(170f, -270f));
         var words = Widgets.Label(body, "Words", $"{BoosterShopKind.PER_PURCHASE} {Kind.Title.ToLowerInvariant()} for your coins", 46f, Look.Ink, new Vector2(700f, 70f));
-        words.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(0f, -560f));
+        words.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(0f, -400f));
 
         BuyButton = Widgets.TextButton(body, "Buy", "", Look.Green, new Vector2(480f, 150f));
         BuyButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 90f));
@@ -63,7 +63,7 @@ public class StateShopBooster : GameState
         BuyButton.OnClick.AddListener(OnBuyClicked);
 
         CoinPart = CoinPart.Create(body, Root, 300f);
-        CoinPart.Rect.Place(new Vector2(0.5f, 0f), new Vector2(300f, 92f), new Vector2(0f, 290f));
+        CoinPart.Rect.Place(new Vector2(0.5f, 0f), new Vector2(300f, 92f), new Vector2(20f, 270f));
     }
 
     public override void OnEnter(bool isAnim)
@@ -109,7 +109,7 @@ public class StateShopBooster : GameState
     private void BackToLevel()
     {
         if (GameManager.HasInstance) GameManager.I.OnResume();
-        ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+        ComboBar.InstanceOrNull?.ForceResumeCombo();
         var game = Manager?.StateGame;
         if (game is null) return;
         if (Kind == BoosterShopKind.Hint) game.OnHintChange();

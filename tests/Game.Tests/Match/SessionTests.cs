@@ -44,18 +44,17 @@ public class SessionTests
     }
 
     [Fact]
-    public void Going_to_the_background_during_a_level_asks_for_the_snapshot()
+    public void Going_to_the_background_during_a_level_saves_its_snapshot()
     {
         using var level = new LevelFixture();
-        using var log = new LogRecorder();
         level.Host.GoToBackground();
-        Assert.DoesNotContain(log.Lines, l => l.Message == "Level snapshot save requested");
+        Assert.False(Pairfall.Game.Profile.GameData.HasSaveGame());
         level.Host.ComeBack();
 
         level.Lay(3, (0, new Vector3(-2f, 0.5f, 0f)), (0, new Vector3(2f, 0.5f, 0f)));
         level.Host.GoToBackground();
 
-        Assert.Contains(log.Lines, l => l.Message == "Level snapshot save requested");
+        Assert.True(Pairfall.Game.Profile.GameData.HasSaveGame());
     }
 
     [Fact]

@@ -74,7 +74,13 @@ public sealed class AutoplayBot : Component
         if (_input is null) return;
         // A finger that is down always comes up, whatever the game is doing meanwhile.
         bool releasing = _step is Step.ReleaseFirst or Step.ReleaseSecond;
-        if (!releasing && AdvanceLevels && _navigator.Step(Scene))
+        // An advert is closed whether or not the bot moves between levels.
+        if (!releasing && _navigator.CloseAdvert(Scene))
+        {
+            _step = Step.Waiting;
+            return;
+        }
+        if (!releasing && (AdvanceLevels ? _navigator.Step(Scene) : _navigator.StepBoosterTutorial(Scene)))
         {
             _step = Step.Waiting;
             return;
@@ -165,16 +171,18 @@ public sealed class AutoplayBot : Component
     }
 
     /// <summary>Whether a press here would land on the screens' UI (a heads-up button) rather than the heap.</summary>
-    private bool IsUnderUi(Vector2 at) => Scene.FindSystem<UiSystem>()?.IsPointerOverUi(at) ?? false;
+    private bool IsUnderUi(Vector2 at) => Scene.GetSystem<UiSystem>().IsPointerOverUi(at);
 
     /// <summary>A point on the screen where a press picks this very object, if it shows anywhere near its centre.</summary>
     private bool TryPressPoint(DragableObject obj, out Vector2 at)
     {
         var centre = ScreenOf(obj);
+        var ui = Scene.GetSystem<UiSystem>();
         foreach (var offset in PressOffsets)
         {
             at = centre + offset;
-            if (Matcher.PickAt(at) == obj.GameObject && !IsUnderUi(at)) return true;
+            // A button drawn over the object (pause, a booster) would take the press, as it would a finger's.
+            if (Matcher.PickAt(at) == obj.GameObject && !ui.IsPointerOverUi(at)) return true;
         }
         at = centre;
         return false;

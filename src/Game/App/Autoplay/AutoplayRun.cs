@@ -35,6 +35,11 @@ public sealed class AutoplayRun
 
     public AutoplayBot Bot => _bot;
 
+    /// <summary>Asked every frame; true ends the run where it is (the process was asked to quit).</summary>
+    public Func<bool>? ShouldStop { get; set; }
+
+    private bool Stopping => ShouldStop?.Invoke() == true;
+
     /// <summary>Called once per frame of a level, after the frame (the benchmark measures here).</summary>
     public Action<LevelResult, int>? AfterFrame { get; set; }
 
@@ -69,6 +74,7 @@ public sealed class AutoplayRun
             if (_main.Clock.IsTimeUp && !_main.Logic.IsComplete) _result = "timeup";
             result.Frames = _host.FrameCount - startFrame;
             AfterFrame?.Invoke(result, _host.FrameCount);
+            if (Stopping) result.Stopped = true;
             if (result.Stopped) break;
             if (elapsed > limit)
                 throw new TimeoutException(_report?.Describe(_main, level, limit) ?? $"Level {level + 1} neither cleared nor timed up within {limit:0} s.");
@@ -96,11 +102,13 @@ public sealed class AutoplayRun
         {
             for (int i = 0; i < count; i++)
             {
-                _host.RunUntil(() => started, LEVEL_START_TIMEOUT_SECONDS, "the bot to start a level through the screens");
+                _host.RunUntil(() => started || Stopping, LEVEL_START_TIMEOUT_SECONDS, "the bot to start a level through the screens");
+                if (!started) break;
                 started = false;
                 var r = ObserveLevel();
                 if (r.Outcome == "cleared") cleared++;
                 output.WriteLine(r.ToString());
+                if (r.Stopped) break;
             }
         }
         finally

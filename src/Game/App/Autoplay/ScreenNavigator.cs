@@ -3,7 +3,9 @@ using Pairfall.Engine.Input;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.UI;
 using Pairfall.Game.App.StartUp;
+using Pairfall.Game.Platform;
 using Pairfall.Game.Screens;
+using Pairfall.Game.UI;
 
 namespace Pairfall.Game.App.Autoplay;
 
@@ -38,6 +40,7 @@ public sealed class ScreenNavigator
             if (loader.View.IsNoticeShowing) Press(scene, loader.View.AcceptButton);
             return true;
         }
+        if (CloseAdvert(scene)) return true;
         if (Shop.SandboxPurchaseView.Showing is { } purchase)
         {
             // The bot never buys.
@@ -101,7 +104,30 @@ public sealed class ScreenNavigator
             else Press(scene, home.PlayButton);
             return true;
         }
-        return false;
+        return StepBoosterTutorial(scene);
+    }
+
+    /// <summary>A booster tutorial holds play until its button is pressed: true while one shows (and presses it when due).</summary>
+    public bool StepBoosterTutorial(Scene scene)
+    {
+        if (Match.TutorialManager.InstanceOrNull is not { IsTutorialBooster: true } tutorial || StateManager.InstanceOrNull?.StateGame is not { } game)
+            return false;
+        Press(scene, tutorial.IsHintTutorial ? game.ButtonHint : game.ButtonFreeze);
+        return true;
+    }
+
+    /// <summary>
+    /// True while an advert (or its loading overlay) holds the screen; presses the advert's close button once
+    /// it shows, as a player waits for it. A rewarded video is watched to its end.
+    /// </summary>
+    public bool CloseAdvert(Scene scene)
+    {
+        if (HouseAdView.InstanceOrNull is { IsShowing: true } advert)
+        {
+            if (advert.CloseButton.GameObject.ActiveInHierarchy) Press(scene, advert.CloseButton);
+            return true;
+        }
+        return BusyOverlay.IsShowing;
     }
 
     // On the pass: put the claim panel away, claim what is ready, then close.

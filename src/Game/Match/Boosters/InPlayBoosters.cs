@@ -22,7 +22,7 @@ public static class InPlayBoosters
         if (tutorial is { IsTutorialBooster: true })
         {
             GameData.SaveUsedToUsedHint();
-            tutorial.IsTutorialBooster = false;
+            tutorial.EndTutorialBoosterHint();
         }
         var matcher = GameLogicController.Instance;
         if (matcher.CurrentSelectedObject is { } selected)
@@ -65,7 +65,7 @@ public static class InPlayBoosters
         if (tutorial is { IsTutorialBooster: true })
         {
             GameData.SaveUsedTouseFreeze();
-            tutorial.IsTutorialBooster = false;
+            tutorial.EndTutorialBoosterFreeze();
         }
         ScreenEvents.Track("UseFreeze");
         game.ClockController.StartFreeze();
