@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Storage;
@@ -69,26 +70,24 @@ public class LevelOptionAndRepeatabilityTests
         }
     }
 
+    // Two runs of the program, as a player or the soak makes them: the same options give the same lines.
     [Fact]
-    public void The_same_seed_plays_the_same_levels_twice_with_physics_on_several_threads()
+    public async Task The_same_seed_plays_the_same_levels_twice_with_physics_on_several_threads()
     {
-        Assert.Equal(PlayLevels(), PlayLevels());
+        Assert.Equal(await PlayLevels(), await PlayLevels());
     }
 
-    private static string[] PlayLevels()
+    private static async Task<string[]> PlayLevels()
     {
-        using var fresh = new FreshRun();
-        var output = Console.Out;
-        var printed = new StringWriter();
-        try
-        {
-            Console.SetOut(printed);
-            Assert.Equal(0, GameCommand.Run(["--headless", "--autoplay", "--level", "5", "--levels", "2", "--seed", "11"]));
-        }
-        finally
-        {
-            Console.SetOut(output);
-        }
-        return [.. printed.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("level ", StringComparison.Ordinal))];
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pairfall.dll"));
+        foreach (string arg in new[] { "--headless", "--autoplay", "--level", "5", "--levels", "2", "--seed", "11" }) start.ArgumentList.Add(arg);
+        using var run = Process.Start(start)!;
+        var printed = run.StandardOutput.ReadToEndAsync();
+        var complaints = run.StandardError.ReadToEndAsync();
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(120)), "the run did not end");
+        string output = await printed;
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{output}\n{await complaints}");
+        return [.. output.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("level ", StringComparison.Ordinal))];
     }
 }

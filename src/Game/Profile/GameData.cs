@@ -78,10 +78,21 @@ public static class GameData
     }
 
     /// <summary>
-    /// Plays this level without storing it (the developer option <c>--level</c>): the stored level changes
-    /// only when the player clears it and so plays on.
+    /// Opens this level without storing it (the developer option <c>--level</c>): the stored level changes
+    /// only when the player goes on to play it (<see cref="KeepLevelPlayedOnce"/>).
     /// </summary>
     public static void PlayLevelOnce(int level) => _playingOnce = Math.Clamp(level, 0, MaxLevel);
+
+    /// <summary>
+    /// The level asked for at start-up is being played: from here it is the stored level, so a level
+    /// snapshot, a clear or a fail all belong to it.
+    /// </summary>
+    public static void KeepLevelPlayedOnce()
+    {
+        if (_playingOnce is not int level) return;
+        _playingOnce = null;
+        PlayerPrefs.SetInt(LEVEL, level);
+    }
 
     /// <summary>Forgets a level asked for at start-up (tests start each run afresh).</summary>
     public static void ForgetLevelOnce() => _playingOnce = null;

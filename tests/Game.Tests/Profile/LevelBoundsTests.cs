@@ -34,7 +34,7 @@ public class LevelBoundsTests : FreshGameState
     }
 
     [Fact]
-    public void A_level_played_once_leaves_the_stored_level_until_it_is_cleared()
+    public void A_level_opened_once_leaves_the_stored_level_until_it_is_played()
     {
         GameData.SetCurrentLevel(12);
         GameData.PlayLevelOnce(40);
@@ -42,11 +42,20 @@ public class LevelBoundsTests : FreshGameState
         Assert.Equal(40, GameData.GetCurrentLevel());
         Assert.Equal(12, PlayerPrefs.GetInt(GameData.LEVEL));
 
-        // Clearing it is playing on: from here the stored level follows play again.
+        // Playing it stores it: from here the stored level follows play again.
+        GameData.KeepLevelPlayedOnce();
+        Assert.Equal(40, PlayerPrefs.GetInt(GameData.LEVEL));
         GameData.IncreaseLevel();
         Assert.Equal(41, GameData.GetCurrentLevel());
         Assert.Equal(41, PlayerPrefs.GetInt(GameData.LEVEL));
+    }
+
+    [Fact]
+    public void A_level_opened_once_and_cleared_moves_the_stored_level_past_it()
+    {
+        GameData.SetCurrentLevel(12);
+        GameData.PlayLevelOnce(40);
         GameData.IncreaseLevel();
-        Assert.Equal(42, PlayerPrefs.GetInt(GameData.LEVEL));
+        Assert.Equal(41, PlayerPrefs.GetInt(GameData.LEVEL));
     }
 }

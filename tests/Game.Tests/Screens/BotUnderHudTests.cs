@@ -17,6 +17,8 @@ public class BotUnderHudTests
         using var kit = new ScreenTestKit();
         var button = ScreenNavigator.CentreOf(kit.Game.ButtonFreeze);
         var camera = kit.Level.Game.CameraMain;
+        // A player who has used the freeze before: no freeze tutorial asks for the button.
+        Engine.Storage.PlayerPrefs.SetInt(GameData.USED_FREEZE, 1);
         var under = camera.ScreenToWorldPoint(new Vector3(button, camera.Transform.Position.Y)) with { Y = 0.5f };
         var laid = kit.Level.Lay(9, (0, under), (0, new Vector3(-2f, 0.5f, 0f)), (1, new Vector3(2f, 0.5f, 0f)), (1, new Vector3(0f, 0.5f, 3f)));
         GameData.IncreaseFreeze(-GameData.GetFreeze());
