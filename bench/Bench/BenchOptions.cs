@@ -36,4 +36,14 @@ public sealed class BenchOptions
             throw new BenchUsageException($"--{name} wants a whole number of at least {min}, got '{text}'.");
         return value;
     }
+
+    public string GetString(string name, string fallback) => _values.TryGetValue(name, out var text) ? text : fallback;
+
+    public double GetDouble(string name, double fallback, double min = double.MinValue)
+    {
+        if (!_values.TryGetValue(name, out var text)) return fallback;
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) || !(value >= min))
+            throw new BenchUsageException($"--{name} wants a number of at least {min}, got '{text}'.");
+        return value;
+    }
 }

@@ -49,9 +49,10 @@ public static class LevelBench
         host.Scene.Audio = new SilentAudioDevice();
         host.Scene.Haptics = new SilentHaptics();
         var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options());
+        // No reward check points: their chest would hold the measured level (the bot plays, it does not claim here).
+        Pairfall.Game.Platform.CloudPlatform.Current.RemoteConfig
+            .SetDefaultsAsync([new KeyValuePair<string, object>(RewardCheckPoint.RewardProgress.RemoteConfigParameterName, "{\"CheckPointType\":0}")]).Wait();
         var run = new AutoplayRun(host, main);
-        // Popups that open during the level (a check point's chest) are answered as a player would.
-        run.Bot.AdvanceLevels = true;
         var physics = host.Scene.GetSystem<PhysicsWorld>();
         physics.Deterministic = deterministic != 0;
         physics.MultiThreadMinBodies = mtFrom;

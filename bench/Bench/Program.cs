@@ -15,6 +15,7 @@ public static class Program
         ["catalogue"] = CatalogueBench.Run,
         ["ui"] = UiBenchmark.Run,
         ["analytics"] = AnalyticsBenchmark.Run,
+        ["window"] = WindowBench.Run,
     };
 
     public static int Main(string[] args)

@@ -79,19 +79,22 @@ public static class GameCommand
         if (dataDir is null) ServicesPlatform.Reset();
         else ServicesPlatform.UseDataFolder(dataDir);
         DeepLinkManager.LaunchUrl = options.DeepLink;
+        // The store page and the store search: fixed addresses from links-settings.json.
+        SystemServices.Links = LinkSettings.Load(dataDir);
         Console.CancelKeyPress += OnCancel;
         // SIGTERM (and a closed terminal) end the game as Ctrl+C and the close button do: the level is saved first.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            return options.Headless ? RunHeadless(options) : RunWindow(options, dataDir);
         }
         finally
         {
             Console.CancelKeyPress -= OnCancel;
             SaveLoadManager.CloseJournal();
             AnalyticsPlatform.Reset();
+            SystemServices.Reset();
             AdNetwork.UseNone();
             analytics?.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
@@ -100,8 +103,11 @@ public static class GameCommand
         }
     }
 
-    private static int RunWindow(GameOptions options)
+    private static int RunWindow(GameOptions options, string? dataDir)
     {
+        var msaa = options.Msaa ?? (dataDir is null ? MsaaMode.Auto : DesktopSettings.ReadMsaa(dataDir));
+        // The icons are painted in the background while the window opens (they need no window).
+        Pairfall.Engine.UI.Icons.IconSet.RegisterAll();
         RaylibHost host;
         try
         {
@@ -114,6 +120,7 @@ public static class GameCommand
                 MinHeight = GameOptionsParser.MinHeight,
                 Screenshots = options.Screenshots,
                 ExitAfterSeconds = options.ExitAfterSeconds,
+                Msaa = msaa,
             });
         }
         catch (InvalidOperationException e)
@@ -129,6 +136,7 @@ public static class GameCommand
             // The catalogue viewer's names; draws nothing in scenes without them.
             host.Renderer.Add(new CatalogueLabelPass());
             using var audio = new RaylibAudioDevice();
+            SystemServices.Clipboard = new RaylibClipboard();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
             scene.Screen.Resize(options.Width, options.Height);

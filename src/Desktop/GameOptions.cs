@@ -31,6 +31,8 @@ public sealed record GameOptions
     /// <summary>The bot plays, through the same pointer path as a person.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Multisampling as --msaa asked; null takes the data folder's settings.ini (auto without one).</summary>
+    public Pairfall.Engine.Raylib.Hosting.MsaaMode? Msaa { get; init; }
     /// <summary>The address the game is opened with, as a link would open it; null when none.</summary>
     public string? DeepLink { get; init; }
 

@@ -100,6 +100,13 @@ public static class GameOptionsParser
         CustomParser = r => ParseWhole(r, "--levels", 1, MaxLevels, $"a number of levels from 1 to {MaxLevels}"),
     };
 
+    private static readonly Option<Pairfall.Engine.Raylib.Hosting.MsaaMode?> Msaa = new("--msaa")
+    {
+        Description = "Multisampling of the window: auto (off on software OpenGL, on otherwise), on or off (default: settings.ini, else auto)",
+        HelpName = "auto|on|off",
+        CustomParser = ParseMsaa,
+    };
+
     private static readonly Option<string?> DeepLink = new("--deep-link")
     {
         Description = "Open the game as a link would (for example pairfall://open?mission_pass_popup opens the season pass)",
@@ -118,7 +125,7 @@ public static class GameOptionsParser
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, DeepLink, Ads })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads })
             root.Options.Add(option);
         return root;
     }
@@ -172,6 +179,7 @@ public static class GameOptionsParser
             Level = level,
             Autoplay = autoplay,
             Levels = levels ?? 1,
+            Msaa = result.GetValue(Msaa),
             DeepLink = deepLink,
             Ads = result.GetValue(Ads),
         };
@@ -199,6 +207,14 @@ public static class GameOptionsParser
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max)
             return value;
         r.AddError($"{option} '{text}': expected {expected}.");
+        return null;
+    }
+
+    private static Pairfall.Engine.Raylib.Hosting.MsaaMode? ParseMsaa(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (DesktopSettings.TryParseMsaa(text, out var mode)) return mode;
+        r.AddError($"--msaa '{text}': expected auto, on or off.");
         return null;
     }
 

@@ -1,3 +1,4 @@
+using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Input;
 using Pairfall.Engine.Scenes;
 using Pairfall.Game.App;
@@ -15,9 +16,11 @@ public static class GameScene
     public static SceneLoader Build(Scene scene, GameOptions options)
     {
         var loader = SceneLoader.Create(scene, s => MainSceneBuilder.Build(s, SceneContent.Options(keepLogOn: options.Autoplay)));
+        loader.HomeShown += () => LogStartUpTime("home live (the splash starts to fade)");
+        loader.Finished += () => LogStartUpTime("splash gone");
         if (options.Level is int level)
         {
-            // Played, not stored: the stored level moves only if the player clears this one and plays on.
+            // Opened, not stored: the stored level moves only if the player goes on to play this one.
             GameData.PlayLevelOnce(level);
             loader.Finished += OpenLevelStart;
         }
@@ -36,6 +39,14 @@ public static class GameScene
         StateBoosterSelection.OpenWhenRestart = false;
         StateBoosterSelection.LastScreen = "Pause";
         manager.LoadPopup(ScreenNames.BoosterSelect);
+    }
+
+    /// <summary>How long the player waited for home, from the start of the process (start-up's budget is 1.5 s).</summary>
+    private static void LogStartUpTime(string what)
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        double seconds = (DateTime.Now - process.StartTime).TotalSeconds;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Start-up: {what} after {seconds:0.000} s"));
     }
 
     /// <summary>The bot that plays in the window: it clicks through the host's own input.</summary>

@@ -4,4 +4,7 @@ namespace Pairfall.Game;
 public static class GameInfo
 {
     public const string Title = "Pairfall";
+
+    /// <summary>The program's version (major.minor.build).</summary>
+    public static string Version => typeof(GameInfo).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 }

@@ -56,7 +56,7 @@ public class WindowTests
             {
                 Width = width,
                 Height = height,
-                Msaa = false,
+                Msaa = MsaaMode.Off,
                 Screenshots = [(shot, 0.3)],
                 ExitAfterSeconds = 0.4,
             }))

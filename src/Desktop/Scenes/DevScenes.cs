@@ -14,6 +14,7 @@ public static class DevScenes
         ["catalogue"] = CatalogueScene.Build,
         ["ui-gallery"] = UiGalleryScene.Build,
         ["house-ads"] = HouseAdsScene.Build,
+        ["popups"] = PopupTourScene.Build,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);

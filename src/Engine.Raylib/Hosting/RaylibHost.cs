@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
+using Pairfall.Engine.Input;
 using Pairfall.Engine.Raylib.Rendering;
 using Pairfall.Engine.Scenes;
 using Raylib_cs;
@@ -28,22 +29,24 @@ public sealed class RaylibHost : IDisposable
     {
         _options = options;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
-        Rl.SetConfigFlags(flags);
-        Rl.InitWindow(options.Width, options.Height, options.Title);
-        _windowOpen = Rl.IsWindowReady();
-        if (!_windowOpen) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        OpenWindow(options);
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(options.MinWidth, options.MinHeight);
         Rl.SetTargetFPS(0);
-        World = new WorldPass();
+        // A kept picture has no multisampling: reuse it only where the window has none either.
+        World = new WorldPass { ReuseUnchangedFrames = !MsaaOn };
         Overlay = new OverlayPass(World);
         Renderer.Add(World);
         Renderer.Add(Overlay);
     }
 
     public RaylibRenderer Renderer { get; } = new();
+
+    /// <summary>The OpenGL renderer's name as the driver gives it ("" when it could not be read).</summary>
+    public string GlRenderer { get; private set; } = "";
+
+    /// <summary>Whether the window ended up multisampled.</summary>
+    public bool MsaaOn { get; private set; }
 
     public WorldPass World { get; }
 
@@ -60,6 +63,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>False while something else owns the pointer (the bot): the mouse is then not read.</summary>
     public bool SampleMouse { get; set; } = true;
+
+    /// <summary>Told after every frame (benchmarks read the frame's figures here).</summary>
+    public Action<EngineLoop>? FrameDone { get; set; }
 
     /// <summary>Told the frame loop once it exists, before the first frame (the bot pushes its clicks into its input).</summary>
     public Action<EngineLoop>? LoopStarted { get; set; }
@@ -104,6 +110,7 @@ public sealed class RaylibHost : IDisposable
             if (!Rl.IsWindowMinimized() && Rl.GetScreenWidth() > 0 && Rl.GetScreenHeight() > 0)
                 scene.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             loop.RunFrame((float)(now - lastFrame));
+            FrameDone?.Invoke(loop);
             // EndDrawing polled events too; read them before the next poll forgets their edges.
             LatchCloseRequest();
             Sample(loop);
@@ -129,6 +136,39 @@ public sealed class RaylibHost : IDisposable
         _windowOpen = false;
         Renderer.Dispose();
         Rl.CloseWindow();
+    }
+
+    /// <summary>
+    /// Multisampling is chosen when the window is made, but the renderer is known only once a context exists.
+    /// So "auto" opens the window hidden and without it; on a software rasteriser (where the resolve at every
+    /// buffer swap costs half a frame) that window is kept and shown, on a GPU it is opened again with 4x MSAA.
+    /// </summary>
+    private void OpenWindow(RaylibHostOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        bool probe = options.Msaa == MsaaMode.Auto;
+        if (options.Msaa == MsaaMode.On) flags |= ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(probe ? flags | ConfigFlags.HiddenWindow : flags);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        _windowOpen = Rl.IsWindowReady();
+        if (!_windowOpen) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        GlRenderer = GlRendererInfo.ReadCurrent() ?? "";
+        bool software = GlRendererInfo.IsSoftware(GlRenderer);
+        MsaaOn = options.Msaa == MsaaMode.On;
+        if (probe && !software)
+        {
+            Rl.CloseWindow();
+            Rl.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+            Rl.InitWindow(options.Width, options.Height, options.Title);
+            _windowOpen = Rl.IsWindowReady();
+            if (!_windowOpen) throw new InvalidOperationException("The window could not be opened again with multisampling.");
+            MsaaOn = true;
+        }
+        else if (probe) Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        string renderer = GlRenderer.Length > 0 ? $"'{GlRenderer}'" : "unknown";
+        string kind = software ? "software" : "hardware";
+        string mode = options.Msaa.ToString().ToLowerInvariant();
+        Log.Info($"Window: OpenGL renderer {renderer} ({kind}); MSAA 4x {(MsaaOn ? "on" : "off")} (msaa {mode})");
     }
 
     /// <summary>True once the window's close button was pressed; kept until the run ends.</summary>
@@ -178,6 +218,25 @@ public sealed class RaylibHost : IDisposable
                     break;
                 case KeyboardKey.F3:
                     Overlay.Visible = !Overlay.Visible;
+                    break;
+                case KeyboardKey.Tab:
+                    bool shift = Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift);
+                    loop.Input.PressKey(shift ? UiKey.Previous : UiKey.Next);
+                    break;
+                case KeyboardKey.Up:
+                    loop.Input.PressKey(UiKey.Up);
+                    break;
+                case KeyboardKey.Down:
+                    loop.Input.PressKey(UiKey.Down);
+                    break;
+                case KeyboardKey.Left:
+                    loop.Input.PressKey(UiKey.Left);
+                    break;
+                case KeyboardKey.Right:
+                    loop.Input.PressKey(UiKey.Right);
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
+                    loop.Input.PressKey(UiKey.Submit);
                     break;
             }
         }

@@ -14,7 +14,8 @@ public sealed class RaylibHostOptions
 
     public int MinHeight { get; init; } = 480;
 
-    public bool Msaa { get; init; } = true;
+    /// <summary>Multisampling of the window: by the OpenGL renderer (auto), on or off.</summary>
+    public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 
     /// <summary>PNG files to write, each at a time of the run in seconds.</summary>
     public IReadOnlyList<(string File, double AtSeconds)> Screenshots { get; init; } = [];

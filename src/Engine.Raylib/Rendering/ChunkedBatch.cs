@@ -9,15 +9,17 @@ namespace Pairfall.Engine.Raylib.Rendering;
 internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
 {
     private const int MaxVertices = ushort.MaxValue + 1;
+    private const int InitialVertices = 32768;
 
     private sealed class Chunk(GpuGeometry<T> gpu)
     {
         public readonly GpuGeometry<T> Gpu = gpu;
-        public T[] Vertices = new T[1024];
-        public ushort[] Indices = new ushort[3072];
+        // Room for a level's heap and tray from the start: growing in play would allocate.
+        public T[] Vertices = new T[InitialVertices];
+        public ushort[] Indices = new ushort[InitialVertices * 3];
         public int VertexCount;
         public int IndexCount;
-        public readonly List<(Mesh Mesh, int Version, bool Flip)> Meshes = [];
+        public readonly List<(Mesh Mesh, int Version, bool Flip)> Meshes = new(512);
         public int MeshCursor;
         public bool IndicesChanged;
     }
@@ -77,11 +79,13 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
             var src = mesh.Indices;
             var dst = chunk.Indices;
             int at = chunk.IndexCount;
+            // The flip swaps the first two corners: the last one stays last, as flat shading needs (it is
+            // OpenGL's provoking vertex).
             for (int i = 0; i + 2 < src.Length; i += 3)
             {
-                dst[at++] = (ushort)(baseVertex + src[i]);
-                dst[at++] = (ushort)(baseVertex + (flipWinding ? src[i + 2] : src[i + 1]));
-                dst[at++] = (ushort)(baseVertex + (flipWinding ? src[i + 1] : src[i + 2]));
+                dst[at++] = (ushort)(baseVertex + (flipWinding ? src[i + 1] : src[i]));
+                dst[at++] = (ushort)(baseVertex + (flipWinding ? src[i] : src[i + 1]));
+                dst[at++] = (ushort)(baseVertex + src[i + 2]);
             }
             chunk.IndexCount = at;
         }
@@ -115,6 +119,18 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
             if (c.IndexCount == 0) continue;
             c.Gpu.Draw(c.IndexCount);
             DrawCount++;
+        }
+    }
+
+    /// <summary>Copies what the last frame drew, one entry per draw, with each vertex's position.</summary>
+    public void CopyDraws(List<CapturedDraw> into, Func<T, System.Numerics.Vector3> position)
+    {
+        foreach (var c in _chunks)
+        {
+            if (c.IndexCount == 0) continue;
+            var positions = new System.Numerics.Vector3[c.VertexCount];
+            for (int i = 0; i < positions.Length; i++) positions[i] = position(c.Vertices[i]);
+            into.Add(new CapturedDraw(positions, c.Indices.AsSpan(0, c.IndexCount).ToArray()));
         }
     }
 

@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 
 namespace Pairfall.Engine.Raylib.Rendering;
 
-/// <summary>A lit vertex already in Raylib's space: position, normal, colour (28 bytes).</summary>
+/// <summary>A lit vertex already in Raylib's space: position, normal, colour, and 1 when a triangle ending
+/// on it is shaded flat with its normal (32 bytes).</summary>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 internal struct LitVertex
 {
     public Vector3 Position;
     public Vector3 Normal;
     public uint Color;
+    public float Flat;
 }
 
 /// <summary>An outline hull vertex: position, smoothed normal, colour and width in pixels (32 bytes).</summary>

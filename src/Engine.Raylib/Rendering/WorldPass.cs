@@ -13,14 +13,20 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// Draws the 3D world from the main camera: every mesh renderer lit by the scene's directional light, soft
 /// blob shadows on the floor under the objects that cast them, and outlines. Under software OpenGL draw calls
 /// and vertices decide the frame, so all meshes are merged into one buffer per frame (a draw per 65,536
-/// vertices), the shadows into one more and the outlines into one more.
+/// vertices), the shadows into one more and the outlines into one more. Only what the camera can see is
+/// drawn, and a frame the same as the last one is shown again from a texture instead of drawn anew.
 /// </summary>
-public sealed unsafe class WorldPass : IDrawPass, IDisposable
+public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
 
     private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<MeshRenderer> _casters = [];
+    private readonly WorldFrameSignature _signature = new();
+    private readonly float[] _settings = new float[24];
+    private Frustum _frustum;
+    private Matrix4x4 _lastViewProjection = Matrix4x4.Identity;
     private DirectionalLight? _light;
     private ChunkedBatch<LitVertex>? _lit;
     private ChunkedBatch<LitVertex>? _litStatic;
@@ -53,15 +59,45 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
 
     public int VerticesDrawn { get; private set; }
 
+    /// <summary>Mesh renderers left out of the last frame because the camera cannot see them.</summary>
+    public int ObjectsCulled { get; private set; }
+
+    /// <summary>
+    /// Whether a frame that would look the same as the last one is shown again from a texture. The texture has
+    /// no multisampling, so the host turns this off in a multisampled window (where a GPU draws anyway).
+    /// </summary>
+    public bool ReuseUnchangedFrames { get; set; } = true;
+
+    /// <summary>True when the last frame was the one before shown again.</summary>
+    public bool LastFrameReused { get; private set; }
+
+    /// <summary>Frames shown again since the pass was made.</summary>
+    public long FramesReused { get; private set; }
+
     public void Draw(Scene scene)
     {
-        ObjectsDrawn = DrawCalls = VerticesDrawn = 0;
+        ObjectsDrawn = DrawCalls = VerticesDrawn = ObjectsCulled = 0;
+        LastFrameReused = false;
         var camera = Camera.FindMain(scene);
         if (camera is null) return;
         EnsureResources();
+        var worldToClip = camera.WorldToClipMatrix;
+        _frustum = new Frustum(worldToClip);
+        _signature.Begin(worldToClip);
         Gather(scene);
+        bool unchanged = _signature.End(Settings(camera)) && ReuseUnchangedFrames && !WorldParticlesLive(scene);
+        if (!unchanged) _reuseValid = false;
+        else if (ShowReused()) return;
 
+        bool keep = unchanged && BeginReuseTarget(camera);
+        DrawWorld(camera);
+        if (keep) EndReuseTarget();
+    }
+
+    private void DrawWorld(Camera camera)
+    {
         var viewProjection = GlSpace.ViewProjection(camera.WorldToClipMatrix);
+        _lastViewProjection = viewProjection;
         FillLit(_lit!, casters: true);
         FillLit(_litStatic!, casters: false);
         FillShadows();
@@ -84,6 +120,25 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
         ObjectsDrawn = _renderers.Count;
     }
 
+    /// <summary>
+    /// The geometry of the last frame drawn (not shown again), one entry per draw call, in OpenGL's space, and
+    /// the matrix it was seen through: what the window benchmark's floor draws with no game around it.
+    /// </summary>
+    public CapturedFrame CaptureLastFrame()
+    {
+        var draws = new List<CapturedDraw>();
+        _lit?.CopyDraws(draws, v => v.Position);
+        _litStatic?.CopyDraws(draws, v => v.Position);
+        if (_shadowCount > 0)
+        {
+            var positions = new Vector3[_shadowCount * 4];
+            for (int i = 0; i < positions.Length; i++) positions[i] = _shadowVertices[i].Position;
+            draws.Add(new CapturedDraw(positions, _shadowIndices.AsSpan(0, _shadowCount * 6).ToArray()));
+        }
+        _outlines?.CopyDraws(draws, v => v.Position);
+        return new CapturedFrame(_lastViewProjection, draws);
+    }
+
     public void Dispose()
     {
         _lit?.Dispose();
@@ -96,6 +151,7 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
         _lit = _litStatic = null;
         _outlines = null;
         _shadowGpu = null;
+        DisposeReuseTarget();
     }
 
     private void EnsureResources()
@@ -108,6 +164,7 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
             new(WorldShaders.PositionLocation, 3, G, false, 0),
             new(WorldShaders.NormalLocation, 3, G, false, 12),
             new(WorldShaders.ColorLocation, 4, B, true, 24),
+            new(WorldShaders.TexCoordLocation, 1, G, false, 28),
         ];
         _lit = new ChunkedBatch<LitVertex>(lit);
         _litStatic = new ChunkedBatch<LitVertex>(lit);
@@ -120,7 +177,7 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
             new(WorldShaders.PositionLocation, 3, G, false, 0),
             new(WorldShaders.TexCoordLocation, 2, G, false, 12),
             new(WorldShaders.ColorLocation, 1, G, false, 20));
-        _litShader = new WorldShader(WorldShaders.LitVertex, WorldShaders.PlainFragment, "lit");
+        _litShader = new WorldShader(WorldShaders.LitVertex, WorldShaders.LitFragment, "lit");
         _outlineShader = new WorldShader(WorldShaders.OutlineVertex, WorldShaders.PlainFragment, "outline");
         _shadowShader = new WorldShader(WorldShaders.ShadowVertex, WorldShaders.ShadowFragment, "shadow");
     }
@@ -128,6 +185,7 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
     private void Gather(Scene scene)
     {
         _renderers.Clear();
+        _casters.Clear();
         _light = null;
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) Gather(roots[i]);
@@ -143,7 +201,7 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
             switch (components[i])
             {
                 case MeshRenderer r when r.Enabled && !r.IsDestroyed && r.Mesh is { VertexCount: > 0 }:
-                    _renderers.Add(r);
+                    Consider(r);
                     break;
                 case DirectionalLight l when l.Enabled && !l.IsDestroyed && _light is null:
                     _light = l;
@@ -151,6 +209,29 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
             }
         }
         for (int i = 0; i < t.ChildCount; i++) Gather(t.GetChild(i));
+    }
+
+    /// <summary>
+    /// A renderer is drawn when its bounds meet the camera's view. Its blob shadow is kept either way: an
+    /// object just outside the view may cast one inside it.
+    /// </summary>
+    private void Consider(MeshRenderer r)
+    {
+        var world = r.Transform.LocalToWorld;
+        if (r.CastShadows) _casters.Add(r);
+        WorldBounds(r.Mesh!, world, out var min, out var max);
+        // A little room for the outline, which is pushed out by a few pixels beyond the mesh.
+        var room = (max - min) * 0.05f + new Vector3(0.05f);
+        if (!_frustum.Intersects(min - room, max + room))
+        {
+            ObjectsCulled++;
+            return;
+        }
+        _renderers.Add(r);
+        _signature.Add(r, world);
+        // Outline normals are made the first time a mesh is seen (as the heap pours in), not when an object
+        // is first picked in play: steady play allocates nothing.
+        if (r.CastShadows) OutlineNormals.For(r.Mesh!);
     }
 
     /// <summary>
@@ -172,6 +253,7 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
             var positions = mesh.Positions;
             var normals = mesh.Normals;
             var colors = mesh.Colors;
+            var flat = mesh.FlatCorners;
             var tint = r.Tint;
             bool white = tint == Mathematics.Color.White;
             for (int i = 0; i < dst.Length; i++)
@@ -181,6 +263,7 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
                 dst[i].Position = new Vector3(p.X, p.Y, -p.Z);
                 dst[i].Normal = new Vector3(n.X, n.Y, -n.Z);
                 dst[i].Color = white ? GlSpace.Pack(colors[i]) : GlSpace.Pack(colors[i], tint);
+                dst[i].Flat = flat is not null && flat[i] ? 1f : 0f;
             }
         }
         batch.End();
@@ -223,9 +306,8 @@ public sealed unsafe class WorldPass : IDrawPass, IDisposable
         var travel = LightTravel();
         // Where a point at height h lands along the light: its floor point moves by h * slide.
         var slide = travel.Y < -0.2f ? new Vector2(travel.X, travel.Z) / -travel.Y : Vector2.Zero;
-        foreach (var r in _renderers)
+        foreach (var r in _casters)
         {
-            if (!r.CastShadows) continue;
             var mesh = r.Mesh!;
             var world = r.Transform.LocalToWorld;
             WorldBounds(mesh, world, out var min, out var max);

@@ -19,6 +19,7 @@ internal static class WorldShaders
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 viewProjection;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -27,6 +28,8 @@ internal static class WorldShaders
         uniform float floorHeight;
         uniform float heapShade;
         out vec4 fragColor;
+        flat out vec4 faceColor;
+        flat out float faceFlat;
         void main()
         {
             vec3 n = normalize(vertexNormal);
@@ -36,7 +39,22 @@ internal static class WorldShaders
             float open = mix(1.0 - 0.45 * heapShade, 1.0, smoothstep(0.0, 2.5, vertexPosition.y - floorHeight));
             vec3 lit = vertexColor.rgb * (ambient * open + lightColor * wrapped);
             fragColor = vec4(lit, vertexColor.a);
+            // On a flat-shaded triangle the last corner's colour (OpenGL's provoking vertex) fills it all.
+            faceColor = fragColor;
+            faceFlat = vertexTexCoord.x;
             gl_Position = viewProjection * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec4 fragColor;
+        flat in vec4 faceColor;
+        flat in float faceFlat;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = faceFlat > 0.5 ? faceColor : fragColor;
         }
         """;
 

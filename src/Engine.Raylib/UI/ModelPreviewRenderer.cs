@@ -47,11 +47,14 @@ public sealed class ModelPreviewRenderer : IDisposable
         var normals = mesh.Normals;
         var colors = mesh.Colors;
         var indices = mesh.Indices;
+        var flat = mesh.FlatCorners;
         for (int i = 0; i < indices.Length; i++)
         {
             int v = indices[i];
             var p = Vector3.Transform(positions[v] - centre, rotation);
-            var n = Vector3.Transform(normals[v], rotation);
+            // A flat-shaded triangle takes its last corner's normal at every corner.
+            int last = indices[i - i % 3 + 2];
+            var n = Vector3.Transform(flat is not null && flat[last] ? normals[last] : normals[v], rotation);
             float light = 0.55f + 0.55f * MathF.Max(0f, Vector3.Dot(n, LightDirection));
             var c = colors[v];
             Rlgl.Color4ub(Shade(c.R, light * tint.R), Shade(c.G, light * tint.G), Shade(c.B, light * tint.B), (byte)(c.A * tint.A));

@@ -17,20 +17,36 @@ public sealed class UiFontAtlases : IFontMetrics, IDisposable
     private readonly Dictionary<int, GlyphMetrics> _metrics = [];
     private readonly Dictionary<int, int>[] _indices;
 
+    private readonly string _ttfPath;
+    private readonly bool _exists;
+    private readonly bool[] _loaded;
+    private int[]? _codepoints;
+
+    /// <summary>Loads the largest atlas, which gives the metrics; the others are made when first drawn from.</summary>
     public UiFontAtlases(string ttfPath)
     {
-        var codepoints = Codepoints();
+        _ttfPath = ttfPath;
         _fonts = new Font[Sizes.Length];
+        _loaded = new bool[Sizes.Length];
         _indices = new Dictionary<int, int>[Sizes.Length];
-        bool exists = File.Exists(ttfPath);
-        if (!exists) Log.Error($"The UI font is missing at {ttfPath}; using Raylib's built-in font.");
-        for (int i = 0; i < Sizes.Length; i++)
-        {
-            _fonts[i] = exists ? Rl.LoadFontEx(ttfPath, Sizes[i], codepoints, codepoints.Length) : Rl.GetFontDefault();
-            Rl.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
-            _indices[i] = [];
-        }
-        BuildMetrics(_fonts[^1]);
+        for (int i = 0; i < Sizes.Length; i++) _indices[i] = [];
+        _exists = File.Exists(ttfPath);
+        if (!_exists) Log.Error($"The UI font is missing at {ttfPath}; using Raylib's built-in font.");
+        BuildMetrics(FontAt(Sizes.Length - 1));
+    }
+
+    /// <summary>How many of the atlases have been made so far.</summary>
+    public int AtlasesLoaded => _loaded.Count(l => l);
+
+    private Font FontAt(int level)
+    {
+        if (_loaded[level]) return _fonts[level];
+        _codepoints ??= Codepoints();
+        var font = _exists ? Rl.LoadFontEx(_ttfPath, Sizes[level], _codepoints, _codepoints.Length) : Rl.GetFontDefault();
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts[level] = font;
+        _loaded[level] = true;
+        return font;
     }
 
     public float LineHeight => 1f;
@@ -51,7 +67,7 @@ public sealed class UiFontAtlases : IFontMetrics, IDisposable
                 break;
             }
         }
-        font = _fonts[level];
+        font = FontAt(level);
         padding = font.GlyphPadding;
         if (!_indices[level].TryGetValue(codepoint, out int index))
         {
@@ -69,8 +85,8 @@ public sealed class UiFontAtlases : IFontMetrics, IDisposable
 
     public void Dispose()
     {
-        foreach (var f in _fonts)
-            if (f.Texture.Id != Rl.GetFontDefault().Texture.Id) Rl.UnloadFont(f);
+        for (int i = 0; i < _fonts.Length; i++)
+            if (_loaded[i] && _fonts[i].Texture.Id != Rl.GetFontDefault().Texture.Id) Rl.UnloadFont(_fonts[i]);
     }
 
     private unsafe void BuildMetrics(Font font)

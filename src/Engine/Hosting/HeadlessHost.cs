@@ -78,6 +78,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressBack() => Loop.Input.PressBack();
 
+    /// <summary>Queues a focus key for the next frame (Tab, an arrow, Enter).</summary>
+    public void PressKey(Input.UiKey key) => Loop.Input.PressKey(key);
+
     public void GoToBackground() => Loop.GoToBackground();
 
     public void ComeBack() => Loop.ComeBack();

@@ -10,6 +10,7 @@ public sealed class InputFrame
 {
     private readonly List<PointerEvent> _events = [];
     private readonly List<bool> _taken = [];
+    private readonly List<UiKey> _keys = [];
 
     public int Count => _events.Count;
 
@@ -20,6 +21,9 @@ public sealed class InputFrame
     public void Take(int index) => _taken[index] = true;
 
     public bool BackPressed { get; private set; }
+
+    /// <summary>The focus keys of this frame, in order.</summary>
+    public IReadOnlyList<UiKey> Keys => _keys;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -55,6 +59,9 @@ public sealed class InputFrame
         }
         if (queue.Events.Count == 0 && queue.HasPosition) PointerPosition = queue.LastPosition;
         BackPressed = queue.BackPressed;
+        _keys.Clear();
+        var keys = queue.Keys;
+        for (int i = 0; i < keys.Count; i++) _keys.Add(keys[i]);
         queue.Clear();
     }
 }

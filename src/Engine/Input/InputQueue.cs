@@ -9,11 +9,15 @@ namespace Pairfall.Engine.Input;
 public sealed class InputQueue
 {
     private readonly List<PointerEvent> _events = [];
+    private readonly List<UiKey> _keys = [];
     private bool _held;
 
     public IReadOnlyList<PointerEvent> Events => _events;
 
     public bool BackPressed { get; private set; }
+
+    /// <summary>Focus keys pressed since the last frame, in order.</summary>
+    public IReadOnlyList<UiKey> Keys => _keys;
 
     public bool HasPosition { get; private set; }
 
@@ -42,9 +46,12 @@ public sealed class InputQueue
 
     public void PressBack() => BackPressed = true;
 
+    public void PressKey(UiKey key) => _keys.Add(key);
+
     internal void Clear()
     {
         _events.Clear();
+        _keys.Clear();
         BackPressed = false;
     }
 

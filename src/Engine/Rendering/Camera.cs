@@ -81,8 +81,10 @@ public sealed class Camera : Component
     /// <summary>The first enabled camera with the lowest depth in a scene.</summary>
     public static Camera? FindMain(Scene scene)
     {
+        // Index loops: a foreach over the read-only lists would box an enumerator twice a frame.
         Camera? best = null;
-        foreach (var root in scene.Roots) best = Lowest(root, best);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) best = Lowest(roots[i], best);
         return best;
     }
 
@@ -92,8 +94,9 @@ public sealed class Camera : Component
     {
         var obj = t.GameObject;
         if (!obj.ActiveSelf || obj.IsDestroyed) return best;
-        foreach (var c in obj.Components)
-            if (c is Camera cam && cam.Enabled && !cam.IsDestroyed && (best is null || cam.Depth < best.Depth)) best = cam;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Camera cam && cam.Enabled && !cam.IsDestroyed && (best is null || cam.Depth < best.Depth)) best = cam;
         for (int i = 0; i < t.ChildCount; i++) best = Lowest(t.GetChild(i), best);
         return best;
     }

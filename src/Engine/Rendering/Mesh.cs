@@ -32,6 +32,24 @@ public sealed class Mesh
 
     public ushort[] Indices { get; }
 
+    /// <summary>
+    /// Null for a mesh whose every vertex carries its own shading. Otherwise, per vertex: a triangle whose last
+    /// corner is marked is flat-shaded with that corner's normal (the corner is its own, its normal the face's),
+    /// so flat faces can share corners. Renderers that shade per vertex must honour it.
+    /// </summary>
+    public bool[]? FlatCorners
+    {
+        get => _flatCorners;
+        init
+        {
+            if (value is not null && value.Length != Positions.Length)
+                throw new ArgumentException($"Mesh '{Name}': one flat mark per vertex.");
+            _flatCorners = value;
+        }
+    }
+
+    private readonly bool[]? _flatCorners;
+
     public int VertexCount => Positions.Length;
 
     public int TriangleCount => Indices.Length / 3;

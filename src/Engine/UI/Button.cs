@@ -47,6 +47,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>The screen's main button: it holds the keyboard focus when its screen comes up.</summary>
+    public bool DefaultFocus { get; set; }
+
     public UiEvent OnPress { get; } = new();
 
     public UiEvent OnRelease { get; } = new();
@@ -101,10 +104,15 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Image>() ?? (Graphic?)GetComponent<TextLabel>();
 
-    protected internal override void OnEnable() => RefreshState(instant: true);
+    protected internal override void OnEnable()
+    {
+        RefreshState(instant: true);
+        Scene.GetSystem<UiFocusSystem>().Register(this);
+    }
 
     protected internal override void OnDisable()
     {
+        Scene.FindSystem<UiFocusSystem>()?.Unregister(this);
         _pointerDown = _pointerInside = false;
         if (TargetGraphic is not null && Transition == ButtonTransition.ColorTint) TargetGraphic.Tint = NormalColor;
     }

@@ -97,6 +97,7 @@ public static class MainSceneBuilder
         ui.AddComponent<ComboBar>();
         ui.AddComponent<ComboManager>();
         ui.AddComponent<TutorialManager>();
+        ui.AddComponent<Audio.BackgroundMusicManager>();
         var screens = ScreensBuilder.Build(scene, ui, camera);
         var stateGame = screens.StateGame!;
 

@@ -1,13 +1,19 @@
 using Pairfall.Engine.Haptics;
 using Pairfall.Engine.Scenes;
+using Pairfall.Game.Profile;
 
 namespace Pairfall.Game.Audio;
 
-// Stand-in until sound, music and vibration are built; the real one replaces it (and reads the setting).
+/// <summary>Haptic ticks through the scene's haptics device, only while the "vibrate" setting is on.</summary>
 public static class VibrateManager
 {
     public static void Haptic(HapticImpact impact)
     {
-        if (Scene.HasCurrent) Scene.Current.Haptics.Impact(impact);
+        if (!GameData.GetIsVibrate() || !Scene.HasCurrent) return;
+        Scene.Current.Haptics.Impact(impact);
     }
+
+    public static void SetIsViBrate(bool on) => GameData.SetIsVibrate(on);
+
+    public static bool GetIsVibrate() => GameData.GetIsVibrate();
 }

@@ -27,6 +27,8 @@ public sealed class MatchPassInfo : Component
         info.Overlay = Ui.CreateImage("Overlay", layer, Vector2.Zero, null, Look.Ink with { A = 0f });
         info.Overlay.RectTransform.Stretch();
         info.CloseButton = info.Overlay.GameObject.AddComponent<Button>();
+        // Tapping anywhere to close clicks and ticks like any button; there is nothing to shrink.
+        info.Overlay.GameObject.AddComponent<UI.ButtonTapSound>();
         info.CloseButton.OnClick.AddListener(info.Close);
         (string Icon, string Words)[] steps = [("icon_play", "Win levels"), ("icon_ticket", "Reach check points"), ("icon_gift", "Claim rewards")];
         for (int i = 0; i < steps.Length; i++)

@@ -32,6 +32,8 @@ public sealed class MatchPassMessage : Component
         var catcher = Ui.CreateImage("Catcher", layer, Vector2.Zero, null, Look.Ink with { A = 0f });
         catcher.RectTransform.Stretch();
         message.Catcher = catcher.GameObject.AddComponent<Button>();
+        // Tapping anywhere to dismiss clicks and ticks like any button; there is nothing to shrink.
+        catcher.GameObject.AddComponent<UI.ButtonTapSound>();
         message.Catcher.OnClick.AddListener(message.Hide);
         message.Arrow = Ui.CreateRect("Arrow", layer, new Vector2(60f, 60f));
         var tip = Ui.CreateImage("Tip", message.Arrow, Vector2.Zero, SpriteLibrary.Get(UiSprites.Disc), Look.Ink);

@@ -10,5 +10,6 @@ public interface ISupportDesk
 
     void Login(IReadOnlyDictionary<string, string> userData);
 
-    void ShowFAQs();
+    /// <summary>Shows the help pages; false when they could not be shown.</summary>
+    bool ShowFAQs();
 }

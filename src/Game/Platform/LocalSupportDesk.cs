@@ -25,15 +25,15 @@ public sealed class LocalSupportDesk(string helpUrl, IUrlOpener opener) : ISuppo
 
     public void Login(IReadOnlyDictionary<string, string> userData) => _userId = userData.GetValueOrDefault("userId", "");
 
-    public void ShowFAQs()
+    public bool ShowFAQs()
     {
         if (!IsInstalled)
         {
             Log.Warning("Support: the desk is not installed; nothing is shown");
-            return;
+            return false;
         }
         string address = _userId.Length == 0 ? helpUrl : $"{helpUrl}{(helpUrl.Contains('?') ? '&' : '?')}user={Uri.EscapeDataString(_userId)}";
         LastOpened = address;
-        opener.Open(address);
+        return opener.Open(address);
     }
 }

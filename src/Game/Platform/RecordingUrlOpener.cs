@@ -5,9 +5,16 @@ public sealed class RecordingUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = [];
 
+    /// <summary>The addresses it refused, as the system opener would.</summary>
+    public List<string> Refused { get; } = [];
+
     public bool Open(string url)
     {
-        if (!SystemUrlOpener.IsAllowed(url)) return false;
+        if (!SystemUrlOpener.IsAllowed(url))
+        {
+            Refused.Add(url);
+            return false;
+        }
         Opened.Add(url);
         return true;
     }

@@ -19,7 +19,7 @@ public static class ScreenHooks
     public static Func<bool> EventOfferHasPackLeft = static () => false;
 
     /// <summary>True once the player has rated the game.</summary>
-    public static Func<bool> IsRated = static () => false;
+    public static Func<bool> IsRated = static () => RatingCotroller.isRated();
 
     /// <summary>Run on every entry to home before its popups open by themselves (the pass re-checks its season).</summary>
     public static Action? HomeEntered;
@@ -38,7 +38,7 @@ public static class ScreenHooks
         CanShowSpecialOffer = static () => false;
         TimeToNextSpecialOffer = static () => TimeSpan.Zero;
         EventOfferHasPackLeft = static () => false;
-        IsRated = static () => false;
+        IsRated = static () => RatingCotroller.isRated();
         HomeEntered = null;
         PassAutoShow = static _ => false;
         HomeLeft = null;

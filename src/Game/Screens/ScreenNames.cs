@@ -28,4 +28,5 @@ public static class ScreenNames
     public const string MatchPass = "MatchPass";
     public const string NotEnoughLevel = "PanelNotEnoughLevel";
     public const string AdBreak = "StateAdbreak";
+    public const string Leaderboard = "Leaderboard";
 }

@@ -32,6 +32,9 @@ public static class ScreensBuilder
         manager.states.Add(game);
         manager.StateHome = home;
         manager.StateGame = game;
+        // In a wide window the screens' content keeps a portrait shape in the middle; backgrounds fill the window.
+        UI.SafeAreaPanel.Wrap(home.moveablePanel, UI.SafeAreaPanel.SCREEN_MAX_ASPECT);
+        UI.SafeAreaPanel.Wrap(game.moveablePanel, UI.SafeAreaPanel.SCREEN_MAX_ASPECT);
 
         manager.popups.Add(ScreenFactory.Create<StateBoosterSelection>(scene, ScreenNames.BoosterSelect, POPUP_SORT));
         var timeUp = ScreenFactory.Create<StateTimeUp>(scene, ScreenNames.TimeUp, POPUP_SORT);
@@ -39,6 +42,12 @@ public static class ScreensBuilder
         manager.popups.Add(timeUp);
         manager.popups.Add(ScreenFactory.Create<StateFail>(scene, ScreenNames.Fail, POPUP_SORT));
         manager.popups.Add(ScreenFactory.Create<StateClear>(scene, ScreenNames.Clear, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StatePause>(scene, ScreenNames.Pause, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateSetting>(scene, ScreenNames.Setting, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateRating>(scene, ScreenNames.Rating, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateNewPackProgress>(scene, ScreenNames.NewPackProgress, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateNewPack>(scene, ScreenNames.NewPack, POPUP_SORT));
+        manager.popups.Add(ScreenFactory.Create<StateLeaderboard>(scene, ScreenNames.Leaderboard, POPUP_SORT));
         manager.popups.AddRange(Rewards.RewardScreens.Create(scene, POPUP_SORT));
         manager.popups.AddRange(StandInScreens.Create(scene, POPUP_SORT));
         manager.popups.Add(ScreenFactory.Create<StateAdbreak>(scene, ScreenNames.AdBreak, POPUP_SORT));

@@ -63,6 +63,7 @@ public sealed class StateBoosterSelection : GameState
         Time.Button.OnClick.AddListener(OnTimeBoosterClicked);
 
         ButtonPlay = Widgets.TextButton(face.RectTransform, "Play", "PLAY", Look.Green, new Vector2(460f, 150f), null, 80f);
+        ButtonPlay.DefaultFocus = true;
         ButtonPlay.Rect().Place(new Vector2(0.5f, 0f), new Vector2(460f, 150f), new Vector2(0f, 50f));
         ButtonPlay.OnClick.AddListener(OnPlayClicked);
 

@@ -84,6 +84,7 @@ public sealed class StateClear : GameState
         all.RectTransform.Stretch();
 
         NextButton = Widgets.TextButton(body, "Next", "Next", Look.Green, new Vector2(480f, 160f), "icon_play", 70f);
+        NextButton.DefaultFocus = true;
         NextButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(110f, 70f));
         NextButton.OnClick.AddListener(OnNextClicked);
         HomeButton = Widgets.IconButton(body, "Home", "icon_home", Look.Blue, 150f);

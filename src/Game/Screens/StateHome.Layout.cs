@@ -78,6 +78,10 @@ public sealed partial class StateHome
         var ground = Ui.CreateImage("Meadow", Root, Vector2.Zero, SpriteLibrary.Get(UiSprites.Panel), Color.FromHex("#9BE08A"));
         ground.RaycastTarget = false;
         ground.RectTransform.Place(Bottom, new Vector2(1500f, 520f), new Vector2(0f, -200f), new Vector2(0.5f, 0f));
+        // The meadow runs from edge to edge of any window (its rounded ends off the screen).
+        ground.RectTransform.AnchorMin = new Vector2(0f, 0f);
+        ground.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        ground.RectTransform.SizeDelta = new Vector2(240f, 520f);
     }
 
     private void Cloud(Vector2 centre, float scale)
@@ -220,6 +224,7 @@ public sealed partial class StateHome
         TextLevel.RectTransform.OffsetMin = new Vector2(0f, 6f);
 
         PlayButton = Widgets.TextButton(panel, "Play", "PLAY", Look.Green, new Vector2(600f, 200f), null, 100f);
+        PlayButton.DefaultFocus = true;
         PlayButton.Rect().Place(Bottom, new Vector2(600f, 200f), new Vector2(0f, 260f));
         PlayButton.Rect().TweenScale(1.05f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         PlayButton.OnClick.AddListener(OnPlayClicked);

@@ -134,7 +134,7 @@ public sealed partial class StateHome : GameState
 
     public void OnSettingClicked() => Manager?.LoadPopup(ScreenNames.Setting);
 
-    public void OnLeaderboardClicked() => Log.Info("Leaderboard requested; the games platform is not connected on this build");
+    public void OnLeaderboardClicked() => Services.GooglePlayerServiceMgr.OnLeaderboardClicked();
 
     public void OnSpecialClicked() => Manager?.LoadPopup(ScreenNames.SpecialOffer);
 

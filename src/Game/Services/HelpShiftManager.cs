@@ -44,9 +44,10 @@ public sealed class HelpShiftManager : SingletonMono<HelpShiftManager>, IApplica
     /// <summary>True when the desk could start.</summary>
     public bool IsAvailable => _desk is not null;
 
-    public void ShowFAQs(string UserID, string UserName, string Email)
+    /// <summary>Shows the help pages for the player; false when the desk is off or they could not be shown.</summary>
+    public bool ShowFAQs(string UserID, string UserName, string Email)
     {
-        if (_desk is null) return;
+        if (_desk is null) return false;
         isShowingHelpShift = true;
         var user = new Dictionary<string, string>();
         if (UserID.Length > 0)
@@ -70,7 +71,7 @@ public sealed class HelpShiftManager : SingletonMono<HelpShiftManager>, IApplica
             _desk.Login(user);
         }
         Log.Info("HelpShiftManager ShowFAQs");
-        _desk.ShowFAQs();
+        return _desk.ShowFAQs();
     }
 
     private void OnAuthenticationFailed(string reason)

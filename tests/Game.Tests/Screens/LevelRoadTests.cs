@@ -34,6 +34,9 @@ public sealed class LevelRoadTests
                 kit.WaitForPopup(ScreenNames.StarMultiple);
                 kit.Tap(kit.Popup<Pairfall.Game.Rewards.StateStarMultiple>(ScreenNames.StarMultiple).ButtonClaim);
             }
+            // The first pack unlocks after two levels: its showcase comes before the clear screen.
+            kit.Level.Host.RunUntil(() => kit.Manager.TopPopup?.Name is ScreenNames.Clear or ScreenNames.NewPack && !kit.Manager.IsBusy, 120, "the clear or the new pack screen");
+            if (kit.Manager.TopPopup is StateNewPack newPack) kit.Tap(newPack.OkButton);
             kit.WaitForPopup(ScreenNames.Clear);
             Assert.Equal(level + 1, GameData.GetCurrentLevel());
             var clear = kit.Popup<StateClear>(ScreenNames.Clear);
@@ -52,8 +55,8 @@ public sealed class LevelRoadTests
                 break;
             }
             kit.Tap(clear.NextButton);
-            // The second level's next asks for a rating first (a stand-in here), which leads on to the boosters.
-            if (kit.Manager.TopPopup is StateStandIn rating) kit.Tap(rating.Buttons[0]);
+            // The second level's next asks for a rating first; "later" leads on to the boosters.
+            if (kit.Manager.TopPopup is StateRating rating) kit.Tap(rating.CloseButton);
             kit.WaitForPopup(ScreenNames.BoosterSelect, 5);
             Assert.False(boosters.ButtonClose.GameObject.ActiveSelf, "opened by next, there is no close button");
         }

@@ -60,13 +60,39 @@ public static class IconSet
         throw new KeyNotFoundException($"No icon named '{name}'.");
     }
 
-    /// <summary>Paints and registers every icon (once; later calls do nothing), in parallel to keep start-up short.</summary>
+    /// <summary>
+    /// Registers every icon (once; later calls do nothing) and paints them in the background, in parallel: the
+    /// window shows its first frame without waiting, and an icon drawn before its turn is painted right then.
+    /// </summary>
     public static void RegisterAll(int size = 128)
     {
         if (SpriteLibrary.Contains(_icons[^1].Name)) return;
-        var sprites = new Sprite[_icons.Length];
-        Parallel.For(0, _icons.Length, i => sprites[i] = Paint(_icons[i].Name, size));
-        foreach (var sprite in sprites) SpriteLibrary.Register(sprite, textSprite: true);
-        UiSprites.RegisterAll();
+        var sprites = new List<Sprite>(_icons.Length + 32);
+        foreach (var (name, paint) in _icons)
+        {
+            var sprite = new Sprite(name, size, size, () =>
+            {
+                var canvas = new IconCanvas(size) { DefaultOutline = 0.035f };
+                paint(canvas);
+                return canvas.ToPixels();
+            });
+            SpriteLibrary.Register(sprite, textSprite: true);
+            sprites.Add(sprite);
+        }
+        UiSprites.RegisterAll(sprites);
+        PaintInBackground(sprites);
     }
+
+    private static void PaintInBackground(List<Sprite> sprites) => Task.Run(() =>
+    {
+        try
+        {
+            Parallel.ForEach(sprites, s => _ = s.Pixels);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The sprite that failed fails again, visibly, where it is drawn; here it only must not go unseen.
+            Diagnostics.Log.Error($"Icons: painting in the background failed: {e.Message}");
+        }
+    });
 }

@@ -22,9 +22,13 @@ public static class UiSprites
     public const string Frost = "fx_frost";
     public const string Rays = "fx_rays";
 
-    public static void RegisterAll()
+    public static void RegisterAll() => RegisterAll(null);
+
+    /// <summary>Registers the sprites (painted when first needed) and adds each to <paramref name="painted"/>, if given.</summary>
+    public static void RegisterAll(List<Sprite>? painted)
     {
         if (SpriteLibrary.Contains(Rays)) return;
+        _painted = painted;
         // A panel: white face, a faint shade to the bottom, a light rim inside the top edge.
         Register(Panel, 128, 128, c =>
         {
@@ -69,6 +73,7 @@ public static class UiSprites
             }
         });
         Register(Frost, 256, 256, PaintFrost);
+        _painted = null;
     }
 
     private static void PaintFrost(IconCanvas c)
@@ -104,10 +109,17 @@ public static class UiSprites
         }
     }
 
+    private static List<Sprite>? _painted;
+
     private static void Register(string name, int width, int height, Action<IconCanvas> paint, Vector4 border = default)
     {
-        var canvas = new IconCanvas(width, height);
-        paint(canvas);
-        SpriteLibrary.Register(new Sprite(name, width, height, canvas.ToPixels(), border));
+        var sprite = new Sprite(name, width, height, () =>
+        {
+            var canvas = new IconCanvas(width, height);
+            paint(canvas);
+            return canvas.ToPixels();
+        }, border);
+        SpriteLibrary.Register(sprite);
+        _painted?.Add(sprite);
     }
 }

@@ -64,6 +64,21 @@ public sealed class ScreenNavigator
             case StateClear clear:
                 if (!clear.IsInputBlocked) Press(scene, clear.NextButton.GameObject.ActiveSelf ? clear.NextButton : clear.HomeButton);
                 return true;
+            case StateRating rating:
+                Press(scene, rating.CloseButton);
+                return true;
+            case StateNewPack newPack:
+                Press(scene, newPack.OkButton);
+                return true;
+            case StatePause pause:
+                Press(scene, pause.ResumeButton);
+                return true;
+            case StateSetting setting:
+                Press(scene, setting.CloseButton);
+                return true;
+            case StateLeaderboard leaderboard:
+                Press(scene, leaderboard.OkButton);
+                return true;
             case Rewards.StateOpenChest chest:
                 if (chest.IsOpened && scene.Clock.UnscaledTime - chest.RevealedAt >= LOOK_SECONDS) Press(scene, chest.buttonClaim.GameObject.ActiveSelf ? chest.buttonClaim : chest.buttonClaim2);
                 return true;

@@ -56,6 +56,9 @@ public sealed class SceneLoader : Component
 
     public event Action? Finished;
 
+    /// <summary>The splash starts to fade: the home screen under it is live from here on.</summary>
+    public event Action? HomeShown;
+
     /// <summary>Creates the splash and its loader in a scene.</summary>
     public static SceneLoader Create(Scene scene, Func<Scene, MainScene>? buildMain = null)
     {
@@ -117,6 +120,7 @@ public sealed class SceneLoader : Component
         }
         View.Group.TweenAlpha(0f, FADE_SECONDS).SetUnscaled();
         View.Group.BlocksRaycasts = false;
+        HomeShown?.Invoke();
         yield return new Engine.Routines.WaitForUnscaledSeconds(FADE_SECONDS);
         View.Canvas.Enabled = false;
         IsDone = true;

@@ -89,6 +89,7 @@ public sealed class SplashView : Component
         text.Wrap = true;
         text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(740f, 210f), new Vector2(0f, -305f));
         AcceptButton = Widgets.TextButton(face.RectTransform, "Accept", "Accept", Look.Green, new Vector2(480f, 150f), "icon_check", 66f);
+        AcceptButton.DefaultFocus = true;
         AcceptButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 80f));
         Notice.GameObject.SetActive(false);
     }

@@ -57,7 +57,7 @@ public static class ModelCatalogue
             var (folder, description, theme) = pending[i];
             try
             {
-                built[i] = new ModelTemplate(description, ModelMeshBuilder.Build(description), folder, theme);
+                built[i] = new ModelTemplate(description, ModelMeshBuilder.BuildLean(description), folder, theme);
             }
             catch (FormatException e)
             {

@@ -1,0 +1,222 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pairfall.Engine.Audio;
+using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Haptics;
+using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Raylib.Hosting;
+using Pairfall.Engine.Raylib.Rendering;
+using Pairfall.Engine.Raylib.UI;
+using Pairfall.Engine.Scenes;
+using Pairfall.Engine.Storage;
+using Pairfall.Game.App;
+using Pairfall.Game.App.Autoplay;
+using Pairfall.Game.Level;
+using Pairfall.Game.Profile;
+
+namespace Pairfall.Bench;
+
+/// <summary>
+/// <c>window --pairs P --seconds S [--window WxH] [--msaa auto|on|off] [--seed N]</c>: the bot plays a level of P
+/// pairs in a real window; once the heap has landed, S seconds of frames are timed. Then, in the same window, the
+/// floor: the last frame's world vertices in the same draw calls, uploaded once and drawn with a trivial shader
+/// and no game, for half as long. One JSON line: the game's and the floor's median and 99th percentile, the
+/// vertices and draw calls, the ratio game / floor, and the machine's load.
+/// </summary>
+public static class WindowBench
+{
+    private const double FrameSeconds = 1.0 / 60.0;
+    private const double AllocationWarmUpSeconds = 2.0;
+
+    public static int Run(BenchOptions options)
+    {
+        int pairs = options.GetInt("pairs", 110, min: 1);
+        double seconds = options.GetDouble("seconds", 20, min: 1);
+        double floorSeconds = options.GetDouble("floor-seconds", seconds / 2, min: 1);
+        int seed = options.GetInt("seed", 1);
+        var (width, height) = ParseSize(options.GetString("window", "540x960"));
+        var msaa = ParseMsaa(options.GetString("msaa", "auto"));
+        int levelIndex = Enumerable.Range(1, 1000).FirstOrDefault(l => LevelHelper.GetObjectCountByLevel(l) == pairs);
+        if (levelIndex == 0) throw new BenchUsageException($"No level has {pairs} pairs.");
+
+        Log.Enabled = false;
+        PlayerPrefs.Use(new MemoryKeyValueStore());
+        GameRandom.Seed(seed);
+        GameData.SetCurrentLevel(levelIndex);
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(new RaylibHostOptions { Width = width, Height = height, Msaa = msaa, WarmUpFrames = 0 });
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"window: {e.Message}");
+            return 1;
+        }
+        using (host)
+        {
+            var game = PlayLevel(host, width, height, seconds);
+            var frame = host.World.CaptureLastFrame();
+            var floor = TimeFloor(frame, floorSeconds);
+            Print(host, width, height, pairs, game, frame, floor);
+        }
+        return 0;
+    }
+
+    private sealed class GameFigures(int capacity)
+    {
+        public readonly FrameSamples Frames = new(capacity);
+        public readonly FrameSamples DrawnFrames = new(capacity);
+        public readonly FrameSamples Vertices = new(capacity);
+        public readonly FrameSamples DrawCalls = new(capacity);
+        public readonly FrameSamples Update = new(capacity);
+        public readonly FrameSamples Physics = new(capacity);
+        public readonly FrameSamples Draw = new(capacity);
+        public int AllocationFrames;
+        public int Reused;
+        public int PairsMatched;
+        public long AllocatedBytes;
+    }
+
+    private static GameFigures PlayLevel(RaylibHost host, int width, int height, double seconds)
+    {
+        UiBackend.Install(host.Renderer);
+        using var scene = new Scene().MakeCurrent();
+        scene.Audio = new SilentAudioDevice();
+        scene.Haptics = new SilentHaptics();
+        scene.Screen.Resize(width, height);
+        var main = MainSceneBuilder.Build(scene, SceneContent.Options());
+        var bot = new SceneObject("Autoplay", scene).AddComponent(new AutoplayBot { AdvanceLevels = true });
+        host.SampleMouse = false;
+        host.LoopStarted = loop => bot.Input = loop.Input;
+
+        var figures = new GameFigures((int)(seconds * 70));
+        bool landed = false, done = false;
+        var playClock = new Stopwatch();
+        main.Logic.SpawnFinished += () => landed = true;
+        int pairsAtStart = 0;
+        host.FrameDone = loop =>
+        {
+            if (!landed || done) return;
+            if (!playClock.IsRunning)
+            {
+                playClock.Start();
+                pairsAtStart = bot.PairsClicked;
+                return;
+            }
+            var world = host.World;
+            figures.Frames.Add(loop.Stats.FrameMs);
+            figures.Update.Add(loop.Stats.UpdateMs);
+            figures.Physics.Add(loop.Stats.PhysicsMs);
+            figures.Draw.Add(loop.Stats.DrawMs);
+            // As in the level benchmark: pools, caches and the JIT settle in the first seconds after landing.
+            if (playClock.Elapsed.TotalSeconds >= AllocationWarmUpSeconds)
+            {
+                figures.AllocatedBytes += loop.Stats.AllocatedBytes;
+                figures.AllocationFrames++;
+            }
+            if (world.LastFrameReused) figures.Reused++;
+            else
+            {
+                figures.DrawnFrames.Add(loop.Stats.FrameMs);
+                figures.Vertices.Add(world.VerticesDrawn);
+                figures.DrawCalls.Add(world.DrawCalls);
+            }
+            if (playClock.Elapsed.TotalSeconds >= seconds)
+            {
+                done = true;
+                figures.PairsMatched = bot.PairsClicked - pairsAtStart;
+            }
+        };
+        // A level that ends first (or a heap that never lands) still stops: at most a minute more than asked.
+        var wall = Stopwatch.StartNew();
+        host.ShouldStop = () => done || wall.Elapsed.TotalSeconds > seconds + 60;
+        host.Run(scene);
+        return figures;
+    }
+
+    private static FrameSamples TimeFloor(CapturedFrame frame, double seconds)
+    {
+        using var floor = new FloorRenderer(frame);
+        var samples = new FrameSamples((int)(seconds * 70));
+        var background = new Raylib_cs.Color(245, 237, 250, 255);
+        var clock = Stopwatch.StartNew();
+        double next = 0;
+        // A few frames first, as the game had: the shader compiles and the buffers settle.
+        for (int i = 0; i < 30; i++) floor.DrawFrame(background);
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            while (clock.Elapsed.TotalSeconds < next) Thread.Sleep(1);
+            long start = Stopwatch.GetTimestamp();
+            floor.DrawFrame(background);
+            samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            // Paced like the game's frames, so both share the machine alike.
+            next = Math.Max(next + FrameSeconds, clock.Elapsed.TotalSeconds);
+        }
+        return samples;
+    }
+
+    private static void Print(RaylibHost host, int width, int height, int pairs, GameFigures game, CapturedFrame frame, FrameSamples floor)
+    {
+        double ratio = floor.Median > 0 ? game.Frames.Median / floor.Median : 0;
+        JsonLine.Print(
+            ("bench", "window"),
+            ("window", $"{width}x{height}"),
+            ("renderer", host.GlRenderer),
+            ("msaa", host.MsaaOn),
+            ("pairs", pairs),
+            ("pairs_matched", game.PairsMatched),
+            ("frames", game.Frames.Count),
+            ("frame_ms_median", game.Frames.Median),
+            ("frame_ms_p99", game.Frames.Percentile(0.99)),
+            ("frames_reused", game.Reused),
+            ("drawn_frame_ms_median", game.DrawnFrames.Median),
+            ("drawn_frame_ms_p99", game.DrawnFrames.Percentile(0.99)),
+            ("vertices_median", game.Vertices.Median),
+            ("draw_calls_median", game.DrawCalls.Median),
+            ("update_ms_median", game.Update.Median),
+            ("physics_ms_median", game.Physics.Median),
+            ("draw_ms_median", game.Draw.Median),
+            ("alloc_bytes_per_frame", game.AllocationFrames == 0 ? 0.0 : game.AllocatedBytes / (double)game.AllocationFrames),
+            ("floor_vertices", frame.VertexCount),
+            ("floor_draw_calls", frame.DrawCount),
+            ("floor_frames", floor.Count),
+            ("floor_ms_median", floor.Median),
+            ("floor_ms_p99", floor.Percentile(0.99)),
+            ("ratio", ratio),
+            ("drawn_ratio", floor.Median > 0 ? game.DrawnFrames.Median / floor.Median : 0),
+            ("load_average", LoadAverage()));
+    }
+
+    /// <summary>The machine's one-minute load average where the system tells it ("" elsewhere).</summary>
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "";
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 270 && h >= 480 && w <= 8192 && h <= 8192)
+            return (w, h);
+        throw new BenchUsageException($"--window wants WIDTHxHEIGHT between 270x480 and 8192x8192, got '{text}'.");
+    }
+
+    private static MsaaMode ParseMsaa(string text) => text.ToLowerInvariant() switch
+    {
+        "auto" => MsaaMode.Auto,
+        "on" => MsaaMode.On,
+        "off" => MsaaMode.Off,
+        _ => throw new BenchUsageException($"--msaa wants auto, on or off, got '{text}'."),
+    };
+}

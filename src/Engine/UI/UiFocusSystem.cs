@@ -1,0 +1,220 @@
+using System.Numerics;
+using Pairfall.Engine.Input;
+using Pairfall.Engine.Scenes;
+
+namespace Pairfall.Engine.UI;
+
+/// <summary>
+/// Keyboard focus over the buttons the pointer could press now (the top screen's: a button under a popup,
+/// a shield or off the screen cannot hold it). Tab and Shift+Tab step through them in reading order, the
+/// arrow keys go to the nearest one that way, Enter or Space presses the focused one (down, then up and
+/// click a moment later, so the press feedback shows). When nothing holds the focus, the screen's main
+/// button (<see cref="Button.DefaultFocus"/>) takes it. A ring shows the focus once a focus key was used.
+/// </summary>
+public sealed class UiFocusSystem : ISceneSystem
+{
+    public const float RELEASE_SECONDS = 0.08f;
+
+    // Buttons whose centres lie within this many pixels of height share a row of the reading order.
+    private const float ROW_TOLERANCE = 24f;
+
+    private readonly List<Button> _buttons = [];
+    private readonly List<Button> _candidates = [];
+    private Button? _pressed;
+    private float _pressedFor;
+    private FocusRing? _ring;
+
+    public FramePhase Phase => FramePhase.Input;
+
+    // After the pointer's routing, which may open or close screens.
+    public int Order => 10;
+
+    /// <summary>The button that holds the keyboard focus, or null.</summary>
+    public Button? Focused { get; private set; }
+
+    /// <summary>True once a focus key was pressed: from then on the ring shows where the focus is.</summary>
+    public bool KeyboardUsed { get; set; }
+
+    public void Run(Scene scene)
+    {
+        if (_pressed is not null)
+        {
+            _pressedFor += scene.Clock.UnscaledDeltaTime;
+            if (_pressedFor >= RELEASE_SECONDS) Release();
+        }
+        if (Focused is not null && !IsReachable(scene, Focused)) Focused = null;
+        Focused ??= FindDefault(scene);
+        var keys = scene.Input.Keys;
+        for (int i = 0; i < keys.Count; i++) Handle(scene, keys[i]);
+        if (KeyboardUsed && _ring is null) _ring = FocusRing.Create(scene, this);
+    }
+
+    /// <summary>Gives the focus to a button (when it can hold it).</summary>
+    public bool Focus(Scene scene, Button button)
+    {
+        if (!IsReachable(scene, button)) return false;
+        Focused = button;
+        return true;
+    }
+
+    /// <summary>The buttons that can hold the focus now, in reading order (top row first, left to right).</summary>
+    public IReadOnlyList<Button> FocusableButtons(Scene scene)
+    {
+        _candidates.Clear();
+        for (int i = 0; i < _buttons.Count; i++)
+            if (IsReachable(scene, _buttons[i])) _candidates.Add(_buttons[i]);
+        _candidates.Sort(static (a, b) => CompareReading(Centre(a), Centre(b)));
+        return _candidates;
+    }
+
+    internal void Register(Button button)
+    {
+        if (!_buttons.Contains(button)) _buttons.Add(button);
+    }
+
+    internal void Unregister(Button button)
+    {
+        _buttons.Remove(button);
+        if (Focused == button) Focused = null;
+        if (_pressed == button) _pressed = null;
+    }
+
+    private void Handle(Scene scene, UiKey key)
+    {
+        KeyboardUsed = true;
+        if (key == UiKey.Submit)
+        {
+            if (Focused is not null) Press(Focused);
+            return;
+        }
+        var list = FocusableButtons(scene);
+        if (list.Count == 0) return;
+        if (Focused is null)
+        {
+            Focused = key == UiKey.Previous ? list[^1] : list[0];
+            return;
+        }
+        int at = IndexOf(list, Focused);
+        switch (key)
+        {
+            case UiKey.Next:
+                Focused = list[(at + 1) % list.Count];
+                break;
+            case UiKey.Previous:
+                Focused = list[(at - 1 + list.Count) % list.Count];
+                break;
+            default:
+                Focused = Nearest(list, Focused, Direction(key)) ?? Focused;
+                break;
+        }
+    }
+
+    private void Press(Button button)
+    {
+        if (_pressed is not null) Release();
+        _pressed = button;
+        _pressedFor = 0f;
+        var e = EventAt(button);
+        var components = button.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPointerDownHandler h && components[i].IsActiveAndEnabled) h.OnPointerDown(e);
+    }
+
+    private void Release()
+    {
+        var button = _pressed;
+        _pressed = null;
+        if (button is null || button.IsDestroyed) return;
+        var e = EventAt(button);
+        var components = button.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPointerUpHandler h && components[i].IsActiveAndEnabled) h.OnPointerUp(e);
+        if (button.IsActiveAndEnabled) button.OnPointerClick(e);
+    }
+
+    private static UiPointerEvent EventAt(Button button)
+    {
+        var centre = Centre(button);
+        return new UiPointerEvent(centre, Vector2.Zero, centre, button.GameObject, false, ((RectTransform)button.Transform).ScaleFactor);
+    }
+
+    private Button? FindDefault(Scene scene)
+    {
+        Button? best = null;
+        int bestOrder = int.MinValue;
+        for (int i = 0; i < _buttons.Count; i++)
+        {
+            var b = _buttons[i];
+            if (!b.DefaultFocus || !IsReachable(scene, b)) continue;
+            int order = ((RectTransform)b.Transform).RootCanvas?.EffectiveSortOrder ?? 0;
+            if (order > bestOrder)
+            {
+                best = b;
+                bestOrder = order;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>True when the pointer could press the button now: shown, usable, on screen and on top there.</summary>
+    public static bool IsReachable(Scene scene, Button button)
+    {
+        if (button.IsDestroyed || !button.IsActiveAndEnabled || !button.IsInteractable()) return false;
+        if (button.Transform is not RectTransform rt) return false;
+        var canvas = rt.RootCanvas;
+        if (canvas is null || !canvas.IsActiveAndEnabled) return false;
+        var centre = rt.ScreenBounds.Center;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > scene.Screen.Width || centre.Y > scene.Screen.Height) return false;
+        var ui = scene.FindSystem<UiSystem>();
+        var hit = ui?.Raycast(centre);
+        return hit is not null && hit.Transform.IsChildOf(button.Transform);
+    }
+
+    private static Vector2 Centre(Button b) => ((RectTransform)b.Transform).ScreenBounds.Center;
+
+    private static int CompareReading(Vector2 a, Vector2 b)
+    {
+        // Screen y grows upwards: the higher row reads first.
+        if (MathF.Abs(a.Y - b.Y) > ROW_TOLERANCE) return b.Y.CompareTo(a.Y);
+        return a.X.CompareTo(b.X);
+    }
+
+    private static int IndexOf(IReadOnlyList<Button> list, Button b)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == b) return i;
+        return 0;
+    }
+
+    private static Vector2 Direction(UiKey key) => key switch
+    {
+        UiKey.Up => new Vector2(0f, 1f),
+        UiKey.Down => new Vector2(0f, -1f),
+        UiKey.Left => new Vector2(-1f, 0f),
+        _ => new Vector2(1f, 0f),
+    };
+
+    // The closest button whose centre lies that way, favouring those straight ahead over those to the side.
+    private static Button? Nearest(IReadOnlyList<Button> list, Button from, Vector2 direction)
+    {
+        var origin = Centre(from);
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b == from) continue;
+            var d = Centre(b) - origin;
+            float along = Vector2.Dot(d, direction);
+            if (along <= 1f) continue;
+            float side = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            float score = along + 2f * side;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = b;
+            }
+        }
+        return best;
+    }
+}

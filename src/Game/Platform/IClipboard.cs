@@ -1,0 +1,9 @@
+namespace Pairfall.Game.Platform;
+
+/// <summary>The system clipboard's text.</summary>
+public interface IClipboard
+{
+    void SetText(string text);
+
+    string GetText();
+}

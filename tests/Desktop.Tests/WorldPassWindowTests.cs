@@ -1,0 +1,86 @@
+using System.Numerics;
+using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Raylib.Hosting;
+using Pairfall.Engine.Rendering;
+using Pairfall.Engine.Scenes;
+using Rl = Raylib_cs.Raylib;
+
+namespace Pairfall.Desktop.Tests;
+
+public class WorldPassWindowTests
+{
+    // A still world: after two equal frames the pass shows its kept picture instead of drawing. The picture
+    // must be the very one drawn (not mirrored, not blended), and what lies outside the view is not drawn.
+    [WindowFact]
+    public void A_still_world_is_shown_again_as_drawn_and_what_is_out_of_view_is_left_out()
+    {
+        using var temp = new TempFolder();
+        string drawn = temp.File("drawn.png"), reused = temp.File("reused.png");
+        long framesReused;
+        int culled;
+        using (var host = new RaylibHost(new RaylibHostOptions
+        {
+            Msaa = MsaaMode.Off,
+            Screenshots = [(drawn, 0.0), (reused, 1.0)],
+            ExitAfterSeconds = 1.2,
+        }))
+        {
+            using var scene = new Scene().MakeCurrent();
+            scene.Screen.Resize(540, 960);
+            var cameraObject = new SceneObject("Camera", scene);
+            cameraObject.Transform.Position = new Vector3(0f, 18f, 0f);
+            cameraObject.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+            cameraObject.AddComponent<Camera>().Background = Color.White;
+            new SceneObject("Sun", scene).AddComponent<DirectionalLight>().Transform.EulerAngles = new Vector3(50f, 30f, 0f);
+            // Asymmetric on purpose: a flipped picture would put them elsewhere.
+            AddBox(scene, new Vector3(3f, 0.5f, 6f), new Color(1f, 0f, 0f), outline: 4f);
+            AddBox(scene, new Vector3(-2f, 0.5f, -5f), new Color(0f, 0.7f, 0f), outline: 0f);
+            AddBox(scene, new Vector3(60f, 0.5f, 0f), new Color(0f, 0f, 1f), outline: 0f);
+            host.Run(scene);
+            framesReused = host.World.FramesReused;
+            culled = host.World.ObjectsCulled;
+        }
+
+        Assert.True(framesReused >= 3, $"only {framesReused} frames were shown again");
+        Assert.Equal(1, culled);
+        var a = Rl.LoadImage(drawn);
+        var b = Rl.LoadImage(reused);
+        try
+        {
+            int differing = 0;
+            for (int y = 0; y < a.Height; y += 3)
+            {
+                for (int x = 0; x < a.Width; x += 3)
+                {
+                    var p = Rl.GetImageColor(a, x, y);
+                    var q = Rl.GetImageColor(b, x, y);
+                    if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 6) differing++;
+                }
+            }
+            Assert.True(differing == 0, $"{differing} sampled pixels differ between the drawn and the kept picture");
+        }
+        finally
+        {
+            Rl.UnloadImage(a);
+            Rl.UnloadImage(b);
+        }
+    }
+
+    [WindowFact]
+    public void Auto_msaa_is_off_on_a_software_renderer_and_on_with_a_graphics_card()
+    {
+        using var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Auto, ExitAfterSeconds = 0.1 });
+        Assert.NotEqual("", host.GlRenderer);
+        Assert.Equal(!GlRendererInfo.IsSoftware(host.GlRenderer), host.MsaaOn);
+        Assert.Equal(!host.MsaaOn, host.World.ReuseUnchangedFrames);
+        Assert.False(Rl.IsWindowHidden());
+    }
+
+    private static void AddBox(Scene scene, Vector3 position, Color color, float outline)
+    {
+        var obj = new SceneObject("Box", scene);
+        obj.Transform.Position = position;
+        obj.Transform.EulerAngles = new Vector3(0f, 25f, 0f);
+        obj.AddComponent(new MeshRenderer { Mesh = Primitives.Box(Vector3.One, Rgba32.From(color)), OutlineWidth = outline, OutlineColor = Color.White });
+    }
+}
