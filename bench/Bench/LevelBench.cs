@@ -27,6 +27,10 @@ public static class LevelBench
         int pairs = options.GetInt("pairs", 110, min: 1);
         int frames = options.GetInt("frames", 3600, min: 1);
         int seed = options.GetInt("seed", 1);
+        // Physics stepping, to compare: --deterministic 0|1, --threads N (worker threads), --mt-from B (bodies).
+        int deterministic = options.GetInt("deterministic", 1, min: 0);
+        int threads = options.GetInt("threads", PhysicsThreading.DefaultThreadCount, min: 1);
+        int mtFrom = options.GetInt("mt-from", PhysicsThreading.DefaultMinBodies, min: 0);
         int levelIndex = Enumerable.Range(1, 1000).FirstOrDefault(l => LevelHelper.GetObjectCountByLevel(l) == pairs);
         if (levelIndex == 0)
         {
@@ -50,6 +54,9 @@ public static class LevelBench
             .SetDefaultsAsync([new KeyValuePair<string, object>(RewardCheckPoint.RewardProgress.RemoteConfigParameterName, "{\"CheckPointType\":0}")]).Wait();
         var run = new AutoplayRun(host, main);
         var physics = host.Scene.GetSystem<PhysicsWorld>();
+        physics.Deterministic = deterministic != 0;
+        physics.MultiThreadMinBodies = mtFrom;
+        PhysicsThreading.UseThreads(threads);
 
         double spawnStart = 0, spawnEnd = -1;
         main.Logic.SpawnStarted += () => spawnStart = host.Scene.Clock.Time;
@@ -77,7 +84,7 @@ public static class LevelBench
         var level = run.PlayLevel(isRestart: false);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"level\",\"pairs\":{level.Pairs},\"frames\":{level.Frames},\"pairs_matched\":{run.Bot.PairsClicked},\"outcome\":\"{level.Outcome}\",\"frame_ms_median\":{Percentile(frameMs, 0.5):0.000},\"frame_ms_p99\":{Percentile(frameMs, 0.99):0.000},\"physics_ms_median\":{Percentile(physicsMs, 0.5):0.000},\"physics_ms_p99\":{Percentile(physicsMs, 0.99):0.000},\"alloc_bytes_per_frame\":{(allocFrames == 0 ? 0 : allocated / (double)allocFrames):0.0},\"settle_seconds\":{(spawnEnd < 0 ? -1 : spawnEnd - spawnStart):0.000}}}"));
+            $"{{\"bench\":\"level\",\"pairs\":{level.Pairs},\"frames\":{level.Frames},\"pairs_matched\":{run.Bot.PairsClicked},\"outcome\":\"{level.Outcome}\",\"frame_ms_median\":{Percentile(frameMs, 0.5):0.000},\"frame_ms_p99\":{Percentile(frameMs, 0.99):0.000},\"physics_ms_median\":{Percentile(physicsMs, 0.5):0.000},\"physics_ms_p99\":{Percentile(physicsMs, 0.99):0.000},\"alloc_bytes_per_frame\":{(allocFrames == 0 ? 0 : allocated / (double)allocFrames):0.0},\"settle_seconds\":{(spawnEnd < 0 ? -1 : spawnEnd - spawnStart):0.000},\"deterministic\":{(physics.Deterministic ? "true" : "false")},\"threads\":{PhysicsThreading.ThreadCount},\"mt_from_bodies\":{mtFrom}}}"));
         return 0;
     }
 

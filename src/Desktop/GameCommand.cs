@@ -13,6 +13,7 @@ using Pairfall.Engine.Storage;
 using Pairfall.Game;
 using Pairfall.Game.App;
 using Pairfall.Game.App.Autoplay;
+using Pairfall.Game.App.StartUp;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
 using Pairfall.Game.Profile.Snapshot;
@@ -170,7 +171,8 @@ public static class GameCommand
         using var host = new HeadlessHost(options.Width, options.Height);
         if (options.Screenshots.Count > 0) Log.Warning("No window (--headless): screenshots are not taken.");
         if (options.Scene is null && options.Autoplay) return RunHeadlessAutoplay(host, options);
-        BuildScene(host.Scene, options);
+        var loader = BuildScene(host.Scene, options);
+        if (loader is not null) WaitForRemoteConfig(host, loader);
         if (options.ExitAfterSeconds is double seconds)
         {
             // Simulated time: as fast as the machine goes, until then or until asked to quit.
@@ -207,6 +209,7 @@ public static class GameCommand
             var loader = GameScene.Build(host.Scene, options with { Autoplay = true });
             host.RunUntil(() => loader.Main is not null, 30, "the main scene to be built");
             WaitForCloudPlatform(host);
+            WaitForRemoteConfig(host, loader);
             // One line per advert shown, as it ends: "ad: interstitial CompleteLevel closed".
             using var adLines = AdLines.PrintTo(Console.Out);
             var run = new AutoplayRun(host, loader.Main!) { ShouldStop = () => _interrupted };
@@ -245,10 +248,30 @@ public static class GameCommand
         if (!FirebaseManager.HasInstance) Log.Warning("Autoplay: the cloud platform is not ready; analytics events of this run are dropped");
     }
 
-    private static void BuildScene(Scene scene, GameOptions options)
+    /// <summary>
+    /// As the window does, the start waits for the remote configuration in real time, up to the loader's
+    /// 4 s: headless frames would otherwise pass those seconds in a blink, and a level would start on the
+    /// defaults with the fetched values arriving in the middle of it.
+    /// </summary>
+    private static void WaitForRemoteConfig(HeadlessHost host, SceneLoader loader)
     {
-        if (options.Scene is string name) DevScenes.Build(name, scene);
-        else GameScene.Build(scene, options);
+        loader.RemoteConfigWaitClock = TimeProvider.System;
+        var clock = Stopwatch.StartNew();
+        var limit = TimeSpan.FromSeconds(SceneLoader.REMOTE_CONFIG_WAIT_SECONDS + 1);
+        while (!FirebaseRemoteConfigMgr.isFinish && !loader.IsDone && clock.Elapsed < limit)
+        {
+            host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+        if (!FirebaseRemoteConfigMgr.isFinish)
+            Log.Warning($"Headless: no remote configuration after {clock.Elapsed.TotalSeconds:0.0} s; the run plays on the defaults");
+    }
+
+    private static SceneLoader? BuildScene(Scene scene, GameOptions options)
+    {
+        if (options.Scene is not string name) return GameScene.Build(scene, options);
+        DevScenes.Build(name, scene);
+        return null;
     }
 
     private static void OnSignal(PosixSignalContext context)

@@ -17,6 +17,11 @@ public static class GameOptionsParser
     public const int MinHeight = 480;
     private const int MaxSide = 8192;
 
+    /// <summary>The highest level index <c>--level</c> takes: the levels a player can reach.</summary>
+    public const int MaxLevel = Game.Profile.GameData.MaxLevel;
+
+    private const int MaxLevels = 100_000;
+
     private static readonly Option<string?> DataDir = new("--data-dir")
     {
         Description = "Folder for the profile, log and analytics (default: the local application data folder/Pairfall)",
@@ -39,6 +44,7 @@ public static class GameOptionsParser
     {
         Description = "Seed of the random generator, for a repeatable run",
         HelpName = "N",
+        CustomParser = r => ParseWhole(r, "--seed", int.MinValue, int.MaxValue, "a whole number, for example 1"),
     };
 
     private static readonly Option<string[]> Screenshot = new("--screenshot")
@@ -77,8 +83,9 @@ public static class GameOptionsParser
 
     private static readonly Option<int?> Level = new("--level")
     {
-        Description = "Start straight into this level index (0 is the tutorial; a developer option)",
+        Description = $"Start straight into this level index, 0 (the tutorial) to {MaxLevel}, without storing it (a developer option)",
         HelpName = "N",
+        CustomParser = r => ParseWhole(r, "--level", 0, MaxLevel, $"a level index from 0 to {MaxLevel}"),
     };
 
     private static readonly Option<bool> Autoplay = new("--autoplay")
@@ -90,6 +97,7 @@ public static class GameOptionsParser
     {
         Description = "With --headless --autoplay: how many levels to play (default 1), one result line each",
         HelpName = "N",
+        CustomParser = r => ParseWhole(r, "--levels", 1, MaxLevels, $"a number of levels from 1 to {MaxLevels}"),
     };
 
     private static readonly Option<Pairfall.Engine.Raylib.Hosting.MsaaMode?> Msaa = new("--msaa")
@@ -151,9 +159,7 @@ public static class GameOptionsParser
         string? dataDir = result.GetValue(DataDir);
         if (dataDir is not null && string.IsNullOrWhiteSpace(dataDir)) errors.Add("--data-dir: the folder name is empty.");
         int? level = result.GetValue(Level);
-        if (level < 0) errors.Add($"--level {level}: a level index is 0 or more.");
         int? levels = result.GetValue(Levels);
-        if (levels < 1) errors.Add($"--levels {levels}: play at least one level.");
         bool autoplay = result.GetValue(Autoplay);
         if (levels is not null && !autoplay) errors.Add("--levels counts the levels of an --autoplay run; add --autoplay.");
         string? deepLink = result.GetValue(DeepLink);
@@ -196,6 +202,15 @@ public static class GameOptionsParser
             return null;
         }
         r.AddError($"--window '{text}': expected WIDTHxHEIGHT in pixels, for example 540x960.");
+        return null;
+    }
+
+    private static int? ParseWhole(ArgumentResult r, string option, int min, int max, string expected)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max)
+            return value;
+        r.AddError($"{option} '{text}': expected {expected}.");
         return null;
     }
 

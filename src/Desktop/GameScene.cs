@@ -5,6 +5,7 @@ using Pairfall.Game.App;
 using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.App.StartUp;
 using Pairfall.Game.Profile;
+using Pairfall.Game.Screens;
 
 namespace Pairfall.Desktop;
 
@@ -14,11 +15,30 @@ public static class GameScene
     /// <summary>Starts the game: the splash and its loader; the main scene is built behind the splash.</summary>
     public static SceneLoader Build(Scene scene, GameOptions options)
     {
-        if (options.Level is int level) GameData.SetCurrentLevel(level);
         var loader = SceneLoader.Create(scene, s => MainSceneBuilder.Build(s, SceneContent.Options(keepLogOn: options.Autoplay)));
         loader.HomeShown += () => LogStartUpTime("home live (the splash starts to fade)");
         loader.Finished += () => LogStartUpTime("splash gone");
+        if (options.Level is int level)
+        {
+            // Opened, not stored: the stored level moves only if the player goes on to play this one.
+            GameData.PlayLevelOnce(level);
+            loader.Finished += OpenLevelStart;
+        }
         return loader;
+    }
+
+    /// <summary>
+    /// Straight from the splash into the level's start, as Play on home leads there: the booster selection,
+    /// whose Play starts the level. A stored level snapshot is not restored: it belongs to another level.
+    /// </summary>
+    private static void OpenLevelStart()
+    {
+        var manager = StateManager.InstanceOrNull;
+        if (manager is null) return;
+        StateBoosterSelection.IsFromHome = true;
+        StateBoosterSelection.OpenWhenRestart = false;
+        StateBoosterSelection.LastScreen = "Pause";
+        manager.LoadPopup(ScreenNames.BoosterSelect);
     }
 
     /// <summary>How long the player waited for home, from the start of the process (start-up's budget is 1.5 s).</summary>

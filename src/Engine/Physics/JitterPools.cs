@@ -61,6 +61,12 @@ internal static class JitterPools
             FreeTreeNodes(world.DynamicTree).EnsureCapacity(bodies * 2);
             SizeThreadScratch(bodies);
             SizeDeferredQueues(world, bodies * 4);
+            // The repeatable solve sorts each step's islands, contacts and constraints into these.
+            EnsureCollectionCapacity(world, "sortedContacts", contacts);
+            EnsureCollectionCapacity(world, "sortedConstraints", bodies);
+            EnsureCollectionCapacity(world, "sortedSmallConstraints", bodies);
+            EnsureCollectionCapacity(world, "islandRanges", bodies);
+            EnsureCollectionCapacity(world, "handleToIsland", bodies);
             var table = ArbiterTable(world);
             var shards = TableField<Dictionary<ArbiterKey, Arbiter>[]>(table, "dictionaries");
             // Keys spread evenly over the shards; twice the even share leaves room for an uneven heap.
@@ -165,6 +171,15 @@ internal static class JitterPools
         var ensure = bag.GetType().GetMethod("EnsureCapacity", PrivateField, [typeof(int)])
             ?? throw new MissingMethodException(bag.GetType().Name, "EnsureCapacity");
         ensure.Invoke(bag, [capacity]);
+    }
+
+    // A List or Dictionary field of the world: its public EnsureCapacity.
+    private static void EnsureCollectionCapacity(object owner, string name, int capacity)
+    {
+        var collection = owner.GetType().GetField(name, PrivateField)?.GetValue(owner) ?? throw new MissingFieldException(owner.GetType().Name, name);
+        var ensure = collection.GetType().GetMethod("EnsureCapacity", BindingFlags.Public | BindingFlags.Instance, [typeof(int)])
+            ?? throw new MissingMethodException(collection.GetType().Name, "EnsureCapacity");
+        ensure.Invoke(collection, [capacity]);
     }
 
     // A lock makes its wait event the first time a thread has to wait on it. The stepping threads first

@@ -36,6 +36,8 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         // Extra points between resting flat faces cost 1-2 ms at 440 bodies and change nothing one can see.
         _world.EnableAuxiliaryContactPoints = false;
         _world.Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0);
+        // The same inputs give the same heap on every run: seeded runs and replays depend on it.
+        _world.SolveMode = SolveMode.Deterministic;
         _rayPre = RayPreFilter;
     }
 
@@ -43,10 +45,19 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
 
     public int Order => 0;
 
-    /// <summary>Step on all cores (the default) or on the calling thread only.</summary>
+    /// <summary>Step on several cores (the default) or on the calling thread only.</summary>
     public bool MultiThreaded { get; set; } = true;
 
-    /// <summary>Solve in a repeatable order, so the same inputs give the same heap on every run (slower with threads).</summary>
+    /// <summary>
+    /// Below this many bodies a step runs on the calling thread even when <see cref="MultiThreaded"/> is set:
+    /// handing a small heap to worker threads costs more than it saves, and waiting for busy cores makes spikes.
+    /// </summary>
+    public int MultiThreadMinBodies { get; set; } = PhysicsThreading.DefaultMinBodies;
+
+    /// <summary>Whether the last step ran on worker threads.</summary>
+    public bool LastStepThreaded { get; private set; }
+
+    /// <summary>Solve in a repeatable order (the default), so the same inputs give the same heap on every run.</summary>
     public bool Deterministic
     {
         get => _world.SolveMode == SolveMode.Deterministic;
@@ -121,7 +132,9 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         _stepping = true;
         try
         {
-            _world.Step(dt, MultiThreaded);
+            LastStepThreaded = MultiThreaded && _bodies.Count >= MultiThreadMinBodies;
+            if (LastStepThreaded) PhysicsThreading.EnsureConfigured();
+            _world.Step(dt, LastStepThreaded);
         }
         finally
         {

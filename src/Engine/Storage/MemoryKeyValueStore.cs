@@ -40,6 +40,8 @@ public class MemoryKeyValueStore : IKeyValueStore
     /// <summary>Puts a value without telling the subclass (used when loading from disk).</summary>
     internal void Load(string key, StoredValue value) => _values[key] = value;
 
+    internal bool TryGet(string key, out StoredValue value) => _values.TryGetValue(key, out value);
+
     internal virtual void OnWritten(string key, StoredValue value) { }
 
     internal virtual void OnDeleted(string key) { }

@@ -10,6 +10,9 @@ public static class PlayerPrefs
 
     public static IKeyValueStore Store => _store;
 
+    /// <summary>False when the store in use cannot keep progress beyond this run (its file cannot be written).</summary>
+    public static bool ProgressKept => _store is not IStoreHealth health || health.ProgressKept;
+
     /// <summary>Switches to another store; the previous one is not disposed (its owner does that).</summary>
     public static void Use(IKeyValueStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
 

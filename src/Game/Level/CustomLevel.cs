@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Diagnostics;
 
@@ -29,14 +30,31 @@ public class CustomLevel
 
     /// <summary>
     /// Builds a node and its children from a member of the rule tree. A child without both a count and a time
-    /// list gives null; the root ("level") is always kept. A list piece that is not a number throws
-    /// <see cref="FormatException"/> (or <see cref="OverflowException"/> for a number beyond an int): the
-    /// caller then drops the whole remote value.
+    /// list gives null; the root ("level") is always kept. A list piece that is not a number (or not one that
+    /// fits an int) gives null for the whole tree: the remote value is then not used. Counts above
+    /// <see cref="LevelLimits.MaxPairs"/> and times above <see cref="LevelLimits.MaxSeconds"/> are lowered to
+    /// them, with a warning.
     /// </summary>
     public static CustomLevel? CreateCustomLevelFromJson(string dataKey, JsonNode? data)
     {
+        using var document = JsonDocument.Parse(data is null ? "null" : data.ToJsonString());
+        return CreateCustomLevelFromJson(dataKey, document.RootElement);
+    }
+
+    /// <summary>As above, from the text as read: repeated member names are walked in order (the last list stands).</summary>
+    public static CustomLevel? CreateCustomLevelFromJson(string dataKey, JsonElement data)
+    {
         var dropped = new DroppedRules();
-        var level = Create(dataKey, data, 0, dropped);
+        CustomLevel? level;
+        try
+        {
+            level = Create(dataKey, data, 0, dropped);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            Log.Error($"CustomLevel: {e.Message}; no level rules are used, the built-in level formulas stay");
+            return null;
+        }
         if (dropped.TooDeep > 0)
             Log.Warning($"CustomLevel: {dropped.TooDeep} rule(s) nested deeper than {MaxDepth} levels were dropped");
         if (dropped.NotObjects.Count > 0)
@@ -44,19 +62,20 @@ public class CustomLevel
         return level;
     }
 
-    private static CustomLevel? Create(string key, JsonNode? data, int depth, DroppedRules dropped)
+    private static CustomLevel? Create(string key, JsonElement data, int depth, DroppedRules dropped)
     {
         var level = new CustomLevel { condition = CustomLevelCondition_Creator.CreateFrom(key) };
-        if (data is JsonObject obj)
+        if (data.ValueKind == JsonValueKind.Object)
         {
-            foreach (var (name, value) in obj)
+            foreach (var member in data.EnumerateObject())
             {
-                if (name == _objectKey) level.ObjectCounts = ReadList(value);
-                else if (name == _timeKey) level.ArrayTimes = ReadList(value);
+                string name = member.Name;
+                if (name == _objectKey) level.ObjectCounts = Capped(ReadList(member.Value), LevelLimits.MaxPairs, key, "pairs");
+                else if (name == _timeKey) level.ArrayTimes = Capped(ReadList(member.Value), LevelLimits.MaxSeconds, key, "seconds");
                 else if (depth + 1 >= MaxDepth) dropped.TooDeep++;
                 else
                 {
-                    var child = Create(name, value, depth + 1, dropped);
+                    var child = Create(name, member.Value, depth + 1, dropped);
                     if (child is not null) level.subCustomLevels.Add(child);
                 }
             }
@@ -72,24 +91,69 @@ public class CustomLevel
 
     /// <summary>
     /// Lenient list reading: the value's JSON text without square brackets, split at every separator, each
-    /// piece a decimal number rounded to the nearest whole number (halves to even).
+    /// piece a decimal number (a sign allowed) rounded to the nearest whole number (halves to even).
     /// </summary>
-    internal static int[] ReadList(JsonNode? value)
+    internal static int[] ReadList(JsonElement value)
     {
-        string text = value is null ? "null" : value.ToJsonString();
-        text = text.Replace("[", "").Replace("]", "");
+        var written = new StringBuilder();
+        AppendText(value, written);
+        string text = written.Replace("[", "").Replace("]", "").ToString();
         var pieces = text.Split(_separators, StringSplitOptions.RemoveEmptyEntries);
         var result = new int[pieces.Length];
-        for (int i = 0; i < pieces.Length; i++)
-        {
-            if (!decimal.TryParse(pieces[i], NumberStyles.Float, CultureInfo.InvariantCulture, out decimal number))
-                throw new FormatException($"\"{pieces[i].Trim()}\" is not a number");
-            decimal rounded = Math.Round(number, MidpointRounding.ToEven);
-            if (rounded < int.MinValue || rounded > int.MaxValue)
-                throw new OverflowException($"{pieces[i].Trim()} is too large");
-            result[i] = (int)rounded;
-        }
+        for (int i = 0; i < pieces.Length; i++) result[i] = ReadWhole(pieces[i]);
         return result;
+    }
+
+    internal static int[] ReadList(JsonNode? value)
+    {
+        using var document = JsonDocument.Parse(value is null ? "null" : value.ToJsonString());
+        return ReadList(document.RootElement);
+    }
+
+    // Strings unescaped (a "+50" stays "+50"), everything else as written.
+    private static void AppendText(JsonElement value, StringBuilder text)
+    {
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.String:
+                text.Append('"').Append(value.GetString()).Append('"');
+                break;
+            case JsonValueKind.Array:
+                text.Append('[');
+                bool first = true;
+                foreach (var item in value.EnumerateArray())
+                {
+                    if (!first) text.Append(',');
+                    first = false;
+                    AppendText(item, text);
+                }
+                text.Append(']');
+                break;
+            default:
+                text.Append(value.GetRawText());
+                break;
+        }
+    }
+
+    private static int ReadWhole(string piece)
+    {
+        if (!decimal.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal number))
+            throw new FormatException($"\"{piece.Trim()}\" is not a number");
+        decimal rounded = Math.Round(number, MidpointRounding.ToEven);
+        if (rounded < int.MinValue || rounded > int.MaxValue)
+            throw new OverflowException($"{piece.Trim()} is too large");
+        return (int)rounded;
+    }
+
+    private static int[] Capped(int[] values, int max, string rule, string unit)
+    {
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (values[i] <= max) continue;
+            Log.Warning($"CustomLevel: rule \"{rule}\" asks for {values[i].ToString(CultureInfo.InvariantCulture)} {unit}; {max.ToString(CultureInfo.InvariantCulture)} is the most a level takes");
+            values[i] = max;
+        }
+        return values;
     }
 
     /// <summary>The deepest node whose conditions hold for the 1-based level; the first child wins at each depth.</summary>

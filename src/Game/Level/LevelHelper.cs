@@ -29,7 +29,7 @@ public static class LevelHelper
         if (rules is not null)
         {
             int count = rules.GetCustomLevel(level + 1).GetObjectCountByLevel(level + 1);
-            if (count > 0) return count;
+            if (count > 0) return Math.Min(count, LevelLimits.MaxPairs);
         }
         return GetDefaultObjectCountByLevel(level);
     }
@@ -48,9 +48,9 @@ public static class LevelHelper
         if (rules is not null)
         {
             int seconds = rules.GetCustomLevel(level + 1).GetTimeByLevel(level + 1);
-            if (seconds > 0) return seconds;
+            if (seconds > 0) return Math.Min(seconds, LevelLimits.MaxSeconds);
         }
-        return GetDefaultTimeByLevel(level);
+        return MathF.Min(GetDefaultTimeByLevel(level), LevelLimits.MaxSeconds);
     }
 
     public static float GetDefaultTimeByLevel(int level)
@@ -71,8 +71,10 @@ public static class LevelHelper
     {
         int bonus = FirebaseRemoteConfigMgr.bonusTime;
         int failsPerBonus = FirebaseRemoteConfigMgr.minLevelFailCount;
-        if (bonus < 0 || failsPerBonus == 0) return 0;
-        return GameData.GetLevelFailCount() / failsPerBonus * bonus;
+        if (bonus <= 0 || failsPerBonus <= 0) return 0;
+        // Many fails must not make the clock endless: the bonus stays within one longest level clock.
+        long seconds = (long)(GameData.GetLevelFailCount() / failsPerBonus) * bonus;
+        return (int)Math.Clamp(seconds, 0, LevelLimits.MaxSeconds);
     }
 
     public static LevelDifficulty GetLevelDifficulty(int level)

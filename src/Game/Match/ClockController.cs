@@ -20,6 +20,9 @@ public sealed class ClockController : MonoSingleton<ClockController>
     private const float TRACKING_PERIOD = 120f;
     private const string START_DELAY_ID = "clockstart";
 
+    // Texts made ahead for a level's clock: enough for the longest clock with its bonus; longer ones are made when shown.
+    private const int MAX_WARM_TEXTS = 2 * Level.LevelLimits.MaxSeconds + 60;
+
     private static readonly List<string> TimeTexts = [];
 
     private float remainTime;
@@ -70,7 +73,7 @@ public sealed class ClockController : MonoSingleton<ClockController>
         mTrackingSession = 0;
         matchingCount = 0;
         mTrackingTime = TRACKING_PERIOD;
-        WarmTexts((int)MathF.Ceiling(MathF.Max(current, max)) + 60);
+        WarmTexts(Math.Min((int)MathF.Ceiling(MathF.Max(current, max)) + 60, MAX_WARM_TEXTS));
     }
 
     public void _Update(float deltaTime)

@@ -185,6 +185,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         _gameLogicController.DeSpawnDraggableObjects();
         _gameLogicController.CurrentDragableObject = null;
         _gameLogicController.IsComplete = false;
+        GameData.KeepLevelPlayedOnce();
         currentLevel = GameData.GetCurrentLevel();
         StateGame.InstanceOrNull?.OnStartNewLevel();
         ObjectLoader.Instance.CheckAndMergePrefabsAndTempPrefabs();

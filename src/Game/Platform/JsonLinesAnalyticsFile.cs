@@ -11,7 +11,8 @@ namespace Pairfall.Game.Platform;
 /// the social service, "value"). The line is formatted on the caller's thread and written and flushed by a
 /// background writer, so a frame never waits on the disk. Past <see cref="MaxBytes"/> the file is moved to
 /// analytics.1.jsonl (replacing the older one) and a new file started. A file that cannot be written logs one
-/// error and its events are dropped; the writer tries again every <see cref="RetryAfter"/>.
+/// error and its events are dropped; the writer tries again every <see cref="RetryAfter"/>. A last line cut off by
+/// a run that was killed is ended before the first new record.
 /// </summary>
 public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
 {
@@ -215,7 +216,37 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
     private FileStream Open()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        try
+        {
+            EndTornLine(stream);
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+        return stream;
+    }
+
+    /// <summary>
+    /// A run that was killed mid-line leaves the file without its last line end: that line is ended first, so
+    /// only the torn record is lost and the next one starts a line of its own.
+    /// </summary>
+    private void EndTornLine(FileStream stream)
+    {
+        long length = stream.Length;
+        if (length > 0)
+        {
+            stream.Seek(-1, SeekOrigin.End);
+            if (stream.ReadByte() != '\n')
+            {
+                stream.Seek(0, SeekOrigin.End);
+                stream.Write(NewLine);
+                Log.Warning($"Analytics: the last line of {Path} was cut off (a run that did not close); it is ended there");
+            }
+        }
+        stream.Seek(0, SeekOrigin.End);
     }
 
     private FileStream Rotate()

@@ -21,7 +21,11 @@ public sealed class LocalRemoteConfigClient : IRemoteConfigClient
     /// <summary>The largest source accepted; the real configuration is a few kilobytes.</summary>
     public const int MaxSourceBytes = 1 << 20;
 
-    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+    /// <summary>Redirects followed before the download gives up.</summary>
+    public const int MaxRedirects = 5;
+
+    // Redirects are followed here, not by the handler, so a refused one can say where it pointed.
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly Dictionary<string, string> _defaults = [];
     private volatile IReadOnlyDictionary<string, string> _active = new Dictionary<string, string>();
@@ -102,6 +106,8 @@ public sealed class LocalRemoteConfigClient : IRemoteConfigClient
         return true;
     }
 
+    private static bool IsRedirect(HttpResponseMessage response) => (int)response.StatusCode is >= 300 and < 400 and not 304;
+
     private static string ReadFile(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
@@ -112,7 +118,23 @@ public sealed class LocalRemoteConfigClient : IRemoteConfigClient
     private static async Task<string> DownloadAsync(string address)
     {
         using var timeout = new CancellationTokenSource(DownloadTimeout);
-        using var response = await Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+        var current = new Uri(address);
+        var response = await Http.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+        for (int redirects = 0; IsRedirect(response); redirects++)
+        {
+            var target = response.Headers.Location is { } location ? new Uri(current, location) : null;
+            string status = $"{(int)response.StatusCode} {response.ReasonPhrase}";
+            response.Dispose();
+            if (target is null) throw new HttpRequestException($"the server answered {status} without saying where to");
+            // Only to http(s), never from https down to http, and not without end.
+            if ((target.Scheme != Uri.UriSchemeHttp && target.Scheme != Uri.UriSchemeHttps)
+                || (current.Scheme == Uri.UriSchemeHttps && target.Scheme == Uri.UriSchemeHttp)
+                || redirects >= MaxRedirects)
+                throw new HttpRequestException($"the server answered {status}, a redirect to {target} that is not followed");
+            current = target;
+            response = await Http.GetAsync(current, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+        }
+        using var answer = response;
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
         if (response.Content.Headers.ContentLength > MaxSourceBytes) throw TooLarge();

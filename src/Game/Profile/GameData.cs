@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Storage;
 using Pairfall.Game.Analytics;
 
@@ -58,15 +59,63 @@ public static class GameData
 
     // Level
 
-    public static int GetCurrentLevel() => PlayerPrefs.GetInt(LEVEL, 0);
+    /// <summary>The level being played: the one asked for at start-up (<see cref="PlayLevelOnce"/>), else the stored one.</summary>
+    public static int GetCurrentLevel() => _playingOnce ?? StoredLevel();
 
+    /// <summary>A clear moves the player on: from here the stored level follows play again.</summary>
     public static void IncreaseLevel()
     {
         ResetLevelFailCount();
-        PlayerPrefs.SetInt(LEVEL, GetCurrentLevel() + 1);
+        int next = Math.Min(GetCurrentLevel() + 1, MaxLevel);
+        _playingOnce = null;
+        PlayerPrefs.SetInt(LEVEL, next);
     }
 
-    public static void SetCurrentLevel(int level) => PlayerPrefs.SetInt(LEVEL, level);
+    public static void SetCurrentLevel(int level)
+    {
+        _playingOnce = null;
+        PlayerPrefs.SetInt(LEVEL, Math.Clamp(level, 0, MaxLevel));
+    }
+
+    /// <summary>
+    /// Opens this level without storing it (the developer option <c>--level</c>): the stored level changes
+    /// only when the player goes on to play it (<see cref="KeepLevelPlayedOnce"/>).
+    /// </summary>
+    public static void PlayLevelOnce(int level) => _playingOnce = Math.Clamp(level, 0, MaxLevel);
+
+    /// <summary>
+    /// The level asked for at start-up is being played: from here it is the stored level, so a level
+    /// snapshot, a clear or a fail all belong to it.
+    /// </summary>
+    public static void KeepLevelPlayedOnce()
+    {
+        if (_playingOnce is not int level) return;
+        _playingOnce = null;
+        PlayerPrefs.SetInt(LEVEL, level);
+    }
+
+    /// <summary>Forgets a level asked for at start-up (tests start each run afresh).</summary>
+    public static void ForgetLevelOnce() => _playingOnce = null;
+
+    /// <summary>The highest level index a player can reach.</summary>
+    public const int MaxLevel = 100_000;
+
+    private static int? _playingOnce;
+    private static int _warnedLevel = -1;
+
+    // A stored level outside the levels one can reach (a damaged or edited profile) is read as the nearest one.
+    private static int StoredLevel()
+    {
+        int stored = PlayerPrefs.GetInt(LEVEL, 0);
+        if (stored is >= 0 and <= MaxLevel) return stored;
+        int nearest = Math.Clamp(stored, 0, MaxLevel);
+        if (_warnedLevel != stored)
+        {
+            _warnedLevel = stored;
+            Log.Warning($"Profile: the stored level {stored.ToString(CultureInfo.InvariantCulture)} is outside 0 to {MaxLevel.ToString(CultureInfo.InvariantCulture)}; level {nearest.ToString(CultureInfo.InvariantCulture)} is played");
+        }
+        return nearest;
+    }
 
     public static int GetCurrentStartIndex() => PlayerPrefs.GetInt(START_INDEX, 0);
 

@@ -107,26 +107,31 @@ public sealed partial class FirebaseRemoteConfigMgr : MonoSingleton<FirebaseRemo
     internal static void ReadValues(IRemoteConfigClient client)
     {
         continueWithTwoOption = client.GetValue(CONTINUE_WITH_TWO_OPTION).BooleanValue;
-        AdBreakTime = ReadInt(client, TIME_BETWEEN_2_INTERS_GAMEPLAY, AdBreakTime);
-        AdInterTime = ReadInt(client, TIME_BETWEEN_2_INTERS_GENERAL, AdInterTime);
-        coinToContinue = ReadInt(client, COIN_TO_CONTINUE, coinToContinue);
+        AdBreakTime = ReadInt(client, TIME_BETWEEN_2_INTERS_GAMEPLAY, 100, RemoteLimits.AdBreakSeconds);
+        AdInterTime = ReadInt(client, TIME_BETWEEN_2_INTERS_GENERAL, 30, RemoteLimits.AdInterSeconds);
+        coinToContinue = ReadInt(client, COIN_TO_CONTINUE, 100, RemoteLimits.ContinuePrice);
         eventOffer = client.GetValue(EVENT_OFFER).StringValue;
-        minTimeMatchObject = ReadFloat(client, MIN_TIME_MATCH_OBJECT, minTimeMatchObject);
+        minTimeMatchObject = ReadFloat(client, MIN_TIME_MATCH_OBJECT, 2f, RemoteLimits.SecondsPerPair);
         enableCollection = client.GetValue(ENABLE_COLLECTION).BooleanValue;
 
-        optionLimitVideoContinue = ReadInt(client, OPTION_LIMIT_VIDEO_CONTINUE, optionLimitVideoContinue);
-        if (optionLimitVideoContinue < 0 || optionLimitVideoContinue > 2) optionLimitVideoContinue = 0;
+        // Any value but 0, 1 or 2 means the plain continue (0).
+        optionLimitVideoContinue = ReadInt(client, OPTION_LIMIT_VIDEO_CONTINUE, 0, RemoteLimits.ContinueVariant);
 
         string levelFail = client.GetValue(OPTION_LEVEL_FAIL).StringValue;
-        if (IsOptionLevelFail(levelFail)) optionLevelFail = levelFail;
-        else Log.Error("level fail option: " + levelFail + " is incorrect format");
+        if (!IsOptionLevelFail(levelFail)) Log.Error("level fail option: " + levelFail + " is incorrect format");
+        else if (OptionLevelFailOutOfRange(levelFail) is string why)
+            Log.Warning($"Remote config: \"{OPTION_LEVEL_FAIL}\" = \"{levelFail}\": {why}; \"{optionLevelFail}\" stays");
+        else optionLevelFail = levelFail;
 
         string repeat = client.GetValue(REPEAT_OBJECT).StringValue;
-        if (IsRepeatObject(repeat)) repeatObject = repeat;
-        else Log.Error("Repeat object: " + repeat + " is incorrect format");
+        if (!IsRepeatObject(repeat)) Log.Error("Repeat object: " + repeat + " is incorrect format");
+        else if (!RemoteLimits.RepeatLoops.Contains(PieceOrZero(repeat.Split(','), 1)))
+            Log.Warning($"Remote config: \"{REPEAT_OBJECT}\" = \"{repeat}\": the extra loops are outside {RemoteLimits.RepeatLoops}; \"{repeatObject}\" stays");
+        else repeatObject = repeat;
 
-        customLevel = ReadJsonObject(client, CUSTOM_LEVEL, customLevel, emptyAllowed: true);
-        matchPassData = ReadJsonObject(client, MATCH_PASS_DATA, matchPassData, emptyAllowed: true);
+        // Kept as read: the level rules are read leniently when loaded, and the pass judges its own data.
+        customLevel = client.GetValue(CUSTOM_LEVEL).StringValue;
+        matchPassData = client.GetValue(MATCH_PASS_DATA).StringValue;
         CurrencyRateData = ReadCurrencyRates(client, CurrencyRateData);
 
         string ranges = client.GetValue(AD_VALUE_RANGES).StringValue;
@@ -166,36 +171,47 @@ public sealed partial class FirebaseRemoteConfigMgr : MonoSingleton<FirebaseRemo
         Log.Info("json: " + customLevel + string.IsNullOrEmpty(customLevel));
         CustomLevelData = null;
         if (string.IsNullOrEmpty(customLevel)) return;
-        if (!RemoteJson.TryParseObject(customLevel, out var root, out string error))
+        if (!RemoteJson.TryParseLenientObject(customLevel, out var document, out string error))
         {
             Log.Error($"CustomLevel is not a JSON object ({error}); the built-in level formulas stay");
             return;
         }
-        bool found = false;
-        try
+        using (document)
         {
-            foreach (var (name, value) in root)
+            bool found = false;
+            // Every "level" member in turn, as written: a repeated one replaces the one before.
+            foreach (var member in document.RootElement.EnumerateObject())
             {
-                if (name != CustomLevel.RootCustomLevelKey) continue;
+                if (member.Name != CustomLevel.RootCustomLevelKey) continue;
                 found = true;
-                Log.Info(value?.ToJsonString() ?? "null");
-                CustomLevelData = CustomLevel.CreateCustomLevelFromJson(name, value);
+                Log.Info(member.Value.GetRawText());
+                CustomLevelData = CustomLevel.CreateCustomLevelFromJson(member.Name, member.Value);
+                if (CustomLevelData is null) break;
                 Log.Info("LoadLevelDataIfNeed " + CustomLevelData);
             }
+            if (!found) Log.Warning($"CustomLevel has no \"{CustomLevel.RootCustomLevelKey}\" member; the built-in level formulas stay");
         }
-        catch (Exception e) when (e is FormatException or OverflowException)
-        {
-            CustomLevelData = null;
-            Log.Error($"CustomLevel: {e.Message}; no level rules are used, the built-in level formulas stay");
-            return;
-        }
-        if (!found) Log.Warning($"CustomLevel has no \"{CustomLevel.RootCustomLevelKey}\" member; the built-in level formulas stay");
     }
 
     public static void UpdateCurrencyRates() => CurrencyHelper.UpdateCurrencyList(CurrencyRateData);
 
+    /// <summary>
+    /// The pattern, and a first number of at least 1 once parsed: a number too large for 32 bits parses to 0
+    /// (in any of the three places), so a first one that large fails as 0 does.
+    /// </summary>
     internal static bool IsOptionLevelFail(string value) =>
-        OptionLevelFailPattern().IsMatch(value) && AllPiecesFit(value.Split('|'));
+        OptionLevelFailPattern().IsMatch(value) && PieceOrZero(value.Split('|'), 0) >= 1;
+
+    /// <summary>Why a well-formed fail option is still refused (its numbers outside their ranges), else null.</summary>
+    private static string? OptionLevelFailOutOfRange(string value)
+    {
+        var pieces = value.Split('|');
+        if (!RemoteLimits.FailsBeforeHelp.Contains(PieceOrZero(pieces, 0)))
+            return $"the fails before help are outside {RemoteLimits.FailsBeforeHelp}";
+        if (!RemoteLimits.BonusSeconds.Contains(PieceOrZero(pieces, 1)))
+            return $"the bonus seconds are outside {RemoteLimits.BonusSeconds}";
+        return null;
+    }
 
     internal static bool IsRepeatObject(string value) =>
         RepeatObjectPattern().IsMatch(value) && AllPiecesFit(value.Split(','));
@@ -248,31 +264,22 @@ public sealed partial class FirebaseRemoteConfigMgr : MonoSingleton<FirebaseRemo
         Log.Info("EnableDecor: " + EnableDecor);
     }
 
-    /// <summary>A whole-number key; one that does not fit an int keeps the current value, with a warning.</summary>
-    private static int ReadInt(IRemoteConfigClient client, string key, int current)
+    /// <summary>A whole-number key; one outside its range gives the key's default, with a warning.</summary>
+    private static int ReadInt(IRemoteConfigClient client, string key, int fallback, RemoteRange range)
     {
         long value = client.GetValue(key).LongValue;
-        if (value is >= int.MinValue and <= int.MaxValue) return (int)value;
-        Log.Warning($"Remote config: \"{key}\" = {value.ToString(CultureInfo.InvariantCulture)} is out of range; {current.ToString(CultureInfo.InvariantCulture)} stays");
-        return current;
+        if (range.Contains(value)) return (int)value;
+        Log.Warning($"Remote config: \"{key}\" = {value.ToString(CultureInfo.InvariantCulture)} is outside {range}; its default {fallback.ToString(CultureInfo.InvariantCulture)} is used");
+        return fallback;
     }
 
-    private static float ReadFloat(IRemoteConfigClient client, string key, float current)
+    /// <summary>A decimal key; one outside its range (or not finite) gives the key's default, with a warning.</summary>
+    private static float ReadFloat(IRemoteConfigClient client, string key, float fallback, RemoteRange range)
     {
-        float value = (float)client.GetValue(key).DoubleValue;
-        if (float.IsFinite(value)) return value;
-        Log.Warning($"Remote config: \"{key}\" is out of range; {current.ToString(CultureInfo.InvariantCulture)} stays");
-        return current;
-    }
-
-    /// <summary>A JSON-valued key: kept only when it is a whole JSON object (or, where allowed, empty).</summary>
-    private static string ReadJsonObject(IRemoteConfigClient client, string key, string current, bool emptyAllowed)
-    {
-        string text = client.GetValue(key).StringValue;
-        if (text.Length == 0 && emptyAllowed) return text;
-        if (RemoteJson.TryParseObject(text, out _, out string error)) return text;
-        Log.Error($"Remote config: \"{key}\" is not a JSON object ({error}); the previous value stays");
-        return current;
+        double value = client.GetValue(key).DoubleValue;
+        if (range.Contains(value)) return (float)value;
+        Log.Warning($"Remote config: \"{key}\" = {value.ToString(CultureInfo.InvariantCulture)} is outside {range}; its default {fallback.ToString(CultureInfo.InvariantCulture)} is used");
+        return fallback;
     }
 
     private static string ReadCurrencyRates(IRemoteConfigClient client, string current)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Json;
 
@@ -22,5 +23,45 @@ public static class RemoteJson
         root = obj;
         error = "";
         return true;
+    }
+
+    private static readonly JsonDocumentOptions LenientOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+        MaxDepth = 64,
+        AllowDuplicateProperties = true,
+    };
+
+    /// <summary>
+    /// An object read as written, repeated member names included (the reader walks the members in order), for
+    /// values whose meaning is defined member by member. The caller disposes the document.
+    /// </summary>
+    public static bool TryParseLenientObject(string? text, out JsonDocument document, out string error)
+    {
+        document = null!;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            error = "empty text";
+            return false;
+        }
+        try
+        {
+            var parsed = JsonDocument.Parse(text, LenientOptions);
+            if (parsed.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                parsed.Dispose();
+                error = "not a JSON object";
+                return false;
+            }
+            document = parsed;
+            error = "";
+            return true;
+        }
+        catch (JsonException e)
+        {
+            error = e.Message;
+            return false;
+        }
     }
 }

@@ -56,6 +56,7 @@ public sealed partial class StateHome
         BuildChests(panel);
         BuildSideButtons(panel);
         BuildPlay(panel);
+        ProgressNotKeptNotice.AddTo(panel);
     }
 
     private void BuildSky()

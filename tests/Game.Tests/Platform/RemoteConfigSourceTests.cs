@@ -115,6 +115,26 @@ public class RemoteConfigSourceTests : FreshGameState
     }
 
     [Fact]
+    public void A_redirect_to_another_http_address_is_followed()
+    {
+        using var target = new OneShotServer("HTTP/1.1 200 OK\r\nContent-Type: application/json\r\n", """{"CoinToContinue": 77}""");
+        using var server = new OneShotServer($"HTTP/1.1 301 Moved Permanently\r\nLocation: {target.Address}\r\n", "");
+        RemoteConfigRun.Run(RemoteConfigSource.FromOption(server.Address));
+        Assert.Equal(77, FirebaseRemoteConfigMgr.coinToContinue);
+    }
+
+    [Fact]
+    public void A_redirect_that_is_not_followed_names_where_it_pointed()
+    {
+        using var server = new OneShotServer("HTTP/1.1 302 Found\r\nLocation: ftp://example.com/config.json\r\n", "");
+        using var log = new LogRecorder();
+        RemoteConfigRun.Run(RemoteConfigSource.FromOption(server.Address));
+        var error = Assert.Single(log.Errors);
+        Assert.True(error.Contains("302"), error);
+        Assert.True(error.Contains("ftp://example.com/config.json"), error);
+    }
+
+    [Fact]
     public void A_download_above_the_size_limit_is_refused_without_a_length_header()
     {
         string body = "{\"EventOffer\": \"" + new string('x', LocalRemoteConfigClient.MaxSourceBytes) + "\"}";

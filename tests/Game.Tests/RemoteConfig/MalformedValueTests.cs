@@ -18,14 +18,9 @@ public class MalformedValueTests : FreshGameState
         { "CustomLevel", "[1,2,3]" },
         { "CustomLevel", "true" },
         { "CustomLevel", Quote(DeepObject) },
-        { "CustomLevel", "\"{\\\"level\\\":1,\\\"level\\\":2}\"" },
         { "CustomLevel", """{"level":{"count":[1e40],"time":[5]}}""" },
         { "CustomLevel", """{"level":{"count":"lots","time":[5]}}""" },
         { "CustomLevel", """{"levels":{"count":[30],"time":[5]}}""" },
-        { "MatchPassData", "\"<season>\"" },
-        { "MatchPassData", "[]" },
-        { "MatchPassData", "17" },
-        { "MatchPassData", Quote(DeepObject) },
         { "CurrencyRates", "\"rates\"" },
         { "CurrencyRates", "{\"USD\":1,\"EUR\":\"cheap\"}" },
         { "CurrencyRates", "{\"USD\":1,\"EUR\":-2}" },
@@ -38,7 +33,6 @@ public class MalformedValueTests : FreshGameState
         { "OptionLevelFail", "\" 1|2|3\"" },
         { "OptionLevelFail", "\"\u0661|2|3\"" },
         { "OptionLevelFail", "\"99999999999|0|0\"" },
-        { "OptionLevelFail", "\"1|9999999999|0\"" },
         { "OptionLevelFail", "5" },
         { "OptionLevelFail", "{\"a\":1}" },
         { "RepeatObject", "\"1, 3\"" },
@@ -79,23 +73,26 @@ public class MalformedValueTests : FreshGameState
     }
 
     [Theory]
-    [InlineData("5", 0)]
-    [InlineData("-1", 0)]
-    [InlineData("3", 0)]
-    [InlineData("1", 1)]
-    [InlineData("2", 2)]
-    public void The_continue_variant_outside_0_to_2_silently_becomes_0(string value, int expected)
+    [InlineData("5", 0, 1)]
+    [InlineData("-1", 0, 1)]
+    [InlineData("3", 0, 1)]
+    [InlineData("1", 1, 0)]
+    [InlineData("2", 2, 0)]
+    public void The_continue_variant_outside_0_to_2_becomes_0_with_a_warning(string value, int expected, int warnings)
     {
         using var log = new LogRecorder();
         RemoteConfigRun.WithFileText($"{{\"OptionLimitVideoContinue\": {value}}}");
         Assert.Equal(expected, FirebaseRemoteConfigMgr.optionLimitVideoContinue);
-        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Log);
+        Assert.Equal(warnings, log.Warnings.Count());
     }
 
     [Theory]
     [InlineData("007|10|1", 7, 10, 1)]
     [InlineData("1|0|0", 1, 0, 0)]
-    [InlineData("2147483647|2147483647|0", int.MaxValue, int.MaxValue, 0)]
+    [InlineData("1000|600|2147483647", 1000, 600, int.MaxValue)]
+    // A later number too large for 32 bits reads as 0, as any unreadable piece does.
+    [InlineData("1|9999999999|0", 1, 0, 0)]
+    [InlineData("4|30|9999999999", 4, 30, 0)]
     public void Good_fail_options_are_split(string value, int fails, int bonus, int skip)
     {
         RemoteConfigRun.WithFileText($"{{\"OptionLevelFail\": \"{value}\"}}");

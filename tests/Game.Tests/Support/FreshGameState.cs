@@ -42,6 +42,7 @@ public abstract class FreshGameState : IDisposable
         CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(RemoteConfigSource.None));
         TimeFromEventHelper.TimeProvider = TimeProvider.System;
         Constant.MIN_TIME_MERGE_OBJECT = 2f;
+        GameData.ForgetLevelOnce();
         ServicesPlatform.Reset();
         IPDetector.Reset();
         FirebaseAuth.Reset();

@@ -99,7 +99,12 @@ public sealed class AutoplayBot : Component
         {
             case Step.Waiting:
             case Step.PressFirst:
-                if (!ChoosePair()) return;
+                if (!ChoosePair())
+                {
+                    // Nothing to press that a person could reach (under the heads-up, say): look again later.
+                    _nextAt = now + PAIR_INTERVAL;
+                    return;
+                }
                 Press(_firstAt);
                 _step = Step.ReleaseFirst;
                 _nextAt = now + PAIR_INTERVAL;
@@ -160,9 +165,13 @@ public sealed class AutoplayBot : Component
         _first = Matcher.GetHintObject(null);
         _second = _first is null ? null : Matcher.GetHintObject(_first);
         if (_first is null || _second is null) return false;
-        _firstAt = ScreenOf(_first);
+        // A press near the hint object, unless a button lies over it: that press would be the button's.
+        if (!TryPressPoint(_first, out _firstAt) && IsUnderUi(_firstAt)) return false;
         return true;
     }
+
+    /// <summary>Whether a press here would land on the screens' UI (a heads-up button) rather than the heap.</summary>
+    private bool IsUnderUi(Vector2 at) => Scene.GetSystem<UiSystem>().IsPointerOverUi(at);
 
     /// <summary>A point on the screen where a press picks this very object, if it shows anywhere near its centre.</summary>
     private bool TryPressPoint(DragableObject obj, out Vector2 at)

@@ -22,6 +22,7 @@ public sealed class AutoplayRun
     private readonly MainScene _main;
     private readonly AutoplayBot _bot;
     private string? _result;
+    private StuckLevelReport? _report;
 
     public AutoplayRun(HeadlessHost host, MainScene main)
     {
@@ -76,7 +77,7 @@ public sealed class AutoplayRun
             if (Stopping) result.Stopped = true;
             if (result.Stopped) break;
             if (elapsed > limit)
-                throw new TimeoutException($"Level {level + 1} neither cleared nor timed up within {limit:0} s.");
+                throw new TimeoutException(_report?.Describe(_main, level, limit) ?? $"Level {level + 1} neither cleared nor timed up within {limit:0} s.");
         }
         result.Outcome = _result ?? "stopped";
         result.Seconds = endedAt ?? _host.Scene.Clock.Time - start;
@@ -96,6 +97,7 @@ public sealed class AutoplayRun
         game.LevelStarted += OnStarted;
         _bot.AdvanceLevels = true;
         int cleared = 0;
+        using var report = _report = new StuckLevelReport();
         try
         {
             for (int i = 0; i < count; i++)
@@ -111,6 +113,7 @@ public sealed class AutoplayRun
         }
         finally
         {
+            _report = null;
             game.LevelStarted -= OnStarted;
             _bot.AdvanceLevels = false;
         }

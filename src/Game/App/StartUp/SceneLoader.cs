@@ -39,6 +39,12 @@ public sealed class SceneLoader : Component
 
     public SplashView View = null!;
 
+    /// <summary>
+    /// When set, the wait for the remote configuration is measured on this clock instead of the game's: a
+    /// headless run's frames race ahead of real time, but the configuration answers in real time.
+    /// </summary>
+    public TimeProvider? RemoteConfigWaitClock { get; set; }
+
     /// <summary>The main scene once built.</summary>
     public MainScene? Main { get; private set; }
 
@@ -94,13 +100,15 @@ public sealed class SceneLoader : Component
 
         // Wait phase: the consent gate first, then the remote configuration or four seconds.
         float waited = 0f;
+        long waitStart = RemoteConfigWaitClock?.GetTimestamp() ?? 0;
         while (true)
         {
             bool consent = WaitForConsent();
+            if (RemoteConfigWaitClock is { } clock) waited = (float)clock.GetElapsedTime(waitStart).TotalSeconds;
             if (consent) Log.Info("waitforGDPR: " + consent);
             else if (RemoteConfigDone() || waited > REMOTE_CONFIG_WAIT_SECONDS) break;
             yield return null;
-            waited += Scene.Clock.SmoothDeltaTime;
+            if (RemoteConfigWaitClock is null) waited += Scene.Clock.SmoothDeltaTime;
         }
         while (build.IsRunning || Main is null) yield return null;
         _progress = 1f;
