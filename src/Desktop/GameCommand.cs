@@ -28,6 +28,9 @@ public static class GameCommand
     /// <summary>How long a headless bot run waits for the cloud platform before it plays without analytics.</summary>
     public static readonly TimeSpan CloudPlatformWait = TimeSpan.FromSeconds(10);
 
+    /// <summary>The exit code of a windowed run where no window can be opened (no display).</summary>
+    public const int NoDisplayExit = 3;
+
     private static volatile bool _interrupted;
 
     public static int Run(string[] args)
@@ -98,7 +101,7 @@ public static class GameCommand
             AdNetwork.UseNone();
             analytics?.Dispose();
             PlayerPrefs.Use(new MemoryKeyValueStore());
-            Log.Info($"{GameInfo.Title} stopped.");
+            Log.Notice($"{GameInfo.Title} stopped.");
             Log.CloseFile();
         }
     }
@@ -122,6 +125,12 @@ public static class GameCommand
                 ExitAfterSeconds = options.ExitAfterSeconds,
                 Msaa = msaa,
             });
+        }
+        catch (NoDisplayException e)
+        {
+            Log.Error($"{e.Message} {GameInfo.Title} needs a display for its window. Run it in a desktop session, "
+                + "or with --headless (no window), or under a virtual display: xvfb-run -a dotnet run --project src/Desktop");
+            return NoDisplayExit;
         }
         catch (InvalidOperationException e)
         {

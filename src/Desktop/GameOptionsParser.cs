@@ -124,7 +124,11 @@ public static class GameOptionsParser
     /// <summary>The command with every option; its action is set by the caller.</summary>
     public static RootCommand CreateCommand()
     {
-        var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.");
+        var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.\n\n"
+            + "Other commands (given first, instead of the options below):\n"
+            + "  level-table --from A --to B [--remote-config FILE|URL] [--data-dir DIR]\n"
+            + "                 prints the pairs and clock seconds of levels A to B for a new player\n"
+            + "  list-packs     lists the model packs with their model counts");
         foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads })
             root.Options.Add(option);
         return root;

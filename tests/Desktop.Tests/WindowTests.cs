@@ -31,7 +31,7 @@ public class WindowTests
         Assert.True(File.Exists(shot), output.Result);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(shot)[..4]);
         string log = File.ReadAllText(temp.File("game.log"));
-        Assert.Contains("Frame times over", log);
+        Assert.Contains("frame times over", log);
         Assert.Contains("stopped", log);
     }
 

@@ -14,12 +14,15 @@ namespace Pairfall.Desktop.Commands;
 /// The designers' level table: pairs and clock seconds of a range of levels for a new player, after the
 /// remote configuration has been fetched and applied the same way the game does at start-up.
 /// <code>level-table --from A --to B [--remote-config FILE|URL] [--data-dir DIR]</code>
-/// Prints "LEVEL PAIRS SECONDS" per 1-based level; warnings and errors go to stderr.
+/// Prints a header line "LEVEL PAIRS SECONDS", then one such line per 1-based level; warnings and errors go to stderr.
 /// </summary>
 public static class LevelTableCommand
 {
     public const int ExitOk = 0;
     public const int ExitUsage = 2;
+
+    /// <summary>The table's first line: the names of its columns.</summary>
+    public const string Header = "LEVEL PAIRS SECONDS";
 
     /// <summary>The longest the fetch may take; the download itself gives up after 3 s.</summary>
     private static readonly TimeSpan FetchLimit = TimeSpan.FromSeconds(10);
@@ -55,6 +58,7 @@ public static class LevelTableCommand
         try
         {
             ApplyRemoteConfiguration(options, errors);
+            output.WriteLine(Header);
             for (int level = options.From; level <= options.To; level++)
             {
                 int index = level - 1;

@@ -28,8 +28,18 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(RaylibHostOptions options)
     {
         _options = options;
+        // The window library crashes the process when there is no display: ask first, and fail plainly.
+        if (DisplayCheck.Open(out nint probe) is string why) throw new NoDisplayException($"No display was found: {why}.");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        OpenWindow(options);
+        try
+        {
+            OpenWindow(options);
+        }
+        finally
+        {
+            // Held until the window is open (and opened again for multisampling).
+            DisplayCheck.Close(probe);
+        }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(options.MinWidth, options.MinHeight);
         Rl.SetTargetFPS(0);
@@ -125,8 +135,8 @@ public sealed class RaylibHost : IDisposable
             if (exiting) break;
         }
         if (FrameTimes.Count > 0)
-            Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"Frame times over {FrameTimes.Count} frames: median {FrameTimes.Median:0.00} ms, p99 {FrameTimes.P99:0.00} ms (drawing: median {DrawTimes.Median:0.00} ms)"));
+            Log.Notice(string.Create(CultureInfo.InvariantCulture,
+                $"RaylibHost: frame times over {FrameTimes.Count} frames: median {FrameTimes.Median:0.00} ms, p99 {FrameTimes.P99:0.00} ms (drawing: median {DrawTimes.Median:0.00} ms)"));
         loop.Quit();
     }
 

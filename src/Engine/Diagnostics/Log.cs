@@ -28,13 +28,21 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Write(LogLevel level, string message)
+    /// <summary>
+    /// An information line that is written whatever the minimum level (a run's summary, its end): the game
+    /// quiets its chatter in play, but these lines are what anyone reading the log looks for first.
+    /// </summary>
+    public static void Notice(string message) => Write(LogLevel.Log, message, always: true);
+
+    public static void Write(LogLevel level, string message) => Write(level, message, always: false);
+
+    private static void Write(LogLevel level, string message, bool always)
     {
         Action<LogLevel, string>[] listeners;
         lock (Gate)
         {
             listeners = Listeners.Count == 0 ? [] : [.. Listeners];
-            if (Enabled && level >= MinimumLevel)
+            if (Enabled && (always || level >= MinimumLevel))
             {
                 string line = $"{DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Label(level)} {message}";
                 if (ToConsole)

@@ -29,12 +29,16 @@ public static class MainSceneBuilder
     private const int PREWARM_OUTLINE_TWEENS = 8;
 
     // Side walls are centred 2.45 beyond the screen's edge: this thickness shows a thin rim of their inner face.
-    private const float SIDE_WALL_THICKNESS = 5.5f;
+    private const float SIDE_WALL_THICKNESS = WallManager.SIDE_WALL_HALF_THICKNESS * 2f;
     // The top and bottom walls stand half a unit inside their line and reach well off the screen.
     private const float END_WALL_THICKNESS = 4f;
-    private const float END_WALL_INSET = 0.5f;
-    private const float WALL_HEIGHT = 6f;
+    private const float END_WALL_INSET = WallManager.END_WALL_INSET;
+    private const float WALL_HEIGHT = WallManager.WALL_HEIGHT;
     private const float WALL_LENGTH = 60f;
+    // The top wall stands under the collection tray: lower than the tray's board, so its top does not hide it.
+    private const float TOP_WALL_HEIGHT = ScreensBuilder.TRAY_HEIGHT - 0.5f;
+    // Deep enough that its top reaches past the top of the screen: the heads-up bar sits on it.
+    private const float TOP_WALL_THICKNESS = 10f;
 
     /// <summary>Warms the catalogue's pale floor to the game's pastel pink.</summary>
     private static readonly Color FloorTint = new(1f, 0.9f, 0.93f);
@@ -66,7 +70,7 @@ public static class MainSceneBuilder
         }
 
         var walls = new SceneObject("Walls", scene);
-        var top = Wall("TopBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, END_WALL_THICKNESS / 2f - END_WALL_INSET));
+        var top = Wall("TopBoundary", walls, new Vector3(WALL_LENGTH, TOP_WALL_HEIGHT, TOP_WALL_THICKNESS), new Vector3(0f, TOP_WALL_HEIGHT / 2f, TOP_WALL_THICKNESS / 2f - END_WALL_INSET));
         var bottom = Wall("BotBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, END_WALL_INSET - END_WALL_THICKNESS / 2f));
         var left = Wall("LeftBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
         var right = Wall("RightBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
@@ -112,6 +116,8 @@ public static class MainSceneBuilder
         wallManager.BotBoundary = bottom.Transform;
         wallManager.LeftBoundary = left.Transform;
         wallManager.RightBoundary = right.Transform;
+        wallManager.TopCovers.Add(stateGame.HeadsUpBand);
+        wallManager.TopCovers.Add(stateGame.TrayBand);
         var clock = controller.AddComponent<ClockController>();
         var logic = new GameLogicController { PileHead = pileHead, Piles = [pileHead], PileParent = pileParent };
         logic._tutorialObjectData.AddRange(options.TutorialModels);

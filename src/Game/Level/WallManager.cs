@@ -18,6 +18,24 @@ public sealed class WallManager : MonoSingleton<WallManager>
 {
     public const float WALL_TILT = 13f;
 
+    /// <summary>The side walls are this thick, centred on their line: their inner face stands this far inside it.</summary>
+    public const float SIDE_WALL_HALF_THICKNESS = 2.75f;
+
+    /// <summary>The top and bottom walls' inner face stands this far inside their line.</summary>
+    public const float END_WALL_INSET = 0.5f;
+
+    /// <summary>Height of the walls above the floor.</summary>
+    public const float WALL_HEIGHT = 6f;
+
+    /// <summary>
+    /// How high an object near the top wall may reach (a flat heap with one object on another, and the
+    /// wall's outward lean): the top of the area keeps an object that high below the covers on screen.
+    /// </summary>
+    public const float COVER_CLEARANCE_HEIGHT = 3f;
+
+    // A landing point keeps this far from a side wall's inner face, so nothing lands cut into a wall.
+    private const float LANDING_SIDE_MARGIN = 1.2f;
+
     public float leftOffset = -2.55f;
     public float rightOffset = -2.55f;
     public float topOffset;
@@ -28,10 +46,18 @@ public sealed class WallManager : MonoSingleton<WallManager>
     public Transform RightBoundary = null!;
     public Transform LeftBoundary = null!;
 
+    /// <summary>What is drawn over the top of the area in play (heads-up, tray); the area starts below them.</summary>
+    public readonly List<IPlayAreaCover> TopCovers = [];
+
     private Vector3 _screenBounds;
     private Vector3 _screenBoundsSafeArea;
+    private float _coveredTop = float.PositiveInfinity;
     private int _boundsScreenVersion = -1;
+    private int _wallsScreenVersion = -1;
     private bool _started;
+
+    /// <summary>Raised after the walls moved to a new screen size in play (objects outside them must come back in).</summary>
+    public event Action? AreaRefitted;
 
     /// <summary>The floor point under the screen's top-right corner: (half-width, 0, half-height) of the view.</summary>
     public Vector3 ScreenBounds
@@ -44,6 +70,15 @@ public sealed class WallManager : MonoSingleton<WallManager>
     }
 
     protected override void Start() => EnsureBounds();
+
+    // A window resized in play moves the walls with the screen's edges.
+    protected override void Update()
+    {
+        if (_wallsScreenVersion < 0 || _wallsScreenVersion == Scene.Screen.Version) return;
+        UpdateBoundsObject();
+        Log.Info($"WallManager: walls refitted to {Scene.Screen.Width}x{Scene.Screen.Height}");
+        AreaRefitted?.Invoke();
+    }
 
     public float LeftLimit() => leftOffset - ScreenBounds.X;
 
@@ -65,14 +100,34 @@ public sealed class WallManager : MonoSingleton<WallManager>
         bool collection = FirebaseRemoteConfigMgr.enableCollection;
         var screen = Scene.Screen;
         bool notched = MathF.Abs(screen.SafeArea.Height - screen.Height) > 0.5f;
-        if (notched && r < 1f) return collection ? z - 0.3f / r - 0.3f : z + 0.2f;
-        return collection ? z - 0.1f / r - 0.3f : z + 0.7f;
+        float top;
+        if (notched && r < 1f) top = collection ? z - 0.3f / r - 0.3f : z + 0.2f;
+        else top = collection ? z - 0.1f / r - 0.3f : z + 0.7f;
+        // The heads-up bar and the tray lie over the top of the view: the wall stands below them.
+        return MathF.Min(top, _coveredTop + END_WALL_INSET);
     }
+
+    /// <summary>The inner faces of the walls, where an object touches them (walls upright).</summary>
+    public float InnerLeft() => LeftLimit() + SIDE_WALL_HALF_THICKNESS;
+
+    public float InnerRight() => RightLimit() - SIDE_WALL_HALF_THICKNESS;
+
+    public float InnerTop() => TopLimit() - END_WALL_INSET;
+
+    public float InnerBottom() => BotLimit() + END_WALL_INSET;
+
+    /// <summary>True when the point lies beyond an inner face by more than the margin (it is in or past a wall).</summary>
+    public bool IsBeyondWalls(Vector3 p, float margin) =>
+        p.X < InnerLeft() - margin || p.X > InnerRight() + margin || p.Z > InnerTop() + margin || p.Z < InnerBottom() - margin;
+
+    /// <summary>Measures the area again at the next use (after the covers changed).</summary>
+    public void Remeasure() => _started = false;
 
     /// <summary>Stands the four walls on the edges of the area.</summary>
     public void UpdateBoundsObject()
     {
         EnsureBounds();
+        _wallsScreenVersion = Scene.Screen.Version;
         TopBoundary.Position = new Vector3(0f, 0f, TopLimit());
         BotBoundary.Position = new Vector3(0f, 0f, BotLimit());
         LeftBoundary.Position = new Vector3(LeftLimit(), 0f, 0f);
@@ -82,7 +137,7 @@ public sealed class WallManager : MonoSingleton<WallManager>
     /// <summary>A landing point for the idx-th object of the heap, a little narrower as idx grows.</summary>
     public Vector3 RandomPosInBounce(int idx)
     {
-        float inset = 3.25f + idx * 0.0013f;
+        float inset = MathF.Max(3.25f, SIDE_WALL_HALF_THICKNESS + LANDING_SIDE_MARGIN) + idx * 0.0013f;
         float x = GameRandom.Range(LeftLimit() + inset, RightLimit() - inset);
         float z = GameRandom.Range(BotLimit() + 3.2f, TopLimit() - 3.7f);
         return new Vector3(x, 0f, z);
@@ -91,7 +146,9 @@ public sealed class WallManager : MonoSingleton<WallManager>
     /// <summary>A point above the middle of the area to drop an escaped object back from.</summary>
     public Vector3 GetRandomPosInBound(int index)
     {
-        float x = GameRandom.Range(-5f, 5f);
+        // Within the side walls on a narrow window too.
+        float half = MathF.Max(0f, MathF.Min(5f, InnerRight() - LANDING_SIDE_MARGIN));
+        float x = GameRandom.Range(-half, half);
         float z = GameRandom.Range(BotLimit() + 8f, TopLimit()) - 3f;
         return new Vector3(x, index * 0.02f + 2f, z);
     }
@@ -135,6 +192,20 @@ public sealed class WallManager : MonoSingleton<WallManager>
         float height = camera.Transform.Position.Y;
         _screenBounds = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.Height, height));
         _screenBoundsSafeArea = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.SafeArea.Height, height));
-        Log.Info($"Play area: screen bounds {_screenBounds}, safe area {_screenBoundsSafeArea}");
+        _coveredTop = CoveredTop(camera, screen);
+        Log.Info($"Play area: screen bounds {_screenBounds}, safe area {_screenBoundsSafeArea}, covered from z {_coveredTop}");
+    }
+
+    // The floor line below which an object up to the clearance height shows under every cover on screen.
+    private float CoveredTop(Camera camera, ScreenInfo screen)
+    {
+        float lowest = float.PositiveInfinity;
+        foreach (var cover in TopCovers)
+            if (cover.TryGetScreenRect(screen, out var rect)) lowest = MathF.Min(lowest, rect.YMin);
+        if (float.IsPositiveInfinity(lowest)) return float.PositiveInfinity;
+        float depth = camera.Transform.Position.Y - COVER_CLEARANCE_HEIGHT;
+        float z = camera.ScreenToWorldPoint(new Vector3(screen.Width * 0.5f, lowest, depth)).Z;
+        // The top wall leans outwards once the heap has settled; an object may follow it a little.
+        return z - COVER_CLEARANCE_HEIGHT * MathF.Tan(WALL_TILT * MathF.PI / 180f) * 0.5f;
     }
 }

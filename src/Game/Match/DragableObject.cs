@@ -47,6 +47,9 @@ public sealed class DragableObject : Component, ICollisionStartHandler
     private Action? _switchOutlineOff;
     private Action? _land;
 
+    // How far above the bottom wall's top a flying object passes.
+    private const float FLY_OVER_WALL_CLEARANCE = 1f;
+
     public Rigidbody Rig => rig!;
 
     public ConvexCollider BoxCollider => boxCollider!;
@@ -135,9 +138,12 @@ public sealed class DragableObject : Component, ICollisionStartHandler
             var walls = WallManager.Instance;
             var landing = DrawLanding(walls, idx);
             GameManager.lastRandomPos = landing;
-            var start = new Vector3(walls.RandomPosInBounce(idx).X, landing.Y, landing.Z - 20f);
+            // In from below the screen over the bottom wall (never through it), then down inside the area.
+            float over = MathF.Max(landing.Y, WallManager.WALL_HEIGHT + FLY_OVER_WALL_CLEARANCE);
+            var start = new Vector3(walls.RandomPosInBounce(idx).X, over, landing.Z - 20f);
             _transform.Position = start;
-            var middle = new Vector3(start.X + (landing.X - start.X) * 0.1f, landing.Y, start.Z + (landing.Z - start.Z) * 0.6f);
+            float middleZ = MathF.Max(start.Z + (landing.Z - start.Z) * 0.6f, walls.InnerBottom() + FLY_OVER_WALL_CLEARANCE);
+            var middle = new Vector3(start.X + (landing.X - start.X) * 0.1f, over, MathF.Min(middleZ, landing.Z));
             _transform.TweenPath([start, middle, landing], 0.6f, resolution: 10)
                 .SetEase(Ease.OutQuad)
                 .OnComplete(_land!);

@@ -41,9 +41,26 @@ public sealed partial class GameLogicController
     {
         if (Piles.Count > 0) OriginalPilePos = Piles[0].Transform.Position;
         PileParent?.SetActive(false);
+        if (WallManager.InstanceOrNull is { } walls) walls.AreaRefitted += PutBackEscaped;
     }
 
-    protected override void OnDestroy() => RewardProgress.OnShowReward -= ShowCheckPointReward;
+    /// <summary>
+    /// After the walls moved (the window was resized in play), objects the walls now stand on or pass are
+    /// dropped back into the area instead of being left in or behind a wall.
+    /// </summary>
+    public void PutBackEscaped()
+    {
+        var walls = WallManager.Instance;
+        foreach (var obj in dragableObjects)
+            if (obj.GameObject.ActiveInHierarchy && !obj.Transform.IsTweening() && walls.IsBeyondWalls(obj.Transform.Position, 0f))
+                obj.Relocate();
+    }
+
+    protected override void OnDestroy()
+    {
+        RewardProgress.OnShowReward -= ShowCheckPointReward;
+        if (WallManager.InstanceOrNull is { } walls) walls.AreaRefitted -= PutBackEscaped;
+    }
 
     public int GetLoopObject() => GameRandom.Range(0, FirebaseRemoteConfigMgr.loopObjectInLevel + 1);
 

@@ -4,5 +4,7 @@ namespace Pairfall.Game.Platform;
 public static class DataFolder
 {
     public static string Default =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), GameInfo.Title);
+        // Not verified: where the folder does not exist yet (a fresh account) the path would otherwise come back
+        // empty and the data would land next to the program.
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), GameInfo.Title);
 }

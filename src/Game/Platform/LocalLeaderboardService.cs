@@ -27,6 +27,9 @@ public sealed class LocalLeaderboardService : ILeaderboardService
     /// <summary>Raised on the main thread when the leaderboard screen is asked for.</summary>
     public event Action? ShowRequested;
 
+    /// <summary>True once a leaderboard screen listens: without one, showing it would do nothing visible.</summary>
+    public bool HasScreen => ShowRequested is not null;
+
     public bool IsActive { get; private set; }
 
     public void Activate() => IsActive = true;

@@ -18,6 +18,12 @@ public sealed class BoosterButton
     public RectTransform Overlay = null!;
     public RectTransform PlusSign = null!;
 
+    /// <summary>Over the button while it cannot be used: pressed, it tells why (the screen listens).</summary>
+    public Button OverlayButton = null!;
+
+    /// <summary>The padlock of the locked look; a booster in use is shaded without it.</summary>
+    public RectTransform Padlock = null!;
+
     /// <summary>Element 0 is the locked look, element 1 the unlocked look.</summary>
     public RectTransform[] Looks = new RectTransform[2];
 
@@ -46,11 +52,13 @@ public sealed class BoosterButton
 
         b.Overlay = Ui.CreateRect("Overlay", rt, Vector2.Zero);
         b.Overlay.Stretch();
-        var shade = Ui.CreateImage("Shade", b.Overlay, Vector2.Zero, SpriteLibrary.Get(UiSprites.Button), Look.Ink with { A = 0.45f });
-        shade.RaycastTarget = false;
-        shade.RectTransform.Stretch();
+        // The shade takes the presses the button cannot answer itself (locked, or in use) and says why.
+        b.OverlayButton = Ui.CreateButton("Shade", b.Overlay, Vector2.Zero, SpriteLibrary.Get(UiSprites.Button), Look.Ink with { A = 0.45f });
+        b.OverlayButton.Rect().Stretch();
+        b.OverlayButton.GameObject.AddComponent<GButton>();
         var padlock = Widgets.Icon(b.Overlay, "icon_lock", size * 0.5f);
         padlock.RectTransform.AnchoredPosition = new Vector2(0f, size * 0.05f);
+        b.Padlock = padlock.RectTransform;
 
         b.Quantity = Widgets.Badge(rt, "Quantity", Look.Red, size * 0.42f, out _);
         var plus = Widgets.Icon(rt, "icon_plus", size * 0.46f);
@@ -76,6 +84,7 @@ public sealed class BoosterButton
     {
         Looks[0].GameObject.SetActive(true);
         Overlay.GameObject.SetActive(true);
+        Padlock.GameObject.SetActive(true);
         Button.Interactable = false;
     }
 
@@ -89,7 +98,12 @@ public sealed class BoosterButton
         PlusSign.GameObject.SetActive(plus);
         Button.Interactable = interactable;
         Overlay.GameObject.SetActive(!interactable);
+        // Unlocked but not usable now (the clock is frozen): shaded, never a padlock, so it does not look locked.
+        Padlock.GameObject.SetActive(false);
     }
+
+    /// <summary>True when the button shows as locked (the padlock is up).</summary>
+    public bool LooksLocked => Overlay.GameObject.ActiveSelf && Padlock.GameObject.ActiveSelf;
 
     /// <summary>True when the count badge shows (for tests and the bot).</summary>
     public bool CountShown => Quantity.Transform.Parent!.GameObject.ActiveSelf;

@@ -54,9 +54,13 @@ public sealed class BoosterTile
 
         tile.DisactivePart = Ui.CreateRect("Disactive", rt, Vector2.Zero);
         tile.DisactivePart.Stretch();
-        var off = Ui.CreateImage("Off", tile.DisactivePart, Vector2.Zero, SpriteLibrary.Get(UiSprites.Disc), Look.Grey);
-        off.RaycastTarget = false;
-        off.RectTransform.Place(new Vector2(0f, 1f), new Vector2(64f, 64f), new Vector2(6f, -6f), new Vector2(0.5f, 0.5f));
+        // Off: an empty round check box where the on look puts its tick, so the two read as one switch.
+        var rim = Ui.CreateImage("Off", tile.DisactivePart, Vector2.Zero, SpriteLibrary.Get(UiSprites.Disc), Look.GreyDark);
+        rim.RaycastTarget = false;
+        rim.RectTransform.Place(new Vector2(0f, 1f), new Vector2(70f, 70f), new Vector2(6f, -6f), new Vector2(0.5f, 0.5f));
+        var hollow = Ui.CreateImage("Hollow", rim.RectTransform, Vector2.Zero, SpriteLibrary.Get(UiSprites.Disc), Look.White);
+        hollow.RaycastTarget = false;
+        hollow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), Vector2.Zero);
 
         tile.OutOfStockPart = Ui.CreateRect("OutOfStock", rt, Vector2.Zero);
         tile.OutOfStockPart.Stretch();

@@ -37,6 +37,25 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     /// <summary>The tray's place on screen; the tray is put under it.</summary>
     public RectTransform? CardBGRect;
 
+    /// <summary>The tray's band on screen as laid out; the board is centred under it and fills its height.</summary>
+    public ScreenBand? TrayBand;
+
+    /// <summary>The tray's board (a child of the tray's parent).</summary>
+    public Transform? TrayBoard;
+
+    // Up to this many pairs the tray is one row; beyond, two rows across the whole tray.
+    public const int SINGLE_ROW_PAIRS = 30;
+    private const float TWO_ROW_OFFSET = 0.32f;
+    private const float TWO_ROW_SIZE = 0.75f;
+    private const float ROW_EDGE_MARGIN = 0.7f;
+
+    // Where the row may reach on the left: just inside the screen's edge at the tray's height.
+    private float _rowLeft = -3f;
+    private float _trayCentreZ = originalPosition.Z;
+
+    private Vector3? _parentBaseScale;
+    private int _fittedScreenVersion = -1;
+
     public Vector3 rightPos;
     public bool shiftBlock;
     public float duration = 0.15f;
@@ -59,7 +78,26 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     public void UpdateOriginPoint()
     {
         _dragableObjects = [];
+        FitToScreen();
+    }
+
+    // A window resized in play: the tray follows its band and the collected objects their slots.
+    protected override void Update()
+    {
+        if (_fittedScreenVersion < 0 || _fittedScreenVersion == Scene.Screen.Version) return;
+        FitToScreen();
+        int n = Math.Max(GameManager.HasInstance ? GameManager.I.ObjectCount : 20, 1);
+        for (int c = 0; c < _dragableObjects.Count; c++)
+        {
+            var obj = _dragableObjects[c];
+            if (!_inFlight.Contains(obj)) obj.Transform.Position = SlotPosition(c, n);
+        }
+    }
+
+    private void FitToScreen()
+    {
         var screen = Scene.Screen;
+        _fittedScreenVersion = screen.Version;
         float aspect = screen.Aspect / 0.5625f;
         originalPosition.X = 2.8f * aspect;
         ratioScale = MathF.Min(aspect, 1f);
@@ -68,13 +106,19 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
 
         var parent = TrayParent;
         float height = parent.Position.Y;
-        var screenPoint = CardBGRect.ScreenPosition;
-        var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, camera.Transform.Position.Y - height));
+        float depth = camera.Transform.Position.Y - height;
+        var band = TrayBand?.ScreenRect(screen);
+        var screenPoint = band is { } b ? b.Center : CardBGRect.ScreenPosition;
+        var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, depth));
         parent.Position = new Vector3(world.X, height, world.Z);
-        var scale = parent.LocalScale;
+        var scale = _parentBaseScale ??= parent.LocalScale;
         float gameRatio = GameManager.HasInstance ? GameManager.I.RatioScale : ratioScale;
         parent.LocalScale = new Vector3(scale.X, scale.Y, scale.Z * gameRatio);
+        if (band is { } r) FitBoard(camera, r, depth, parent.LocalScale.Z);
+        _rowLeft = camera.ScreenToWorldPoint(new Vector3(0f, screenPoint.Y, camera.Transform.Position.Y - originalPosition.Y)).X + ROW_EDGE_MARGIN;
         originalPosition.Z = parent.Position.Z - 0.125f;
+        // Where the copies' height crosses the line of sight through the band's middle.
+        _trayCentreZ = camera.ScreenToWorldPoint(new Vector3(screenPoint, camera.Transform.Position.Y - originalPosition.Y)).Z;
 
         float rightY = originalPosition.Y + 2f;
         var parentScreen = camera.WorldToScreenPoint(parent.Position);
@@ -82,11 +126,41 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         rightPos = new Vector3(0.6f * ratioScale - originalPosition.X, rightY, entry.Z);
     }
 
+    // The board spans the band's height on screen and its width, whatever the window's shape.
+    private void FitBoard(Engine.Rendering.Camera camera, Engine.Mathematics.Rect band, float depth, float parentScaleZ)
+    {
+        if (TrayBoard?.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()?.Mesh is not { } mesh) return;
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+        if (size.Z <= 0f || size.X <= 0f || parentScaleZ <= 0f) return;
+        float top = camera.ScreenToWorldPoint(new Vector3(band.Center.X, band.YMax, depth)).Z;
+        float bottom = camera.ScreenToWorldPoint(new Vector3(band.Center.X, band.YMin, depth)).Z;
+        float left = camera.ScreenToWorldPoint(new Vector3(band.XMin, band.Center.Y, depth)).X;
+        float right = camera.ScreenToWorldPoint(new Vector3(band.XMax, band.Center.Y, depth)).X;
+        // A little wider than the screen, so its ends never show.
+        float width = (right - left) * 1.1f;
+        TrayBoard.LocalScale = new Vector3(width / size.X, 1f, (top - bottom) / (size.Z * parentScaleZ));
+    }
+
+    /// <summary>The size of the c-th object in the tray (smaller in the two rows of a big level).</summary>
+    public static float SlotSize(int c, int n) => (0.75f - c * 0.00005f) * (n > SINGLE_ROW_PAIRS ? TWO_ROW_SIZE : 1f);
+
     /// <summary>The slot of the c-th object of a level of n pairs.</summary>
     public Vector3 SlotPosition(int c, int n)
     {
         var p = originalPosition;
-        if (!shiftBlock)
+        if (!shiftBlock && n > SINGLE_ROW_PAIRS)
+        {
+            // A big level fills two rows across the whole tray instead of clumping in one short row.
+            int perRow = (n + 1) / 2;
+            int row = Math.Min(c / perRow, 1);
+            int k = c - row * perRow;
+            float step = MathF.Max(0f, originalPosition.X - _rowLeft) / Math.Max(perRow - 1, 1);
+            p.X -= step * k;
+            p.Y += c * 0.001f;
+            // The two rows sit evenly about the band's middle.
+            p.Z = _trayCentreZ + (row == 0 ? TWO_ROW_OFFSET : -TWO_ROW_OFFSET) * ratioScale;
+        }
+        else if (!shiftBlock)
         {
             p.X += -30f / Math.Max(n, 20) * distanceBetweenCard * c * ratioScale;
             p.Y += c * 0.001f;
@@ -124,7 +198,7 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         var landing = TakeLanding();
         landing.Object = obj;
         landing.Slot = slot;
-        landing.Size = 0.75f - c * 0.00005f;
+        landing.Size = SlotSize(c, n);
         Scene.Delayed.Schedule(duration, landing.Land);
     }
 

@@ -57,6 +57,7 @@ public static class ScreensBuilder
 
         var shieldCanvas = Ui.CreateCanvas(scene, "Shield", SHIELD_SORT);
         manager.Shield = Ui.CreateShield(shieldCanvas.RectTransform);
+        UI.Toast.Create(scene);
 
         BuildTray(scene, host, game);
         BuildMagnet(scene, host);
@@ -79,6 +80,8 @@ public static class ScreensBuilder
         var cards = host.AddComponent<CardListManager>();
         cards.TrayTransform = tray.Transform;
         cards.CardBGRect = game.CardBGRect;
+        cards.TrayBand = game.TrayBand;
+        cards.TrayBoard = slab.Transform;
         parent.SetActive(false);
     }
 

@@ -75,7 +75,8 @@ public sealed class StateBoosterSelection : GameState
     public override void OnEnter(bool isAnim)
     {
         RtMain.SizeDelta = PanelSize;
-        ButtonClose.GameObject.SetActive(IsFromHome);
+        // Always a way out: back to home when the level was not started from there (restart, next level).
+        ButtonClose.GameObject.SetActive(true);
         LevelText.Text = "LEVEL " + (GameData.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture);
         ButtonPlay.Interactable = true;
         isAnimating = true;
@@ -180,7 +181,26 @@ public sealed class StateBoosterSelection : GameState
         Time.ShowSwitch(false, GameData.GetTimeBooster());
     }
 
-    public void OnCloseClicked() => Manager?.ExitPopUp();
+    /// <summary>Closes the popup; opened over a level (restart, next), it leaves for home, as the level has ended.</summary>
+    public void OnCloseClicked()
+    {
+        if (isAnimating) return;
+        var manager = Manager;
+        if (manager is null) return;
+        bool overHome = manager.CurrentStateName() == ScreenNames.Home;
+        manager.ExitPopUp();
+        OpenWhenRestart = false;
+        IsSkipLevel = false;
+        LastScreen = "";
+        if (!overHome) Tween.DelayedCall(0f, StateFail.SwitchHome, unscaled: false);
+    }
+
+    /// <summary>The back key closes it, as the close button does.</summary>
+    public override void OnKeyBack()
+    {
+        if (Manager is { IsBusy: true }) return;
+        OnCloseClicked();
+    }
 
     public void OnPlayClicked()
     {

@@ -195,6 +195,13 @@ public sealed class StateClear : GameState
         Manager?.LoadPopup(next);
     }
 
+    /// <summary>The back key leaves for home, as the home button does (while that button is there to press).</summary>
+    public override void OnKeyBack()
+    {
+        if (Manager is { IsBusy: true } || !HomeButton.GameObject.ActiveInHierarchy || !HomeButton.Interactable) return;
+        OnHomeClicked();
+    }
+
     public void OnHomeClicked()
     {
         int played = GameData.GetCurrentLevel() - 1;

@@ -148,6 +148,13 @@ public sealed class StateFail : GameState
         Manager?.LoadPopup(ScreenNames.BoosterSelect);
     }
 
+    /// <summary>The back key leaves for home, as the home button does (while that button is there to press).</summary>
+    public override void OnKeyBack()
+    {
+        if (Manager is { IsBusy: true } || !HomeButton.GameObject.ActiveInHierarchy || !HomeButton.Interactable) return;
+        OnHomeClicked();
+    }
+
     public void OnHomeClicked()
     {
         if (AdsLimiter.CanShowInter(AdsLimitType.Normal)) AdsManager.ShowInterstitial("LoseHome", _ => GoHome());

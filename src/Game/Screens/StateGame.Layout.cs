@@ -48,6 +48,7 @@ public sealed partial class StateGame
     public RectTransform Clock = null!;
     public Image PreboosterTimeImage = null!;
     public Image FreezeImage = null!;
+    public TextLabel FrozenLabel = null!;
     public TransitionEffect FreezeEffect = null!;
     public List<LightEffectNoLoop> LightEffectNoLoops = [];
     public ComboBarView ComboBarView = null!;
@@ -55,6 +56,12 @@ public sealed partial class StateGame
 
     /// <summary>The collection tray's place on screen; the tray's 3D row is put under it.</summary>
     public RectTransform CardBGRect = null!;
+
+    /// <summary>The heads-up bar's band at the top of the screen (level, stars, clock); nothing rests under it.</summary>
+    public ScreenBand HeadsUpBand = null!;
+
+    /// <summary>The collection tray's band; nothing rests under it while collection is on.</summary>
+    public ScreenBand TrayBand = null!;
 
     /// <summary>The reward bar of long levels, at the bottom between pause and the boosters.</summary>
     public RewardCheckPoint.RewardProgress RewardBar = null!;
@@ -76,7 +83,14 @@ public sealed partial class StateGame
 
         BuildTopBar(panel);
         CardBGRect = Ui.CreateRect("CardBG", panel, Vector2.Zero);
-        CardBGRect.Place(TopCentre, new Vector2(1040f, 170f), new Vector2(0f, -400f));
+        // Its pivot is its centre: the tray's board is centred under it and fills its height.
+        CardBGRect.Place(TopCentre, new Vector2(1040f, 190f), new Vector2(0f, -400f), new Vector2(0.5f, 0.5f));
+        HeadsUpBand = new ScreenBand(() => Canvas, () => true);
+        HeadsUpBand.Include(RtPanelStar);
+        HeadsUpBand.Include(RtPanelLevel);
+        HeadsUpBand.Include(TransformTimeProgress);
+        TrayBand = new ScreenBand(() => Canvas, () => RemoteConfig.FirebaseRemoteConfigMgr.enableCollection);
+        TrayBand.Include(CardBGRect);
         ComboBarView = ComboBarView.Build(panel, new Vector2(20f, -212f));
         BuildBottomBar(panel);
         BuildFlightAnchors(panel);
@@ -127,8 +141,13 @@ public sealed partial class StateGame
         flake.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(86f, 86f), new Vector2(-10f, 0f), new Vector2(1f, 0.5f));
         var frozenText = Widgets.Title(FreezeImage.RectTransform, "Frozen", "FROZEN", 50f, Look.BlueDark);
         frozenText.RectTransform.Stretch();
-        frozenText.RectTransform.OffsetMin = new Vector2(70f, 6f);
-        frozenText.RectTransform.OffsetMax = new Vector2(-80f, 0f);
+        // One line between the clock icon and the snowflake: smaller type rather than a broken word.
+        frozenText.RectTransform.OffsetMin = new Vector2(84f, 6f);
+        frozenText.RectTransform.OffsetMax = new Vector2(-92f, 0f);
+        frozenText.Wrap = false;
+        frozenText.AutoSize = true;
+        frozenText.MinFontSize = 26f;
+        FrozenLabel = frozenText;
         FreezeImage.GameObject.SetActive(false);
 
         for (int i = 0; i < 4; i++)
@@ -165,6 +184,7 @@ public sealed partial class StateGame
         Freeze.Highlight.RectTransform.Place(new Vector2(1f, 0.5f), Freeze.Highlight.RectTransform.SizeDelta, new Vector2(-100f, 0f), new Vector2(0.5f, 0.5f));
         Freeze.Button.OnClick.AddListener(OnFreezeTimeClicked);
         FreezeQuanlity = Freeze.Quantity;
+        ListenToUnusableBoosters();
     }
 
     private void BuildFlightAnchors(RectTransform panel)

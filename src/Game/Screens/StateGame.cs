@@ -194,7 +194,13 @@ public sealed partial class StateGame : GameState
     public void OnPauseClicked()
     {
         var game = Game;
-        if (game is null || game.CurrentLevel == 0 || game.IsSpawning || game.numPlayingEffect > 0 || game.DisableTouch) return;
+        if (game is not null && game.CurrentLevel == 0)
+        {
+            // The tutorial cannot be paused; say so rather than ignore the press.
+            Toast.Show(TUTORIAL_PAUSE_TEXT);
+            return;
+        }
+        if (game is null || game.IsSpawning || game.numPlayingEffect > 0 || game.DisableTouch) return;
         ComboBar.InstanceOrNull?.PauseComboBar();
         if (Manager?.LoadPopup(ScreenNames.Pause) != true)
         {

@@ -207,6 +207,9 @@ public sealed partial class StateHome
         return button;
     }
 
+    // PLAY sits low on the meadow, a thumb's reach from the bottom edge, with no empty strip under it.
+    private const float PLAY_BOTTOM = 150f;
+
     private void BuildPlay(RectTransform panel)
     {
         var emblem = Ui.CreateImage("Emblem", panel, Vector2.Zero, SpriteLibrary.Get(UiSprites.Glow), Color.White with { A = 0.8f });
@@ -218,14 +221,14 @@ public sealed partial class StateHome
 
         var ribbon = Ui.CreateImage("LevelRibbon", panel, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Look.Ribbon);
         ribbon.RaycastTarget = false;
-        ribbon.RectTransform.Place(Bottom, new Vector2(420f, 100f), new Vector2(0f, 470f));
+        ribbon.RectTransform.Place(Bottom, new Vector2(420f, 100f), new Vector2(0f, PLAY_BOTTOM + 210f));
         TextLevel = Widgets.Title(ribbon.RectTransform, "TextLevel", "LEVEL 1", 62f, Look.RibbonDark);
         TextLevel.RectTransform.Stretch();
         TextLevel.RectTransform.OffsetMin = new Vector2(0f, 6f);
 
         PlayButton = Widgets.TextButton(panel, "Play", "PLAY", Look.Green, new Vector2(600f, 200f), null, 100f);
         PlayButton.DefaultFocus = true;
-        PlayButton.Rect().Place(Bottom, new Vector2(600f, 200f), new Vector2(0f, 260f));
+        PlayButton.Rect().Place(Bottom, new Vector2(600f, 200f), new Vector2(0f, PLAY_BOTTOM));
         PlayButton.Rect().TweenScale(1.05f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         PlayButton.OnClick.AddListener(OnPlayClicked);
     }

@@ -134,7 +134,15 @@ public sealed partial class StateHome : GameState
 
     public void OnSettingClicked() => Manager?.LoadPopup(ScreenNames.Setting);
 
-    public void OnLeaderboardClicked() => Services.GooglePlayerServiceMgr.OnLeaderboardClicked();
+    /// <summary>The leaderboard service shows its screen; where there is none to show yet, the press still answers.</summary>
+    public void OnLeaderboardClicked()
+    {
+        bool hasScreen = Platform.ServicesPlatform.Leaderboard is not Platform.LocalLeaderboardService local || local.HasScreen;
+        if (Services.GooglePlayerServiceMgr.HasInstance && hasScreen) Services.GooglePlayerServiceMgr.OnLeaderboardClicked();
+        else Toast.Show(RANKS_UNAVAILABLE_TEXT);
+    }
+
+    public const string RANKS_UNAVAILABLE_TEXT = "Ranks are not available on this build yet";
 
     public void OnSpecialClicked() => Manager?.LoadPopup(ScreenNames.SpecialOffer);
 

@@ -226,6 +226,13 @@ public sealed partial class StateTimeUp : GameState
         });
     }
 
+    /// <summary>The back key declines, as "No thanks" does, once that button can be pressed.</summary>
+    public override void OnKeyBack()
+    {
+        if (Manager is { IsBusy: true } || !NoThanksGroup.Interactable || !NoThanks.GameObject.ActiveInHierarchy) return;
+        OnNoThanksClicked();
+    }
+
     /// <summary>The first press shows the stars at stake; the next (or the first, with no stars) leads to "Fail".</summary>
     public void OnNoThanksClicked()
     {

@@ -112,6 +112,12 @@ public class LevelTableCommandTests : FreshGameState
         var errors = new StringWriter();
         int code = LevelTableCommand.Run(args, output, errors);
         string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
+        // A table starts with its header; the rows follow.
+        if (lines.Length > 0)
+        {
+            Assert.Equal("LEVEL PAIRS SECONDS", lines[0]);
+            lines = lines[1..];
+        }
         return (code, lines, errors.ToString());
     }
 }

@@ -20,6 +20,10 @@ public class WallManagerTests
         Assert.Equal(-x - 2.45f, walls.LeftLimit(), 3);
         Assert.Equal(x + 2.45f, walls.RightLimit(), 3);
         Assert.Equal(0.9f - z, walls.BotLimit(), 3);
+        // The heads-up bar and the tray lie over the top of the view: the top wall stands below them.
+        Assert.True(walls.TopLimit() < z - 0.1f - 0.3f - 4f, $"the top wall at {walls.TopLimit()} stands under the tray");
+        walls.TopCovers.Clear();
+        walls.Remeasure();
         Assert.Equal(z - 0.1f - 0.3f, walls.TopLimit(), 3);
 
         walls.UpdateBoundsObject();
@@ -38,6 +42,9 @@ public class WallManagerTests
         using var level = new LevelFixture(450, 1000);
         var screen = level.Host.Scene.Screen;
         if (notched) screen.SafeArea = new Rect(0, 0, 450, 940);
+        // Measured against the screen's edge alone, without the heads-up bar and the tray over it.
+        level.Main.Walls.TopCovers.Clear();
+        level.Main.Walls.Remeasure();
         bool was = FirebaseRemoteConfigMgr.enableCollection;
         FirebaseRemoteConfigMgr.enableCollection = collection;
         try
@@ -59,7 +66,8 @@ public class WallManagerTests
         for (int i = 0; i < 200; i++)
         {
             var land = walls.RandomPosInBounce(i);
-            Assert.InRange(land.X, walls.LeftLimit() + 3.25f + i * 0.0013f, walls.RightLimit() - 3.25f - i * 0.0013f);
+            // Far enough from the side walls' inner faces that nothing lands cut into a wall.
+            Assert.InRange(land.X, walls.InnerLeft() + 1.2f + i * 0.0013f, walls.InnerRight() - 1.2f - i * 0.0013f);
             Assert.InRange(land.Z, walls.BotLimit() + 3.2f, walls.TopLimit() - 3.7f);
             Assert.Equal(0f, land.Y);
 

@@ -58,7 +58,7 @@ public sealed class LevelRoadTests
             // The second level's next asks for a rating first; "later" leads on to the boosters.
             if (kit.Manager.TopPopup is StateRating rating) kit.Tap(rating.CloseButton);
             kit.WaitForPopup(ScreenNames.BoosterSelect, 5);
-            Assert.False(boosters.ButtonClose.GameObject.ActiveSelf, "opened by next, there is no close button");
+            Assert.True(boosters.ButtonClose.GameObject.ActiveSelf, "opened by next, the close button leads home");
         }
     }
 

@@ -16,6 +16,8 @@ public class ConsentGateTests : FreshGameState
     public override void Dispose()
     {
         _host.Dispose();
+        // A main scene built here registered its pool with the loader; the next test's scene must not use it.
+        Pairfall.Game.Level.ObjectLoader.Pool = null;
         base.Dispose();
     }
 

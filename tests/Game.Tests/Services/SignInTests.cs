@@ -13,8 +13,13 @@ public class SignInTests : FreshGameState
     private readonly HeadlessHost _host = new();
     private readonly List<string> _events = [];
 
+    // The signed-in user is process-wide: an earlier test's scene may have signed in already.
+    public SignInTests() => FirebaseAuth.Reset();
+
     public override void Dispose()
     {
+        // The signed-in user is process-wide: the next test starts signed out.
+        FirebaseAuth.Reset();
         _host.Dispose();
         base.Dispose();
     }

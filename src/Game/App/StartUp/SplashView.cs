@@ -22,6 +22,11 @@ public sealed class SplashView : Component
     public RectTransform Notice = null!;
     public Button AcceptButton = null!;
 
+    /// <summary>The notice's link to the terms and privacy page.</summary>
+    public Button PolicyLink = null!;
+
+    public PolicyNotePage PolicyPage = null!;
+
     public bool IsNoticeShowing => Notice.GameObject.ActiveSelf;
 
     public static SplashView Create(Scene scene)
@@ -79,7 +84,7 @@ public sealed class SplashView : Component
         Notice.Stretch();
         var dim = Ui.CreateImage("Dim", Notice, Vector2.Zero, SpriteLibrary.Get(ScreenSprites.Dim), Look.Ink with { A = 0.98f });
         dim.RectTransform.Stretch();
-        var size = new Vector2(860f, 760f);
+        var size = new Vector2(860f, 880f);
         var face = Widgets.Panel(Notice, "Panel", size);
         ((RectTransform)face.Transform.Parent!).Place(new Vector2(0.5f, 0.5f), size, new Vector2(0f, -40f));
         Widgets.Ribbon(face.RectTransform, "Welcome!", 520f, Look.Green);
@@ -87,10 +92,19 @@ public sealed class SplashView : Component
         heart.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -120f));
         var text = Widgets.Label(face.RectTransform, "Text", NOTICE_TEXT, 46f, Look.Ink, new Vector2(740f, 210f));
         text.Wrap = true;
-        text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(740f, 210f), new Vector2(0f, -305f));
+        text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(740f, 250f), new Vector2(0f, -295f));
         AcceptButton = Widgets.TextButton(face.RectTransform, "Accept", "Accept", Look.Green, new Vector2(480f, 150f), "icon_check", 66f);
         AcceptButton.DefaultFocus = true;
         AcceptButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 80f));
+        PolicyLink = Ui.CreateButton("PolicyLink", face.RectTransform, new Vector2(700f, 70f), null, Color.White with { A = 0f });
+        PolicyLink.Rect().Place(new Vector2(0.5f, 0f), new Vector2(700f, 70f), new Vector2(0f, 250f));
+        var link = Widgets.Label(PolicyLink.Rect(), "Label", "Read the terms and privacy policy", 40f, Look.BlueDark, new Vector2(700f, 70f));
+        link.RectTransform.Stretch();
+        var underline = Ui.CreateImage("Underline", PolicyLink.Rect(), Vector2.Zero, null, Look.BlueDark);
+        underline.RaycastTarget = false;
+        underline.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(620f, 4f), new Vector2(0f, 6f));
+        PolicyPage = PolicyNotePage.Create(Notice);
+        PolicyLink.OnClick.AddListener(PolicyPage.Show);
         Notice.GameObject.SetActive(false);
     }
 
@@ -102,5 +116,9 @@ public sealed class SplashView : Component
         Notice.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetUnscaled();
     }
 
-    public void HideNotice() => Notice.GameObject.SetActive(false);
+    public void HideNotice()
+    {
+        PolicyPage.Hide();
+        Notice.GameObject.SetActive(false);
+    }
 }
