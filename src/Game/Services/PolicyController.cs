@@ -75,7 +75,7 @@ public sealed class PolicyController : MonoSingleton<PolicyController>
     }
 
     /// <summary>Opens the player's mail program with a question about the policy, addressed to support.</summary>
-    public void SendEmail()
+    public bool SendEmail()
     {
         var settings = ServicesPlatform.Settings;
         string subject = MyEscapeURL(settings.ProductTitle + SUBJECT_SUFFIX);
@@ -85,7 +85,9 @@ public sealed class PolicyController : MonoSingleton<PolicyController>
             $"Version: {AppVersion}\n" +
             $"Language: {CultureInfo.CurrentUICulture.EnglishName}\n" +
             $"Model: {Environment.OSVersion.Platform} {(Environment.Is64BitOperatingSystem ? "64-bit" : "32-bit")}");
-        ServicesPlatform.UrlOpener.Open("mailto:" + settings.SupportMail + "?subject=" + subject + "&body=" + body);
+        bool opened = ServicesPlatform.UrlOpener.Open("mailto:" + settings.SupportMail + "?subject=" + subject + "&body=" + body);
+        if (Page is not null) Page.Notice.Text = opened ? "" : "No mail program could be opened. Write to " + settings.SupportMail;
+        return opened;
     }
 
     /// <summary>URL-escapes a text the way mail programs read it: spaces and pluses of the escaped text become %20.</summary>

@@ -17,8 +17,16 @@ public sealed class PolicyPage : Component
     public Button WriteToUs = null!;
     public RectTransform Content = null!;
     public ScrollRect Scroll = null!;
+    public TextLabel Notice = null!;
 
     private RectTransform _panel = null!;
+    private PolicyController _controller = null!;
+
+    // The back key closes the page (it opens over the splash too, where no screen manager hears the key).
+    protected override void Update()
+    {
+        if (Canvas.Enabled && Scene.Input.BackPressed) _controller.HidePolicy();
+    }
 
     public static PolicyPage Create(Scene scene, PolicyController controller)
     {
@@ -58,7 +66,10 @@ public sealed class PolicyPage : Component
         Close.OnClick.AddListener(controller.HidePolicy);
         WriteToUs = Widgets.TextButton(body, "WriteToUs", "Questions? Write to us", Look.Green, new Vector2(720f, 130f), "icon_heart", 50f);
         WriteToUs.Rect().Place(new Vector2(0.5f, 0f), new Vector2(720f, 130f), new Vector2(0f, 60f));
-        WriteToUs.OnClick.AddListener(controller.SendEmail);
+        WriteToUs.OnClick.AddListener(() => controller.SendEmail());
+        Notice = Widgets.Label(body, "Notice", "", 34f, Look.RedDark, new Vector2(880f, 50f));
+        Notice.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(880f, 50f), new Vector2(0f, 195f));
+        _controller = controller;
     }
 
     /// <summary>Lays the policy out afresh, from the top; the panel leaves the margin free above it.</summary>
@@ -67,6 +78,7 @@ public sealed class PolicyPage : Component
         _panel.Stretch();
         _panel.OffsetMin = new Vector2(40f, 60f);
         _panel.OffsetMax = new Vector2(-40f, -topMargin - 60f);
+        Notice.Text = "";
         for (int i = Content.ChildCount - 1; i >= 0; i--) Content.GetChild(i).GameObject.Destroy();
         for (int i = 0; i < blocks.Count; i++)
         {

@@ -49,12 +49,14 @@ public static class ShopRows
 
     private static TextLabel Booster(RectTransform body, string icon, int slot)
     {
-        float x = 200f + slot * 118f;
+        float x = 200f + slot * 92f;
         var image = Widgets.Icon(body, icon, 56f);
         image.RectTransform.Place(Left, new Vector2(56f, 56f), new Vector2(x, -72f), new Vector2(0f, 0.5f));
-        var text = Widgets.Label(body, "Count", "x0", 34f, Look.InkSoft, new Vector2(70f, 44f));
+        var text = Widgets.Label(body, "Count", "x0", 32f, Look.InkSoft, new Vector2(56f, 44f));
         text.Horizontal = HorizontalAlignment.Left;
-        text.RectTransform.Place(Left, new Vector2(70f, 44f), new Vector2(x + 52f, -80f), new Vector2(0f, 0.5f));
+        text.AutoSize = true;
+        text.MinFontSize = 22f;
+        text.RectTransform.Place(Left, new Vector2(56f, 44f), new Vector2(x + 50f, -80f), new Vector2(0f, 0.5f));
         return text;
     }
 

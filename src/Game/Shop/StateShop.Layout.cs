@@ -73,8 +73,9 @@ public sealed partial class StateShop
         VideoPack.UpdateUI(ShopPacks.VIDEO_COINS);
         VideoPack.Button.OnClick.AddListener(OnVideoClicked);
         VideoPack.Button.GreyWhenDisabled();
-        VideoCounter = Widgets.Label((RectTransform)VideoPack.Transform, "Counter", "10 left", 34f, Look.InkSoft, new Vector2(200f, 44f));
-        VideoCounter.RectTransform.Place(new Vector2(1f, 0f), new Vector2(250f, 44f), new Vector2(-22f, 6f), new Vector2(1f, 0f));
+        VideoCounter = Widgets.Label((RectTransform)VideoPack.Transform, "Counter", "10 left", 34f, Look.InkSoft, new Vector2(160f, 44f));
+        VideoCounter.Horizontal = HorizontalAlignment.Left;
+        VideoCounter.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(160f, 44f), new Vector2(370f, -24f), new Vector2(0f, 0.5f));
 
         BeginnerBundle = Bundle(ShopPacks.SpecialBeginner);
         BeginnerTimeLeft = Widgets.Label((RectTransform)BeginnerBundle.Transform, "TimeLeft", "", 34f, Look.RedDark, new Vector2(250f, 44f));

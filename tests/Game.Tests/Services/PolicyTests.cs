@@ -82,4 +82,24 @@ public class PolicyTests : FreshGameState
         Assert.Equal([(true, "Title"), (false, "One & two three"), (false, "• item")], blocks);
         Assert.Equal([(false, "plain"), (false, "text")], PolicyText.Blocks("plain\n\ntext"));
     }
+
+    private sealed class NothingOpens : IUrlOpener
+    {
+        public bool Open(string url) => false;
+    }
+
+    [Fact]
+    public void Without_a_mail_program_the_page_gives_the_support_address_and_the_back_key_closes_it()
+    {
+        ServicesPlatform.Use(ServiceSettings.Default, new NothingOpens());
+        var policy = new SceneObject("Policy", _host.Scene).AddComponent<PolicyController>();
+        policy.ShowPolicy();
+        _host.RunFrames(2);
+        Assert.False(policy.SendEmail());
+        Assert.Contains(ServiceSettings.Default.SupportMail, policy.Page!.Notice.Text);
+
+        _host.PressBack();
+        _host.RunFrames(2);
+        Assert.False(policy.IsShowing);
+    }
 }

@@ -96,4 +96,17 @@ public class CoinShopTests : ShopFixture
         Assert.True(shop.Scroll.Vertical);
         Assert.False(shop.MoreButton.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_back_key_cancels_a_test_purchase()
+    {
+        PurchaseResult? heard = null;
+        var sandbox = new SandboxStore();
+        sandbox.Purchase("Pack1", "Handful of coins", "$0.99", r => heard = r);
+        Assert.NotNull(SandboxPurchaseView.Showing);
+        Kit.Level.Host.PressBack();
+        Frames(0.2);
+        Assert.Equal(PurchaseResult.Cancelled, heard);
+        Assert.Null(SandboxPurchaseView.Showing);
+    }
 }

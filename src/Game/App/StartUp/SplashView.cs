@@ -4,6 +4,7 @@ using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Tweens;
 using Pairfall.Engine.UI;
 using Pairfall.Engine.UI.Icons;
+using Pairfall.Game.Services;
 using Pairfall.Game.UI;
 
 namespace Pairfall.Game.App.StartUp;
@@ -25,7 +26,6 @@ public sealed class SplashView : Component
     /// <summary>The notice's link to the terms and privacy page.</summary>
     public Button PolicyLink = null!;
 
-    public PolicyNotePage PolicyPage = null!;
 
     public bool IsNoticeShowing => Notice.GameObject.ActiveSelf;
 
@@ -103,8 +103,7 @@ public sealed class SplashView : Component
         var underline = Ui.CreateImage("Underline", PolicyLink.Rect(), Vector2.Zero, null, Look.BlueDark);
         underline.RaycastTarget = false;
         underline.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(620f, 4f), new Vector2(0f, 6f));
-        PolicyPage = PolicyNotePage.Create(Notice);
-        PolicyLink.OnClick.AddListener(PolicyPage.Show);
+        PolicyLink.OnClick.AddListener(ShowPolicy);
         Notice.GameObject.SetActive(false);
     }
 
@@ -118,7 +117,14 @@ public sealed class SplashView : Component
 
     public void HideNotice()
     {
-        PolicyPage.Hide();
+        PolicyController.InstanceOrNull?.HidePolicy();
         Notice.GameObject.SetActive(false);
+    }
+
+    /// <summary>The terms and privacy page the notice asks the player to accept, over the notice.</summary>
+    public static void ShowPolicy()
+    {
+        if (PolicyController.InstanceOrNull is { } policy) policy.ShowPolicy();
+        else Engine.Diagnostics.Log.Warning("Splash: no policy page in this scene");
     }
 }
