@@ -19,6 +19,9 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
 {
     public const float UpdateEverySeconds = 0.5f;
 
+    /// <summary>The most check points a season may have: each is a row of the screen, made and laid out.</summary>
+    public const int MaxCheckPoints = 200;
+
     public static int StartIndex;
     public static bool IsOpenFromProgressBar;
     public static bool AutoShow = true;
@@ -152,6 +155,12 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
         if (!_processor.IsAccepted)
         {
             Log.Error("MatchPassManager - InitData fail");
+            return false;
+        }
+        int count = _processor.GetMatchPassCheckPointManager()?.GetCheckPoints()?.Count ?? 0;
+        if (count > MaxCheckPoints)
+        {
+            Log.Error($"MatchPassManager - InitData fail: the season has {count} check points, more than the {MaxCheckPoints} a pass shows");
             return false;
         }
         Log.Info("MatchPassManager - InitData success");

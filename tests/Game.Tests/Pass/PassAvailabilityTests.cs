@@ -23,6 +23,16 @@ public class PassAvailabilityTests : PassFixture
         Assert.False(Pairfall.Game.Pass.MatchPassManager.Initialized());
     }
 
+    [Fact]
+    public void A_season_of_more_check_points_than_a_pass_shows_is_refused()
+    {
+        GameData.SetCurrentLevel(5);
+        EnterHome(Season(checkPoints: Pairfall.Game.Pass.MatchPassManager.MaxCheckPoints + 1));
+        Assert.False(Pairfall.Game.Pass.MatchPassManager.Initialized());
+        Assert.False(Button.IsShown);
+        Assert.Equal(0, Manager.CreatedRowCount);
+    }
+
     [Theory]
     [InlineData("2026-03-01", true)]   // in season
     [InlineData("2026-04-01", false)]  // before the first season

@@ -237,6 +237,9 @@ public class LevelSnapshotTests
             { "more objects than pairs", json.Write(tooMany) },
             { "model no longer there", json.Write(gone) },
             { "no objects", json.Write(Crafted(0, 4)) },
+            { "a clock of 3e38", good.Replace("\"remainTime\":80", "\"remainTime\":3e38", StringComparison.Ordinal) },
+            { "more stars than any level gives", good.Replace("\"starCount\":3", "\"starCount\":2147483647", StringComparison.Ordinal) },
+            { "more pairs than the play area holds", good.Replace("\"objectCount\":4", "\"objectCount\":1000000000", StringComparison.Ordinal) },
         };
     }
 

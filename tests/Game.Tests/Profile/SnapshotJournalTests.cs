@@ -102,4 +102,14 @@ public sealed class SnapshotJournalTests : IDisposable
         Assert.True(LevelSnapshotJson.TryRead(File.ReadAllText(JournalPath), out var snapshot, out _));
         Assert.Equal(6, snapshot!.DragableObjs.Count);
     }
+
+    [Fact]
+    public void A_journal_far_larger_than_any_level_is_not_read_and_the_game_goes_on()
+    {
+        using (var file = File.Create(JournalPath)) file.SetLength(SnapshotJournal.MaxBytes + 1);
+        using var log = new Pairfall.Engine.Diagnostics.LogRecorder();
+        using var journal = new SnapshotJournal(JournalPath);
+        Assert.Equal("", journal.ReadText());
+        Assert.Contains(log.Warnings, w => w.Contains("more than a level ever needs"));
+    }
 }

@@ -37,7 +37,8 @@ public sealed class ScreenNavigator
         var loader = scene.FindFirst<SceneLoader>();
         if (loader is not null && !loader.IsDone)
         {
-            if (loader.View.IsNoticeShowing) Press(scene, loader.View.AcceptButton);
+            if (Services.ConsentFormView.Showing is { } consent) Press(scene, consent.ConsentButton);
+            else if (loader.View.IsNoticeShowing) Press(scene, loader.View.AcceptButton);
             return true;
         }
         if (CloseAdvert(scene)) return true;

@@ -100,13 +100,16 @@ public sealed class SceneLoader : Component
 
         // Wait phase: the consent gate first, then the remote configuration or four seconds.
         float waited = 0f;
+        bool toldConsent = false;
         long waitStart = RemoteConfigWaitClock?.GetTimestamp() ?? 0;
         while (true)
         {
             bool consent = WaitForConsent();
             if (RemoteConfigWaitClock is { } clock) waited = (float)clock.GetElapsedTime(waitStart).TotalSeconds;
-            if (consent) Log.Info("waitforGDPR: " + consent);
-            else if (RemoteConfigDone() || waited > REMOTE_CONFIG_WAIT_SECONDS) break;
+            // Said once: the gate can hold for as long as the player takes over the form.
+            if (consent && !toldConsent) Log.Info("waitforGDPR: " + consent);
+            toldConsent |= consent;
+            if (!consent && (RemoteConfigDone() || waited > REMOTE_CONFIG_WAIT_SECONDS)) break;
             yield return null;
             if (RemoteConfigWaitClock is null) waited += Scene.Clock.SmoothDeltaTime;
         }

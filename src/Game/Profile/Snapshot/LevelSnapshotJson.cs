@@ -147,6 +147,12 @@ public sealed class LevelSnapshotJson
         }
     }
 
+    /// <summary>More stars than any level can earn (150 pairs at a multiplier far above the combo's).</summary>
+    public const int MaxStars = 1_000_000;
+
+    /// <summary>The longest clock a saved level can show: the longest level with as much again of added time.</summary>
+    public const float MaxClockSeconds = Level.LevelLimits.MaxSeconds * 2f;
+
     private static bool TryRead(JsonObject root, out LevelSnapshot? snapshot, out string reason)
     {
         snapshot = null;
@@ -156,7 +162,11 @@ public sealed class LevelSnapshotJson
             reason = "a member of the clock, the stars or the pairs is missing or not a number";
             return false;
         }
-        if (!(remain > 0f) || !(max > 0f) || !float.IsFinite(remain) || !float.IsFinite(max) || stars < 0 || pairs < 1)
+        // A level never holds more pairs than the play area takes, nor a clock past the longest level with its extra
+        // time, nor stars past what any level could give: anything beyond is not a level this game saved (and a
+        // clock of 3e38 would make the cleared level's star count-down endless).
+        if (!(remain > 0f) || !(max > 0f) || remain > MaxClockSeconds || max > MaxClockSeconds
+            || stars < 0 || stars > MaxStars || pairs < 1 || pairs > Level.LevelLimits.MaxPairs)
         {
             reason = "its clock, stars or pairs are out of range";
             return false;

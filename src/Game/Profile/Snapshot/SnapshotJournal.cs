@@ -18,6 +18,9 @@ public sealed class SnapshotJournal : IDisposable
     private readonly SafeFileHandle? _file;
     private byte[] _padded = new byte[16 * 1024];
     private long _length;
+
+    /// <summary>The largest journal read: a 150-pair level's snapshot is well under 100 KiB.</summary>
+    public const long MaxBytes = 8L * 1024 * 1024;
     private bool _failed;
 
     public SnapshotJournal(string path)
@@ -42,6 +45,12 @@ public sealed class SnapshotJournal : IDisposable
     public string ReadText()
     {
         if (_file is null || _length == 0) return "";
+        if (_length > MaxBytes)
+        {
+            // No level this game saves comes near this size: the file is someone else's, or broken.
+            Log.Warning($"{TAG} The level journal {Path} holds {_length} bytes, more than a level ever needs; it is not read.");
+            return "";
+        }
         var bytes = new byte[_length];
         int read = RandomAccess.Read(_file, bytes, 0);
         return Encoding.UTF8.GetString(bytes, 0, read).Trim();
