@@ -6,6 +6,7 @@ using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Routines;
 using Pairfall.Engine.Scenes;
+using Pairfall.Engine.Storage;
 using Pairfall.Game.Ads;
 using Pairfall.Game.Analytics;
 using Pairfall.Game.App;
@@ -116,6 +117,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         UpdateBoundsObject();
         ObjectLoader.Instance.InitPrefab();
         MatchPassActionInitializer.InitAction();
+        GameData.CreditPendingLevelStars();
     }
 
     protected override void Update()
@@ -263,7 +265,12 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
             else pass.CountTempData(MissionType.Level, 1, "");
         }
         GameEventLog.TrackLevelEnd(currentLevel + 1, true, "");
-        GameData.IncreaseLevel();
+        // The level and its stars so far are kept together: the result screens hand the stars on later.
+        PlayerPrefs.WriteTogether(() =>
+        {
+            GameData.IncreaseLevel();
+            GameData.SetPendingLevelStars(StateGame.InstanceOrNull?.StarCount ?? 0);
+        });
         IncreaseStartIndex(_objectCount, 0.75f);
         GameEventLog.TrackClearLevel(currentLevel);
         int reached = GameData.GetCurrentLevel();
@@ -321,11 +328,17 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
 
     private void ShowPopup()
     {
+        // The count-down of the time left has added its stars by now.
+        GameData.SetPendingLevelStars(StateGame.InstanceOrNull?.StarCount ?? 0);
         if (currentLevel >= 4) Scene.Delayed.Schedule(0.5f, () => OpenPopup("StatePiggyBankAnimation"));
         else if (currentLevel >= 2) Scene.Delayed.Schedule(0.5f, ShowStateStarMultiple);
         else Scene.Delayed.Schedule(currentLevel == 1 ? 0.5f : 1.5f, () =>
         {
-            GameData.IncreaseStarChestProgress(StateGame.InstanceOrNull?.StarCount ?? 0);
+            PlayerPrefs.WriteTogether(() =>
+            {
+                GameData.IncreaseStarChestProgress(StateGame.InstanceOrNull?.StarCount ?? 0);
+                GameData.ClearPendingLevelStars();
+            });
             DecideWhereToGo();
         });
     }

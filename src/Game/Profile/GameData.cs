@@ -189,6 +189,28 @@ public static class GameData
 
     // Star chest
 
+    /// <summary>The stars of a cleared level until its result screens hand them to the star chest.</summary>
+    public const string PENDING_LEVEL_STARS = "PendingLevelStars";
+
+    /// <summary>Keeps a cleared level's stars, so a game closed on its result screens still gives them.</summary>
+    public static void SetPendingLevelStars(int stars) => PlayerPrefs.SetInt(PENDING_LEVEL_STARS, Math.Max(0, stars));
+
+    /// <summary>The stars reached the star chest (by a claim): nothing is pending any more.</summary>
+    public static void ClearPendingLevelStars() => PlayerPrefs.DeleteKey(PENDING_LEVEL_STARS);
+
+    /// <summary>At start: stars a game closed on the result screens never handed on go to the star chest now.</summary>
+    public static void CreditPendingLevelStars()
+    {
+        int stars = PlayerPrefs.GetInt(PENDING_LEVEL_STARS, 0);
+        if (stars <= 0) return;
+        PlayerPrefs.WriteTogether(() =>
+        {
+            IncreaseStarChestProgress(stars);
+            ClearPendingLevelStars();
+        });
+        Log.Info($"Profile: {stars} stars of the last cleared level went to the star chest (the game had closed before they were claimed)");
+    }
+
     public static int GetStarChestProgress() => PlayerPrefs.GetInt(STAR_CHEST_PROGRESS, 0);
 
     public static void IncreaseStarChestProgress(int amount) =>

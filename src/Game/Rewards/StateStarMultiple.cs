@@ -107,7 +107,11 @@ public sealed partial class StateStarMultiple : GameState
     {
         if (didGetStars || _busy || Manager?.TopPopup != this) return;
         _busy = true;
-        GameData.IncreaseStarChestProgress(LevelStars);
+        PlayerPrefs.WriteTogether(() =>
+        {
+            GameData.IncreaseStarChestProgress(LevelStars);
+            GameData.ClearPendingLevelStars();
+        });
         GameData.IncreaseStarMultipleCount(1);
         Manager?.ExitPopUp();
         DecideWhereToGo();
@@ -137,6 +141,7 @@ public sealed partial class StateStarMultiple : GameState
         PlayerPrefs.WriteTogether(() =>
         {
             GameData.IncreaseStarChestProgress(m * stars);
+            GameData.ClearPendingLevelStars();
             GameData.ResetStarMultipleCount();
         });
         foreach (var name in VideoClaimEvents(m)) ScreenEvents.Track(name);

@@ -184,4 +184,16 @@ public class GameDataTests : FreshGameState
         Assert.Equal("snapshot", GameData.GetPackSnapshot("Fruits", 12));
         Assert.Equal("", GameData.GetPackSnapshot("Fruits", 13));
     }
+
+    [Fact]
+    public void Stars_of_a_cleared_level_left_unclaimed_reach_the_star_chest_at_the_next_start_once()
+    {
+        GameData.IncreaseStarChestProgress(10);
+        GameData.SetPendingLevelStars(63);
+        GameData.CreditPendingLevelStars();
+        Assert.Equal(73, GameData.GetStarChestProgress());
+        GameData.CreditPendingLevelStars();
+        Assert.Equal(73, GameData.GetStarChestProgress());
+        Assert.False(PlayerPrefs.HasKey(GameData.PENDING_LEVEL_STARS));
+    }
 }
