@@ -26,9 +26,7 @@ public sealed class StateAdbreak : GameState
     {
         AddBackdrop();
         var size = new Vector2(820f, 620f);
-        var panel = AddCentredPanel(size);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Ad break", 520f, Look.Blue);
         var icon = Widgets.Icon(body, "icon_video", 200f);

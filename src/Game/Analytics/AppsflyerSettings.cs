@@ -12,7 +12,7 @@ public sealed class AppsflyerSettings
 
     public string IOSAppId => iOSAppId;
 
-    /// <summary>The settings the stand-ins read from the data folder (empty when there are none).</summary>
+    /// <summary>The attribution settings of analytics-settings.json in the data folder (empty when there are none).</summary>
     public static AppsflyerSettings Load()
     {
         var settings = AnalyticsPlatform.Settings;

@@ -26,7 +26,7 @@ public class TrackingManager : SingletonMono<TrackingManager>, IApplicationPause
     /// <summary>Event names that also go to the limited providers; nothing in this game fills it.</summary>
     public static Dictionary<string, bool> LimitedEventList { get; private set; } = [];
 
-    /// <summary>Attribution settings; read from the stand-ins' settings when the scene sets none.</summary>
+    /// <summary>Attribution settings; read from analytics-settings.json when the scene sets none.</summary>
     public AppsflyerSettings? _scriptableObject;
 
     public string AppflyerKey = "";

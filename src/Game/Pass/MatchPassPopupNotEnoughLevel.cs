@@ -27,9 +27,7 @@ public sealed class MatchPassPopupNotEnoughLevel : GameState
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(820f, 820f);
-        var panel = AddCentredPanel(size);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Mission Pass", 560f, Look.Ribbon);
         Light = Ui.CreateImage("Light", body, Vector2.Zero, SpriteLibrary.Get(UiSprites.Rays), Look.Gold with { A = 0.55f });

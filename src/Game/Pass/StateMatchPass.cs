@@ -36,9 +36,7 @@ public sealed class StateMatchPass : GameState
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        var panel = AddCentredPanel(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -50f);
-        var face = Widgets.Panel(panel, "Background", new Vector2(PANEL_WIDTH, PANEL_HEIGHT), Look.PanelInset);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -50f, Look.PanelInset);
         var body = face.RectTransform;
         Glitter = PassSparkles.Glitter(body);
         Widgets.Ribbon(body, "Mission Pass", 640f, Look.Ribbon);

@@ -36,9 +36,7 @@ public sealed class StatePiggyBank : GameState
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(860f, 1000f);
-        var panel = AddCentredPanel(size, 20f);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Piggy bank", 600f, Palette.Pink);
 

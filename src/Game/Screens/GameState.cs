@@ -76,6 +76,17 @@ public abstract class GameState : Component
         return panel;
     }
 
+    /// <summary>
+    /// The usual popup face: a centred panel holder (the moveable panel) filled by a rounded white panel with its
+    /// shadow; the face is returned for the popup's content.
+    /// </summary>
+    protected Image AddPanelFace(Vector2 size, float y = 0f, Engine.Mathematics.Color? color = null)
+    {
+        var face = Widgets.Panel(AddCentredPanel(size, y), "Background", size, color);
+        ((RectTransform)face.Transform.Parent!).Stretch();
+        return face;
+    }
+
     public virtual void Init()
     {
         Canvas = GetComponent<Canvas>()

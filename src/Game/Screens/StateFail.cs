@@ -34,9 +34,7 @@ public sealed class StateFail : GameState
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(860f, 760f);
-        var panel = AddCentredPanel(size, 40f);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size, 40f);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Level failed", 600f, Look.Red);
 

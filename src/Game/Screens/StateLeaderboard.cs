@@ -8,7 +8,7 @@ using Pairfall.Game.UI;
 namespace Pairfall.Game.Screens;
 
 /// <summary>
-/// The leaderboard on the desktop, where the games platform is a local stand-in: when it is asked to show its
+/// The leaderboard on the desktop, where the games platform keeps scores on this computer: when it is asked to show its
 /// screen, this popup shows the player's best level.
 /// </summary>
 public sealed class StateLeaderboard : GameState
@@ -20,9 +20,7 @@ public sealed class StateLeaderboard : GameState
     {
         AddBackdrop();
         var size = new Vector2(800f, 800f);
-        var panel = AddCentredPanel(size, 20f);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Leaderboard", 580f, Look.Ribbon);
         var trophy = Widgets.Icon(body, "icon_trophy", 220f);

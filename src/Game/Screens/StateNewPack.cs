@@ -39,9 +39,7 @@ public sealed class StateNewPack : GameState
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(900f, 1380f);
-        var panel = AddCentredPanel(size, 20f);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "New objects!", 620f, Look.Green);
         PackTitle = Widgets.Label(body, "PackName", "", 46f, Look.InkSoft, new Vector2(760f, 70f));

@@ -32,9 +32,7 @@ public sealed class StateNewPackProgress : GameState
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(860f, 640f);
-        var panel = AddCentredPanel(size, 40f);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size, 40f);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "New pack", 560f, Look.Green);
 

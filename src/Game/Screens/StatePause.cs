@@ -24,9 +24,7 @@ public sealed class StatePause : GameState
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(860f, 1060f);
-        var panel = AddCentredPanel(size, 20f);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Paused", 560f, Look.Blue);
 

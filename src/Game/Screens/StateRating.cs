@@ -15,9 +15,7 @@ public sealed class StateRating : GameState
     {
         AddBackdrop();
         var size = new Vector2(840f, 900f);
-        var panel = AddCentredPanel(size, 20f);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Enjoying it?", 600f, Look.Gold);
 

@@ -48,9 +48,7 @@ public sealed class StateSetting : GameState
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(880f, 1320f);
-        var panel = AddCentredPanel(size, 0f);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size, 0f);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Settings", 560f, Look.Ribbon);
 
@@ -189,10 +187,9 @@ public sealed class StateSetting : GameState
             + "Model: " + "Desktop " + RuntimeInformation.ProcessArchitecture + "\n"
             + "System version: " + RuntimeInformation.OSDescription + "\n"
             + "Current Level: " + (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
-        return "mailto:" + supportMail + "?subject=" + Escape(subject) + "&body=" + Escape(body);
+        return "mailto:" + supportMail + "?subject=" + PolicyController.MyEscapeURL(subject) + "&body=" + PolicyController.MyEscapeURL(body);
     }
 
-    private static string Escape(string text) => WebUtility.UrlEncode(text).Replace("+", "%20", StringComparison.Ordinal);
 
     /// <summary>The support service's help pages, for this player.</summary>
     public void ShowHelpShift()

@@ -37,9 +37,7 @@ public sealed class StateStandIn : GameState
         AddBackdrop();
         float height = 530f + 170f * _buttons.Count;
         var size = new Vector2(820f, height);
-        var panel = AddCentredPanel(size);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size);
         var body = face.RectTransform;
         Widgets.Ribbon(body, Title, 600f, RibbonColor);
         var icon = Widgets.Icon(body, Icon, 220f);

@@ -59,9 +59,7 @@ public sealed class StateEventOffer : GameState
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(900f, 1300f);
-        var panel = AddCentredPanel(size);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size);
         var body = face.RectTransform;
         Decorations = Ui.CreateRect("Decorations", body);
         Decorations.Stretch();

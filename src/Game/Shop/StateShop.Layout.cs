@@ -32,9 +32,7 @@ public sealed partial class StateShop
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        var panel = AddCentredPanel(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -30f);
-        var face = Widgets.Panel(panel, "Background", new Vector2(PANEL_WIDTH, PANEL_HEIGHT));
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -30f);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Shop", 520f, Look.Orange);
 

@@ -34,9 +34,7 @@ public class StateShopBooster : GameState
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(820f, 900f);
-        var panel = AddCentredPanel(size);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size);
         var body = face.RectTransform;
         Widgets.Ribbon(body, Kind.Title, 560f, Look.Blue);
 

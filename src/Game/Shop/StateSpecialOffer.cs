@@ -26,23 +26,21 @@ public sealed class StateSpecialOffer : GameState
     public Button BuyButton = null!;
     public Button CloseButton = null!;
     public TextLabel Notice = null!;
-    public RectTransform BeginnerPart = null!;
+    public RectTransform BeginnerContents = null!;
 
     protected override void BuildLayout()
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
         var size = new Vector2(900f, 1160f);
-        var panel = AddCentredPanel(size);
-        var face = Widgets.Panel(panel, "Background", size);
-        ((RectTransform)face.Transform.Parent!).Stretch();
+        var face = AddPanelFace(size);
         var body = face.RectTransform;
         Widgets.Ribbon(body, "Beginner pack", 620f, Look.Orange);
         CloseButton = OfferPanel.CloseButton(body);
         CloseButton.OnClick.AddListener(OnCloseClicked);
         var words = Widgets.Label(body, "Words", "A head start, once only!", 50f, Look.Ink, new Vector2(780f, 70f));
         words.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 70f), new Vector2(0f, -110f));
-        BeginnerPart = OfferPanel.Contents(body, "icon_gift", ShopPacks.SpecialBeginner, -180f);
+        BeginnerContents = OfferPanel.Contents(body, "icon_gift", ShopPacks.SpecialBeginner, -180f);
         TimeLeftText = OfferPanel.TimeLeft(body, -730f);
         BuyButton = OfferPanel.BuyButton(body, ShopPacks.SpecialBeginner, 110f);
         BuyButton.OnClick.AddListener(OnBuyClicked);
@@ -54,7 +52,7 @@ public sealed class StateSpecialOffer : GameState
         TimeFromEventHelper.OnEventExecute(AUTO_SHOW);
         bool animated = isAnim && !ShouldShowWithoutAnim;
         if (canvasGroup is not null) canvasGroup.Alpha = 1f;
-        BeginnerPart.GameObject.SetActive(true);
+        BeginnerContents.GameObject.SetActive(true);
         Notice.Text = "";
         base.OnEnter(animated);
         if (!animated)
