@@ -46,7 +46,7 @@ public static class GameScene
     {
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         double seconds = (DateTime.Now - process.StartTime).TotalSeconds;
-        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Start-up: {what} after {seconds:0.000} s"));
+        Log.Notice(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Start-up: {what} after {seconds:0.000} s"));
     }
 
     /// <summary>The bot that plays in the window: it clicks through the host's own input.</summary>

@@ -13,6 +13,7 @@ public sealed partial class StateGame
     private readonly List<StarFlight> _starPool = [];
     private Action<StarFlight>? _launchB;
     private Action<StarFlight>? _arrive;
+    private int _counterPunchFrame = -1;
 
     // Stars in the air at once in quick play: a high combo gives many stars a match, each flying a second.
     // Beyond this many at once a star goes straight onto the counter, so a long combo makes no new ones.
@@ -111,8 +112,14 @@ public sealed partial class StateGame
 
     private void CreditStar()
     {
-        RectTo.CompleteTweens();
-        RectTo.TweenPunchScale(new Vector3(0f, 0.1f, 0f), 0.1f, 10, 1f);
+        // One punch a frame: a long combo credits dozens of stars at once, and each further punch would only
+        // complete the one before it unseen, while the completed ones hold the tween pool until the frame ends.
+        if (_counterPunchFrame != Scene.Clock.FrameCount)
+        {
+            _counterPunchFrame = Scene.Clock.FrameCount;
+            RectTo.CompleteTweens();
+            RectTo.TweenPunchScale(new Vector3(0f, 0.1f, 0f), 0.1f, 10, 1f);
+        }
         StarCount++;
         UpdateStarQuanlityText();
     }

@@ -36,6 +36,33 @@ public sealed class InLevelScreenTests
     }
 
     [Fact]
+    public void A_combo_of_more_stars_than_may_fly_credits_the_rest_at_once_with_one_counter_punch_and_no_allocation()
+    {
+        using var kit = new ScreenTestKit();
+        kit.Level.Lay(3, (0, Left), (0, Right));
+        // Pools for a busy moment but not for one punch per credited star: a punch each would take 101 more.
+        Pairfall.Engine.Tweens.TweenSystem.For(kit.Level.Host.Scene).Prewarm(120);
+        ComboBar.Instance.ComboIndex = 3;
+        kit.Game.OnMatch(Vector3.Zero, 0);
+        kit.Level.Host.RunFor(2.5);
+        int before = kit.Game.StarCount;
+        // 149 stars: 48 fly, 101 go straight onto the counter in this one call.
+        ComboBar.Instance.ComboIndex = 150;
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        kit.Game.OnMatch(Vector3.Zero, 0);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(before + 101, kit.Game.StarCount);
+        Assert.Equal(0, allocated);
+        kit.Level.Host.RunFor(2.5);
+        Assert.Equal(before + 149, kit.Game.StarCount);
+        Assert.Equal(CountTextOf(before + 149), kit.Game.StarQuanlity.Text);
+    }
+
+    private static string CountTextOf(int stars) => stars.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
     public void A_hint_on_a_heap_whose_newest_object_has_no_partner_takes_the_stock_and_does_nothing_else()
     {
         using var kit = new ScreenTestKit();
