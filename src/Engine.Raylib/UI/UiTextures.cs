@@ -42,18 +42,19 @@ public sealed class UiTextures : IDisposable
 
     private static unsafe Texture2D Upload(Sprite sprite)
     {
-        fixed (Rgba32* pixels = sprite.Pixels)
+        // The mipmaps are made here rather than by the driver (see MipChain).
+        var chain = MipChain.Build(sprite.Pixels, sprite.Width, sprite.Height);
+        fixed (Rgba32* pixels = chain)
         {
             var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = sprite.Width,
                 Height = sprite.Height,
-                Mipmaps = 1,
+                Mipmaps = MipChain.LevelCount(sprite.Width, sprite.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Rl.LoadTextureFromImage(image);
-            Rl.GenTextureMipmaps(ref texture);
             Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
             Rl.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
