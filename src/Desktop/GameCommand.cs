@@ -8,12 +8,14 @@ using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Raylib.Audio;
 using Pairfall.Engine.Raylib.Hosting;
 using Pairfall.Engine.Raylib.UI;
+using Pairfall.Engine.Resources;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
 using Pairfall.Game;
 using Pairfall.Game.App;
 using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.App.StartUp;
+using Pairfall.Game.Level.Catalogue;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
 using Pairfall.Game.Profile.Snapshot;
@@ -52,6 +54,10 @@ public static class GameCommand
 
     public static int Run(GameOptions options)
     {
+        // The main scene's models are read on a worker while the data folder, the store and the window open,
+        if (options.Scene is null) ModelCatalogue.PreloadInBackground([PackCatalogue.SceneFolder, SceneContent.TutorialFolder]);
+        // and the window's font is rasterised: the first frames then only upload its atlases.
+        if (!options.Headless) UiFontAtlases.RasteriseAhead(Assets.PathOf(UiFontAtlases.DefaultFontAsset));
         // A headless bot run without a data folder plays on a profile in memory: it never moves a player's progress.
         bool scratch = options.Headless && options.Autoplay && options.DataDir is null;
         string? dataDir = null;
@@ -62,7 +68,25 @@ public static class GameCommand
         }
         if (dataDir is not null) Log.OpenFile(Path.Combine(dataDir, "game.log"));
         if (options.Headless && options.Autoplay) Log.ToConsole = false;
-        using IKeyValueStore store = dataDir is null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(Path.Combine(dataDir, "profile.db"));
+        // The profile store opens on a worker while the window opens: each takes a while, and neither needs the other.
+        var storeOpening = Task.Run(() => OpenStore(dataDir));
+        RaylibHost? host = null;
+        if (!options.Headless && OpenWindow(options, dataDir, out host) is int failed)
+        {
+            CloseWhenOpen(storeOpening);
+            return failed;
+        }
+        IKeyValueStore opened;
+        try
+        {
+            opened = storeOpening.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            host?.Dispose();
+            throw;
+        }
+        using IKeyValueStore store = opened;
         PlayerPrefs.Use(store);
         // The level journal: a level in progress written after every pair, so even a killed game resumes it.
         if (dataDir is not null) SaveLoadManager.UseJournal(Path.Combine(dataDir, SnapshotJournal.FILE_NAME));
@@ -90,7 +114,7 @@ public static class GameCommand
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options, dataDir);
+            return host is null ? RunHeadless(options) : RunWindow(host, options);
         }
         finally
         {
@@ -106,12 +130,29 @@ public static class GameCommand
         }
     }
 
-    private static int RunWindow(GameOptions options, string? dataDir)
+    private static IKeyValueStore OpenStore(string? dataDir) =>
+        dataDir is null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(Path.Combine(dataDir, "profile.db"));
+
+    // A window that could not open leaves the store unused: it is closed once it has opened.
+    private static void CloseWhenOpen(Task<IKeyValueStore> opening)
     {
+        try
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning($"Profile store: not opened ({e.Message})");
+        }
+    }
+
+    /// <summary>Opens the window; null when it is open, else the exit code (the reason is logged).</summary>
+    private static int? OpenWindow(GameOptions options, string? dataDir, out RaylibHost? host)
+    {
+        host = null;
         var msaa = options.Msaa ?? (dataDir is null ? MsaaMode.Auto : DesktopSettings.ReadMsaa(dataDir));
         // The icons are painted in the background while the window opens (they need no window).
         Pairfall.Engine.UI.Icons.IconSet.RegisterAll();
-        RaylibHost host;
         try
         {
             host = new RaylibHost(new RaylibHostOptions
@@ -125,6 +166,7 @@ public static class GameCommand
                 ExitAfterSeconds = options.ExitAfterSeconds,
                 Msaa = msaa,
             });
+            return null;
         }
         catch (NoDisplayException e)
         {
@@ -137,6 +179,10 @@ public static class GameCommand
             Log.Error($"{e.Message} Run with --headless to play without a window.");
             return 1;
         }
+    }
+
+    private static int RunWindow(RaylibHost host, GameOptions options)
+    {
         using (host)
         {
             host.ShouldStop = () => _interrupted;

@@ -12,7 +12,11 @@ namespace Pairfall.Engine.Raylib.UI;
 /// </summary>
 public sealed class UiFontAtlases : IFontMetrics, IDisposable
 {
+    /// <summary>The game's UI font, under the assets folder.</summary>
+    public const string DefaultFontAsset = "fonts/Comfortaa-Bold.ttf";
+
     private static readonly int[] Sizes = [24, 40, 64, 100, 160];
+    private static readonly int[] CodepointSet = Codepoints();
     private readonly Font[] _fonts;
     private readonly Dictionary<int, GlyphMetrics> _metrics = [];
     private readonly Dictionary<int, int>[] _indices;
@@ -20,7 +24,6 @@ public sealed class UiFontAtlases : IFontMetrics, IDisposable
     private readonly string _ttfPath;
     private readonly bool _exists;
     private readonly bool[] _loaded;
-    private int[]? _codepoints;
 
     /// <summary>Loads the largest atlas, which gives the metrics; the others are made when first drawn from.</summary>
     public UiFontAtlases(string ttfPath)
@@ -35,14 +38,22 @@ public sealed class UiFontAtlases : IFontMetrics, IDisposable
         BuildMetrics(FontAt(Sizes.Length - 1));
     }
 
+    /// <summary>
+    /// Rasterises the font's atlases on workers now (the largest, which the metrics need, first), so that making
+    /// them later only uploads them: call it before the window opens.
+    /// </summary>
+    public static void RasteriseAhead(string ttfPath) => FontRaster.Start(ttfPath, [.. Sizes.OrderDescending()], CodepointSet);
+
     /// <summary>How many of the atlases have been made so far.</summary>
     public int AtlasesLoaded => _loaded.Count(l => l);
 
     private Font FontAt(int level)
     {
         if (_loaded[level]) return _fonts[level];
-        _codepoints ??= Codepoints();
-        var font = _exists ? Rl.LoadFontEx(_ttfPath, Sizes[level], _codepoints, _codepoints.Length) : Rl.GetFontDefault();
+        Font font;
+        if (!_exists) font = Rl.GetFontDefault();
+        else if (!FontRaster.TryUpload(_ttfPath, Sizes[level], out font))
+            font = Rl.LoadFontEx(_ttfPath, Sizes[level], CodepointSet, CodepointSet.Length);
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[level] = font;
         _loaded[level] = true;

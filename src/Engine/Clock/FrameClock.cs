@@ -32,6 +32,12 @@ public sealed class FrameClock
 
     public double UnscaledTime { get; private set; }
 
+    /// <summary>
+    /// The real seconds the host has reported, without the cap on long frames: what must last a true span of
+    /// wall-clock time (the splash's minimum) counts on this, while the game's time lines use the capped clocks.
+    /// </summary>
+    public double RealTime { get; private set; }
+
     public int FrameCount { get; private set; }
 
     public int FixedStepsThisFrame { get; internal set; }
@@ -42,6 +48,7 @@ public sealed class FrameClock
         UnscaledDeltaTime = unscaled;
         DeltaTime = unscaled * _timeScale;
         UnscaledTime += unscaled;
+        if (float.IsFinite(realDeltaSeconds) && realDeltaSeconds > 0f) RealTime += realDeltaSeconds;
         Time += DeltaTime;
         SmoothDeltaTime = FrameCount == 0 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * SmoothingFactor;
         FrameCount++;

@@ -19,6 +19,27 @@ public class ModelCatalogueTests
     }
 
     [Fact]
+    public async Task A_load_while_the_folder_is_read_ahead_waits_for_it_and_gets_the_same_templates()
+    {
+        using var fixture = new FixturePacks(1);
+        using var log = new LogRecorder();
+        // Repeated: the load on this thread meets the worker at different points of its reading.
+        for (int round = 0; round < 20; round++)
+        {
+            ModelCatalogue.ClearCache();
+            var ahead = ModelCatalogue.PreloadInBackground(["Packs/Default", "Packs/" + Pairfall.Game.Level.NewPackController.packNames[0]]);
+
+            var loaded = ModelCatalogue.LoadPack("Default");
+            await ahead.WaitAsync(TimeSpan.FromSeconds(30));
+
+            Assert.Equal(["D0", "D1", "D2"], loaded.Select(m => m.Name));
+            // Read twice, the folder's later templates would not be the ones this thread was given.
+            Assert.Same(loaded, ModelCatalogue.LoadPack("Default"));
+        }
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void A_bad_model_is_skipped_and_its_neighbours_still_load()
     {
         using var fixture = new FixturePacks(0);

@@ -14,9 +14,9 @@ namespace Pairfall.Game.App.StartUp;
 
 /// <summary>
 /// The start of the game: the remote configuration and the tracking hub start, and the splash with the game's
-/// name and a progress bar shows while the main scene is built in steps; it lasts at least a second and until
-/// the build is nearly done, then waits for the remote configuration (at most 4 s more), shows the first-start
-/// notice once, and uncovers the home screen.
+/// name and a progress bar shows while the main scene is built in steps; it lasts at least a second of real time
+/// (from its first frame) and until the build is nearly done, then waits for the remote configuration (at most
+/// 4 s more), shows the first-start notice once, and uncovers the home screen.
 /// </summary>
 public sealed class SceneLoader : Component
 {
@@ -87,16 +87,11 @@ public sealed class SceneLoader : Component
         ServicesBuilder.AddTo(Scene);
         var build = StartRoutine(BuildInSteps());
 
-        // Splash phase: at least a second, and until the build has (nearly) finished.
-        float timer = MIN_SPLASH_SECONDS;
-        while (true)
-        {
-            yield return null;
-            float step = Scene.Clock.SmoothDeltaTime;
-            if (timer - step <= 0f && _progress < READY_PROGRESS) continue;
-            timer -= step;
-            if (timer <= 0f) break;
-        }
+        // Splash phase: a second of real time from the start, and until the build has (nearly) finished. The real
+        // clock, not the smoothed frame time nor the capped one: the build's long frames would stretch the second.
+        double shownAt = Scene.Clock.RealTime;
+        do yield return null;
+        while (Scene.Clock.RealTime - shownAt < MIN_SPLASH_SECONDS || _progress < READY_PROGRESS);
 
         // Wait phase: the consent gate first, then the remote configuration or four seconds.
         float waited = 0f;
@@ -111,7 +106,7 @@ public sealed class SceneLoader : Component
             toldConsent |= consent;
             if (!consent && (RemoteConfigDone() || waited > REMOTE_CONFIG_WAIT_SECONDS)) break;
             yield return null;
-            if (RemoteConfigWaitClock is null) waited += Scene.Clock.SmoothDeltaTime;
+            if (RemoteConfigWaitClock is null) waited += Scene.Clock.UnscaledDeltaTime;
         }
         while (build.IsRunning || Main is null) yield return null;
         _progress = 1f;

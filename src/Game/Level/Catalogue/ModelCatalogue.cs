@@ -7,12 +7,14 @@ namespace Pairfall.Game.Level.Catalogue;
 /// <summary>
 /// Loads the model templates of a resource folder ("Packs/Default", "Packs/Pack01", "Models/Scene"). A folder is
 /// read and built once and then shared: the same folder always gives the same template objects, as the object
-/// pool finds its instances by template.
+/// pool finds its instances by template. Loads may come from any thread (start-up reads the main scene's folders
+/// on a worker while the window opens); one load runs at a time.
 /// </summary>
 public static class ModelCatalogue
 {
     public const string PacksFolder = "Packs/";
 
+    private static readonly object Gate = new();
     private static readonly Dictionary<string, IReadOnlyList<ModelTemplate>> Loaded = [];
     private static readonly Dictionary<string, string> FolderOfName = [];
     private static bool _registered;
@@ -22,12 +24,15 @@ public static class ModelCatalogue
     {
         ArgumentNullException.ThrowIfNull(folder);
         folder = Normalise(folder);
-        if (!Loaded.TryGetValue(Key(folder), out var models))
+        lock (Gate)
         {
-            Preload([folder]);
-            models = Loaded[Key(folder)];
+            if (!Loaded.TryGetValue(Key(folder), out var models))
+            {
+                Preload([folder]);
+                models = Loaded[Key(folder)];
+            }
+            return models;
         }
-        return models;
     }
 
     /// <summary>The models of a pack by its name ("Default", "Pack07").</summary>
@@ -38,6 +43,27 @@ public static class ModelCatalogue
     /// processor's cores; later loads of these folders are answered from memory.
     /// </summary>
     public static void Preload(IEnumerable<string> folders)
+    {
+        lock (Gate) PreloadNow(folders);
+    }
+
+    /// <summary>
+    /// Starts <see cref="Preload"/> on a worker thread: a load of one of these folders meanwhile waits for it
+    /// rather than reading the folder again. A failure is logged; the folder is then read when first loaded.
+    /// </summary>
+    public static Task PreloadInBackground(IReadOnlyList<string> folders) => Task.Run(() =>
+    {
+        try
+        {
+            Preload(folders);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"Catalogue: reading {string.Join(", ", folders)} ahead failed: {e.Message}");
+        }
+    });
+
+    private static void PreloadNow(IEnumerable<string> folders)
     {
         Register();
         var pending = new List<(string Folder, ModelDescription Description, string Theme)>();
@@ -81,8 +107,11 @@ public static class ModelCatalogue
     /// <summary>Forgets what was loaded (tests that switch the assets root or rewrite files).</summary>
     public static void ClearCache()
     {
-        Loaded.Clear();
-        FolderOfName.Clear();
+        lock (Gate)
+        {
+            Loaded.Clear();
+            FolderOfName.Clear();
+        }
     }
 
     /// <summary>Names must be unique: objects of one model are recognised by name at the match.</summary>
