@@ -12,8 +12,9 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// last update left it) first: they read the scene, then the update runs on a thread of its own while their
 /// draws go out (under software OpenGL the driver shades every vertex on the calling thread), and they are
 /// flushed so that the rasteriser fills their pixels on its threads while the UI is made. The passes from there
-/// on (particles, UI, overlays) draw the updated game. The world thus shows one update behind the UI, a
-/// sixtieth of a second.</para>
+/// on (particles, UI, overlays) draw the updated game. Before the swap, which waits for the rasteriser, those
+/// passes read the world of the next frame (nothing changes the game between two frames but the next update).
+/// The world thus shows one update behind the UI, a sixtieth of a second.</para>
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -23,6 +24,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<IDrawPass> _passes = [];
     private readonly List<string> _captures = [];
     private UpdateThread? _updateThread;
+    // The scene (and its screen size) whose next world the passes have read already.
+    private Scene? _prepared;
+    private (int Width, int Height) _preparedSize;
 
     public IReadOnlyList<IDrawPass> Passes => _passes;
 
@@ -51,10 +55,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var background = Camera.FindMain(scene)?.Background ?? new Mathematics.Color(0.96f, 0.93f, 0.98f);
         Rl.ClearBackground(ToRaylib(background));
         int next = 0;
+        bool split = false;
         if (update is not null)
         {
             int before = 0;
-            bool split = UpdateAlongsideDraws;
+            split = UpdateAlongsideDraws;
             for (; before < _passes.Count && _passes[before].Order < DrawnAfterUpdate; before++)
                 split &= _passes[before] is ISplitDrawPass;
             if (split) DrawAlongsideUpdate(scene, before, update);
@@ -68,6 +73,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         for (; next < _passes.Count; next++) _passes[next].Draw(scene);
         if (_captures.Count > 0) SaveCaptures();
+        _prepared = null;
+        if (split)
+        {
+            // The next frame's world is what this update left: read it now, while the rasteriser is still
+            // filling this frame (the swap would only wait for it).
+            for (int i = 0; i < next && _passes[i].Order < DrawnAfterUpdate; i++) ((ISplitDrawPass)_passes[i]).Prepare(scene);
+            _prepared = scene;
+            _preparedSize = (scene.Screen.Width, scene.Screen.Height);
+        }
         Rl.EndDrawing();
     }
 
@@ -79,7 +93,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawAlongsideUpdate(Scene scene, int passes, Action update)
     {
-        for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Prepare(scene);
+        // Read at the end of the last frame, unless the window changed size since (or this is another scene).
+        bool ready = ReferenceEquals(_prepared, scene) && _preparedSize == (scene.Screen.Width, scene.Screen.Height);
+        if (!ready)
+            for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Prepare(scene);
         _updateThread ??= new UpdateThread();
         _updateThread.Start(update);
         try

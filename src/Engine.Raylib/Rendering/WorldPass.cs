@@ -32,6 +32,10 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     private Vector3 _ambient;
     private Mathematics.Color _background;
     private Plan _plan;
+    // Figures of the frame readied by Prepare, shown by the public ones once it is drawn.
+    private int _preparedObjects;
+    private int _preparedVertices;
+    private int _preparedCulled;
 
     /// <summary>What <see cref="Submit"/> does with the frame <see cref="Prepare"/> readied.</summary>
     private enum Plan
@@ -104,8 +108,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     /// uploads the frame's geometry.</summary>
     public void Prepare(Scene scene)
     {
-        ObjectsDrawn = DrawCalls = VerticesDrawn = ObjectsCulled = 0;
-        LastFrameReused = false;
+        _preparedObjects = _preparedVertices = _preparedCulled = 0;
         _plan = Plan.Nothing;
         var camera = Camera.FindMain(scene);
         if (camera is null) return;
@@ -129,6 +132,11 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     /// <summary>Draws what <see cref="Prepare"/> readied; reads nothing of the scene.</summary>
     public void Submit()
     {
+        DrawCalls = 0;
+        ObjectsDrawn = _preparedObjects;
+        ObjectsCulled = _preparedCulled;
+        VerticesDrawn = _preparedVertices;
+        LastFrameReused = false;
         switch (_plan)
         {
             case Plan.ShowKept:
@@ -149,7 +157,8 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     private void FillWorld(Camera camera)
     {
         _lastViewProjection = GlSpace.ViewProjection(camera.WorldToClipMatrix);
-        _eye = GlSpace.Point(camera.Transform.Position);
+        _eyeWorld = camera.Transform.Position;
+        _eye = GlSpace.Point(_eyeWorld);
         FillLit(_lit!, casters: true);
         FillLit(_litStatic!, casters: false);
         FillShadows();
@@ -159,12 +168,18 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         _towardLight = Vector3.Normalize(GlSpace.Direction(-LightTravel()));
         _lightColor = light is null ? new Vector3(0.55f) : ToVector(light.Color) * light.Intensity;
         _ambient = light is null ? new Vector3(0.55f) : ToVector(light.Ambient);
-        ObjectsDrawn = _renderers.Count;
+        _preparedObjects = _renderers.Count;
     }
 
     private void DrawWorld()
     {
         var viewProjection = _lastViewProjection;
+        // Sent now rather than when filled: while the last frame is still being rasterised, the driver may make
+        // an upload wait for it.
+        _lit!.End();
+        _litStatic!.End();
+        _outlines!.End();
+        UploadShadows();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -285,7 +300,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         var room = (max - min) * 0.05f + new Vector3(0.05f);
         if (!_frustum.Intersects(min - room, max + room))
         {
-            ObjectsCulled++;
+            _preparedCulled++;
             return;
         }
         _renderers.Add(r);
@@ -344,8 +359,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
             batch.Commit(used, written);
             for (int i = 0; i < corners; i++) slot[i] = -1;
         }
-        batch.End();
-        VerticesDrawn += batch.VertexCount;
+        _preparedVertices += batch.VertexCount;
     }
 
     /// <summary>The mesh's corners carried into the world and into Raylib's space, in <see cref="_corners"/>.</summary>
@@ -398,75 +412,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
                 dst[i].Width = width;
             }
         }
-        batch.End();
-        VerticesDrawn += batch.VertexCount;
-    }
-
-    private void FillShadows()
-    {
-        _shadowCount = 0;
-        if (!BlobShadows) return;
-        var travel = LightTravel();
-        // Where a point at height h lands along the light: its floor point moves by h * slide.
-        var slide = travel.Y < -0.2f ? new Vector2(travel.X, travel.Z) / -travel.Y : Vector2.Zero;
-        foreach (var r in _casters)
-        {
-            var mesh = r.Mesh!;
-            var world = r.Transform.LocalToWorld;
-            WorldBounds(mesh, world, out var min, out var max);
-            float height = Math.Max(0f, min.Y - FloorHeight);
-            float fade = 1f - height / 6f;
-            if (fade <= 0.02f) continue;
-            var centre = (min + max) * 0.5f;
-            float lift = centre.Y - FloorHeight;
-            var foot = new Vector2(centre.X, centre.Z) + slide * lift;
-            float grow = 1.15f + height * 0.12f;
-            float rx = (max.X - min.X) * 0.5f * grow;
-            float rz = (max.Z - min.Z) * 0.5f * grow;
-            AddShadow(foot, rx, rz, ShadowStrength * fade / (1f + height * 0.25f));
-        }
-        if (_shadowCount == 0) return;
-        int indices = _shadowCount * 6;
-        bool sendIndices = false;
-        if (indices > _shadowIndexCapacity)
-        {
-            _shadowIndexCapacity = Math.Max(indices, 1536) * 2;
-            _shadowIndices = new ushort[_shadowIndexCapacity];
-            for (int q = 0; q < _shadowIndexCapacity / 6; q++)
-            {
-                int v = q * 4, at = q * 6;
-                _shadowIndices[at] = (ushort)v;
-                _shadowIndices[at + 1] = (ushort)(v + 1);
-                _shadowIndices[at + 2] = (ushort)(v + 2);
-                _shadowIndices[at + 3] = (ushort)v;
-                _shadowIndices[at + 4] = (ushort)(v + 2);
-                _shadowIndices[at + 5] = (ushort)(v + 3);
-            }
-            sendIndices = true;
-        }
-        _shadowGpu!.Upload(_shadowVertices.AsSpan(0, _shadowCount * 4), _shadowIndices, sendIndices);
-        VerticesDrawn += _shadowCount * 4;
-    }
-
-    private void AddShadow(Vector2 foot, float rx, float rz, float strength)
-    {
-        // 16-bit indices: the shadow batch holds 16,384 blobs, far more than a heap has.
-        if (_shadowCount >= 16384) return;
-        int at = _shadowCount * 4;
-        if (at + 4 > _shadowVertices.Length) Array.Resize(ref _shadowVertices, _shadowVertices.Length * 2);
-        float y = FloorHeight + 0.015f;
-        for (int k = 0; k < 4; k++)
-        {
-            float u = k is 1 or 2 ? 1f : -1f;
-            float v = k >= 2 ? 1f : -1f;
-            _shadowVertices[at + k] = new ShadowVertex
-            {
-                Position = GlSpace.Point(new Vector3(foot.X + u * rx, y, foot.Y + v * rz)),
-                Blob = new Vector2(u, v),
-                Strength = strength,
-            };
-        }
-        _shadowCount++;
+        _preparedVertices += batch.VertexCount;
     }
 
     private void DrawLit(Matrix4x4 viewProjection)
@@ -485,23 +431,6 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         shader.SetFloat("heapShade", 0f);
         _litStatic!.Draw();
         DrawCalls += _lit.DrawCount + _litStatic.DrawCount;
-    }
-
-    private void DrawShadows(Matrix4x4 viewProjection)
-    {
-        if (_shadowCount == 0) return;
-        var shader = _shadowShader!;
-        shader.Use();
-        shader.SetMatrix("viewProjection", viewProjection);
-        shader.SetVector("shadowColor", ToVector(ShadowColor));
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        _shadowGpu!.Draw(_shadowCount * 6);
-        DrawCalls++;
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
     }
 
     private void DrawOutlines(Matrix4x4 viewProjection)
