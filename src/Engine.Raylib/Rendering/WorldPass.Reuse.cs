@@ -58,7 +58,6 @@ public sealed partial class WorldPass
         LastFrameReused = true;
         FramesReused++;
         ObjectsDrawn = _renderers.Count;
-        ObjectsCulled = 0;
         VerticesDrawn = 4;
         DrawCalls = 1;
     }
