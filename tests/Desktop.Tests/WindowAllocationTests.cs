@@ -36,16 +36,22 @@ public class WindowAllocationTests
     }
 
     // The window's own frame: the world, particle, UI and overlay passes drawing a level in play into a real
-    // window, each measured on its own so a failure names the pass that allocates.
+    // window, each measured on its own so a failure names the pass that allocates; then the same frame as the
+    // window runs it, the world read ahead and the update on a thread of its own (its allocations count too).
     [WindowFact]
-    public void A_landed_level_drawn_in_a_window_allocates_nothing_per_frame()
+    public void A_landed_level_drawn_in_a_window_allocates_nothing_per_frame() => InWindow(measurePasses: true);
+
+    [WindowFact]
+    public void A_landed_level_drawn_alongside_its_update_allocates_nothing_per_frame() => InWindow(measurePasses: false);
+
+    private static void InWindow(bool measurePasses)
     {
         // The game lowers the log level and the UI takes the window's font: both are put back for the tests after.
         var logLevel = Log.MinimumLevel;
         var metrics = UiFonts.Metrics;
         try
         {
-            PlayLevelInWindow();
+            PlayLevelInWindow(measurePasses);
         }
         finally
         {
@@ -55,7 +61,7 @@ public class WindowAllocationTests
         }
     }
 
-    private static void PlayLevelInWindow()
+    private static void PlayLevelInWindow(bool measurePasses)
     {
         PlayerPrefs.Use(new MemoryKeyValueStore());
         GameRandom.Seed(3);
@@ -67,14 +73,14 @@ public class WindowAllocationTests
         installed.Add(world);
         installed.Add(new OverlayPass(world) { Visible = true });
         UiBackend.Install(installed);
-        var measured = new RaylibRenderer();
-        var passes = installed.Passes.Select(p => new MeasuredPass(p)).ToList();
+        using var measured = new RaylibRenderer();
+        var passes = measurePasses ? installed.Passes.Select(p => new MeasuredPass(p)).ToList() : [];
         foreach (var pass in passes) measured.Add(pass);
 
         using var host = new HeadlessHost(540, 960);
         host.Scene.Audio = new SilentAudioDevice();
         host.Scene.Haptics = new SilentHaptics();
-        host.Loop.Renderer = measured;
+        host.Loop.Renderer = measurePasses ? measured : installed;
         var main = MainSceneBuilder.Build(host.Scene, SceneContent.Options(keepLogOn: true));
         var run = new AutoplayRun(host, main);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pairfall.Engine.Rendering;
 
 namespace Pairfall.Engine.Raylib.Rendering;
@@ -27,6 +28,7 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
     private readonly List<Chunk> _chunks = [];
     private readonly GpuGeometry<T>.Attribute[] _attributes;
     private int _current;
+    private Chunk? _pending;
 
     public ChunkedBatch(params GpuGeometry<T>.Attribute[] attributes) => _attributes = attributes;
 
@@ -52,19 +54,9 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
     /// </summary>
     public Span<T> Add(Mesh mesh, bool flipWinding)
     {
+        var chunk = ChunkWithRoom(mesh);
         int vertices = mesh.VertexCount;
-        if (vertices > MaxVertices) throw new InvalidOperationException($"Mesh '{mesh.Name}' has more than {MaxVertices} vertices.");
-        if (_current >= _chunks.Count) _chunks.Add(new Chunk(new GpuGeometry<T>(_attributes)));
-        var chunk = _chunks[_current];
-        if (chunk.VertexCount + vertices > MaxVertices)
-        {
-            _current++;
-            return Add(mesh, flipWinding);
-        }
-
         int baseVertex = chunk.VertexCount;
-        EnsureRoom(ref chunk.Vertices, chunk.VertexCount + vertices);
-        EnsureRoom(ref chunk.Indices, chunk.IndexCount + mesh.Indices.Length);
         // Indices stay valid as long as the same meshes come in the same order.
         var key = (mesh, mesh.Version, flipWinding);
         if (chunk.MeshCursor < chunk.Meshes.Count && chunk.Meshes[chunk.MeshCursor] == key && !chunk.IndicesChanged)
@@ -95,6 +87,37 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
         return chunk.Vertices.AsSpan(baseVertex, vertices);
     }
 
+    /// <summary>
+    /// Room for up to one mesh's vertices and triangles that the caller writes itself (for instance only the
+    /// triangles that face the eye, and only the corners they use), then hands back with <see cref="Commit"/>.
+    /// Indices written here are the vertices' numbers within <paramref name="vertices"/>, plus <paramref name="baseVertex"/>.
+    /// Such meshes change their triangles from frame to frame, so their chunk sends its indices every frame.
+    /// </summary>
+    public void Reserve(Mesh mesh, out Span<T> vertices, out Span<ushort> indices, out int baseVertex)
+    {
+        var chunk = ChunkWithRoom(mesh);
+        baseVertex = chunk.VertexCount;
+        // A key that never matches: whatever follows in this chunk writes its triangles anew.
+        var key = (mesh, int.MinValue, false);
+        if (chunk.MeshCursor < chunk.Meshes.Count) chunk.Meshes[chunk.MeshCursor] = key;
+        else chunk.Meshes.Add(key);
+        chunk.IndicesChanged = true;
+        chunk.MeshCursor++;
+        _pending = chunk;
+        vertices = chunk.Vertices.AsSpan(baseVertex, mesh.VertexCount);
+        indices = chunk.Indices.AsSpan(chunk.IndexCount, mesh.Indices.Length);
+    }
+
+    /// <summary>Keeps the first vertices and indices written into the room <see cref="Reserve"/> gave.</summary>
+    public void Commit(int vertexCount, int indexCount)
+    {
+        var chunk = _pending ?? throw new InvalidOperationException("Commit needs Reserve first.");
+        _pending = null;
+        chunk.VertexCount += vertexCount;
+        chunk.IndexCount += indexCount;
+        VertexCount += vertexCount;
+    }
+
     /// <summary>Sends what was added this frame to the GPU.</summary>
     public void End()
     {
@@ -123,12 +146,12 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
     }
 
     /// <summary>Copies what the last frame drew, one entry per draw, with each vertex's position.</summary>
-    public void CopyDraws(List<CapturedDraw> into, Func<T, System.Numerics.Vector3> position)
+    public void CopyDraws(List<CapturedDraw> into, Func<T, Vector3> position)
     {
         foreach (var c in _chunks)
         {
             if (c.IndexCount == 0) continue;
-            var positions = new System.Numerics.Vector3[c.VertexCount];
+            var positions = new Vector3[c.VertexCount];
             for (int i = 0; i < positions.Length; i++) positions[i] = position(c.Vertices[i]);
             into.Add(new CapturedDraw(positions, c.Indices.AsSpan(0, c.IndexCount).ToArray()));
         }
@@ -138,6 +161,26 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
     {
         foreach (var c in _chunks) c.Gpu.Dispose();
         _chunks.Clear();
+    }
+
+    /// <summary>The chunk a mesh goes in: the current one, or the next when it is full.</summary>
+    private Chunk ChunkWithRoom(Mesh mesh)
+    {
+        int vertices = mesh.VertexCount;
+        if (vertices > MaxVertices) throw new InvalidOperationException($"Mesh '{mesh.Name}' has more than {MaxVertices} vertices.");
+        while (true)
+        {
+            if (_current >= _chunks.Count) _chunks.Add(new Chunk(new GpuGeometry<T>(_attributes)));
+            var chunk = _chunks[_current];
+            if (chunk.VertexCount + vertices > MaxVertices)
+            {
+                _current++;
+                continue;
+            }
+            EnsureRoom(ref chunk.Vertices, chunk.VertexCount + vertices);
+            EnsureRoom(ref chunk.Indices, chunk.IndexCount + mesh.Indices.Length);
+            return chunk;
+        }
     }
 
     private static void EnsureRoom<TItem>(ref TItem[] array, int needed)

@@ -8,11 +8,25 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// <summary>
 /// Draws a frame as a stack of passes in order, between Raylib's begin and end of drawing, on the main
 /// camera's background colour. Screenshots are read from the finished frame before it is shown.
+/// <para>Given the frame's update, it draws the passes below <see cref="DrawnAfterUpdate"/> (the world, as the
+/// last update left it) first: they read the scene, then the update runs on a thread of its own while their
+/// draws go out (under software OpenGL the driver shades every vertex on the calling thread), and they are
+/// flushed so that the rasteriser fills their pixels on its threads while the UI is made. The passes from there
+/// on (particles, UI, overlays) draw the updated game. Before the swap, which waits for the rasteriser, those
+/// passes read the world of the next frame (nothing changes the game between two frames but the next update).
+/// The world thus shows one update behind the UI, a sixtieth of a second.</para>
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    /// <summary>Passes of this order and above draw after the frame's update.</summary>
+    public const int DrawnAfterUpdate = 50;
+
     private readonly List<IDrawPass> _passes = [];
     private readonly List<string> _captures = [];
+    private UpdateThread? _updateThread;
+    // The scene (and its screen size) whose next world the passes have read already.
+    private Scene? _prepared;
+    private (int Width, int Height) _preparedSize;
 
     public IReadOnlyList<IDrawPass> Passes => _passes;
 
@@ -33,18 +47,81 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public bool HasPendingCaptures => _captures.Count > 0;
 
-    public void Render(Scene scene)
+    public void Render(Scene scene) => Render(scene, null);
+
+    public void Render(Scene scene, Action? update)
     {
         Rl.BeginDrawing();
         var background = Camera.FindMain(scene)?.Background ?? new Mathematics.Color(0.96f, 0.93f, 0.98f);
         Rl.ClearBackground(ToRaylib(background));
-        foreach (var pass in _passes) pass.Draw(scene);
+        int next = 0;
+        bool split = false;
+        if (update is not null)
+        {
+            int before = 0;
+            split = UpdateAlongsideDraws;
+            for (; before < _passes.Count && _passes[before].Order < DrawnAfterUpdate; before++)
+                split &= _passes[before] is ISplitDrawPass;
+            if (split) DrawAlongsideUpdate(scene, before, update);
+            else
+            {
+                for (int i = 0; i < before; i++) _passes[i].Draw(scene);
+                Flush();
+                update();
+            }
+            next = before;
+        }
+        for (; next < _passes.Count; next++) _passes[next].Draw(scene);
         if (_captures.Count > 0) SaveCaptures();
+        _prepared = null;
+        if (split)
+        {
+            // The next frame's world is what this update left: read it now, while the rasteriser is still
+            // filling this frame (the swap would only wait for it).
+            for (int i = 0; i < next && _passes[i].Order < DrawnAfterUpdate; i++) ((ISplitDrawPass)_passes[i]).Prepare(scene);
+            _prepared = scene;
+            _preparedSize = (scene.Screen.Width, scene.Screen.Height);
+        }
         Rl.EndDrawing();
+    }
+
+    /// <summary>
+    /// Whether the frame's update runs on a thread of its own while the world's draws go out (when every pass
+    /// before the update can split its drawing from its reading of the scene); else it runs after them.
+    /// </summary>
+    public bool UpdateAlongsideDraws { get; set; } = true;
+
+    private void DrawAlongsideUpdate(Scene scene, int passes, Action update)
+    {
+        // Read at the end of the last frame, unless the window changed size since (or this is another scene).
+        bool ready = ReferenceEquals(_prepared, scene) && _preparedSize == (scene.Screen.Width, scene.Screen.Height);
+        if (!ready)
+            for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Prepare(scene);
+        _updateThread ??= new UpdateThread();
+        _updateThread.Start(update);
+        try
+        {
+            for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Submit();
+            Flush();
+        }
+        finally
+        {
+            // Never leave the update running into the rest of the frame, even when a draw failed.
+            _updateThread.Wait();
+        }
+    }
+
+    /// <summary>Hands the world to the driver now, so a software rasteriser fills it while the UI is made.</summary>
+    private static void Flush()
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        GlFlush.Now();
     }
 
     public void Dispose()
     {
+        _updateThread?.Dispose();
+        _updateThread = null;
         foreach (var pass in _passes)
             if (pass is IDisposable d) d.Dispose();
         _passes.Clear();

@@ -51,20 +51,18 @@ public sealed partial class WorldPass
         return false;
     }
 
-    /// <summary>Shows the kept picture when there is one; false when the frame must be drawn.</summary>
-    private bool ShowReused()
+    /// <summary>Shows the kept picture again.</summary>
+    private void ShowReused()
     {
-        if (!_reuseValid) return false;
         Blit();
         LastFrameReused = true;
         FramesReused++;
         ObjectsDrawn = _renderers.Count;
         VerticesDrawn = 4;
         DrawCalls = 1;
-        return true;
     }
 
-    private bool BeginReuseTarget(Camera camera)
+    private bool BeginReuseTarget(Mathematics.Color background)
     {
         int width = Rl.GetRenderWidth(), height = Rl.GetRenderHeight();
         if (width <= 0 || height <= 0) return false;
@@ -75,7 +73,7 @@ public sealed partial class WorldPass
             if (_reuse.Id == 0) return false;
         }
         Rl.BeginTextureMode(_reuse);
-        Rl.ClearBackground(RaylibRenderer.ToRaylib(camera.Background));
+        Rl.ClearBackground(RaylibRenderer.ToRaylib(background));
         return true;
     }
 

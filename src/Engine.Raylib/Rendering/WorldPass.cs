@@ -16,7 +16,7 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// vertices), the shadows into one more and the outlines into one more. Only what the camera can see is
 /// drawn, and a frame the same as the last one is shown again from a texture instead of drawn anew.
 /// </summary>
-public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
+public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -26,6 +26,30 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
     private readonly WorldFrameSignature _signature = new();
     private readonly float[] _settings = new float[24];
     private Frustum _frustum;
+    private Vector3 _eye;
+    private Vector3 _towardLight;
+    private Vector3 _lightColor;
+    private Vector3 _ambient;
+    private Mathematics.Color _background;
+    private Plan _plan;
+    // Figures of the frame readied by Prepare, shown by the public ones once it is drawn.
+    private int _preparedObjects;
+    private int _preparedVertices;
+    private int _preparedCulled;
+
+    /// <summary>What <see cref="Submit"/> does with the frame <see cref="Prepare"/> readied.</summary>
+    private enum Plan
+    {
+        Nothing,
+        Draw,
+        DrawAndKeep,
+        ShowKept,
+    }
+
+    // The corners of the mesh being filled, where they are drawn, and where each went in the batch (-1: not
+    // yet); room for the largest mesh seen.
+    private Vector3[] _corners = new Vector3[4096];
+    private int[] _cornerSlot = NewSlots(4096);
     private Matrix4x4 _lastViewProjection = Matrix4x4.Identity;
     private DirectionalLight? _light;
     private ChunkedBatch<LitVertex>? _lit;
@@ -76,8 +100,16 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
 
     public void Draw(Scene scene)
     {
-        ObjectsDrawn = DrawCalls = VerticesDrawn = ObjectsCulled = 0;
-        LastFrameReused = false;
+        Prepare(scene);
+        Submit();
+    }
+
+    /// <summary>Gathers what the camera sees, decides whether the last picture can be shown again, and fills and
+    /// uploads the frame's geometry.</summary>
+    public void Prepare(Scene scene)
+    {
+        _preparedObjects = _preparedVertices = _preparedCulled = 0;
+        _plan = Plan.Nothing;
         var camera = Camera.FindMain(scene);
         if (camera is null) return;
         EnsureResources();
@@ -87,22 +119,67 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
         Gather(scene);
         bool unchanged = _signature.End(Settings(camera)) && ReuseUnchangedFrames && !WorldParticlesLive(scene);
         if (!unchanged) _reuseValid = false;
-        else if (ShowReused()) return;
-
-        bool keep = unchanged && BeginReuseTarget(camera);
-        DrawWorld(camera);
-        if (keep) EndReuseTarget();
+        else if (_reuseValid)
+        {
+            _plan = Plan.ShowKept;
+            return;
+        }
+        _plan = unchanged ? Plan.DrawAndKeep : Plan.Draw;
+        _background = camera.Background;
+        FillWorld(camera);
     }
 
-    private void DrawWorld(Camera camera)
+    /// <summary>Draws what <see cref="Prepare"/> readied; reads nothing of the scene.</summary>
+    public void Submit()
     {
-        var viewProjection = GlSpace.ViewProjection(camera.WorldToClipMatrix);
-        _lastViewProjection = viewProjection;
+        DrawCalls = 0;
+        ObjectsDrawn = _preparedObjects;
+        ObjectsCulled = _preparedCulled;
+        VerticesDrawn = _preparedVertices;
+        LastFrameReused = false;
+        switch (_plan)
+        {
+            case Plan.ShowKept:
+                ShowReused();
+                break;
+            case Plan.Draw:
+                DrawWorld();
+                break;
+            case Plan.DrawAndKeep:
+                bool keep = BeginReuseTarget(_background);
+                DrawWorld();
+                if (keep) EndReuseTarget();
+                break;
+        }
+        _plan = Plan.Nothing;
+    }
+
+    private void FillWorld(Camera camera)
+    {
+        _lastViewProjection = GlSpace.ViewProjection(camera.WorldToClipMatrix);
+        _eyeWorld = camera.Transform.Position;
+        _eye = GlSpace.Point(_eyeWorld);
         FillLit(_lit!, casters: true);
         FillLit(_litStatic!, casters: false);
         FillShadows();
         FillOutlines();
+        // The light as the shaders want it, read now: the scene may change while the draws go out.
+        var light = _light;
+        _towardLight = Vector3.Normalize(GlSpace.Direction(-LightTravel()));
+        _lightColor = light is null ? new Vector3(0.55f) : ToVector(light.Color) * light.Intensity;
+        _ambient = light is null ? new Vector3(0.55f) : ToVector(light.Ambient);
+        _preparedObjects = _renderers.Count;
+    }
 
+    private void DrawWorld()
+    {
+        var viewProjection = _lastViewProjection;
+        // Sent now rather than when filled: while the last frame is still being rasterised, the driver may make
+        // an upload wait for it.
+        _lit!.End();
+        _litStatic!.End();
+        _outlines!.End();
+        UploadShadows();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -117,7 +194,6 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
-        ObjectsDrawn = _renderers.Count;
     }
 
     /// <summary>
@@ -224,7 +300,7 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
         var room = (max - min) * 0.05f + new Vector3(0.05f);
         if (!_frustum.Intersects(min - room, max + room))
         {
-            ObjectsCulled++;
+            _preparedCulled++;
             return;
         }
         _renderers.Add(r);
@@ -236,7 +312,9 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
 
     /// <summary>
     /// Objects that cast shadows (the heap) are shaded by their height as well; the rest (floor, walls)
-    /// go in a batch of their own that is not.
+    /// go in a batch of their own that is not. Only the triangles that face the eye are sent, with only the
+    /// corners they use: a software rasteriser shades every corner it is given before it finds that a triangle
+    /// faces away, and about half of every closed model does.
     /// </summary>
     private void FillLit(ChunkedBatch<LitVertex> batch, bool casters)
     {
@@ -246,28 +324,67 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
             if (r.CastShadows != casters) continue;
             var mesh = r.Mesh!;
             var world = r.Transform.LocalToWorld;
-            var normalMatrix = NormalMatrix(world);
             // A mirrored object (negative scale) has its winding turned already.
             bool flip = world.GetDeterminant() >= 0f;
-            var dst = batch.Add(mesh, flip);
-            var positions = mesh.Positions;
-            var normals = mesh.Normals;
-            var colors = mesh.Colors;
-            var flat = mesh.FlatCorners;
-            var tint = r.Tint;
-            bool white = tint == Mathematics.Color.White;
-            for (int i = 0; i < dst.Length; i++)
+            batch.Reserve(mesh, out var dst, out var indices, out int baseVertex);
+            int corners = TransformCorners(mesh, world);
+            int used = 0, written = 0;
+            var normalMatrix = NormalMatrix(world);
+            var src = mesh.Indices;
+            var glCorners = _corners;
+            var slot = _cornerSlot;
+            for (int i = 0; i + 2 < src.Length; i += 3)
             {
-                var p = Vector3.Transform(positions[i], world);
-                var n = Vector3.TransformNormal(normals[i], normalMatrix);
-                dst[i].Position = new Vector3(p.X, p.Y, -p.Z);
-                dst[i].Normal = new Vector3(n.X, n.Y, -n.Z);
-                dst[i].Color = white ? GlSpace.Pack(colors[i]) : GlSpace.Pack(colors[i], tint);
-                dst[i].Flat = flat is not null && flat[i] ? 1f : 0f;
+                // Wound for Raylib, flipped unless the object is mirrored already; the last corner stays last,
+                // as flat shading needs (it is OpenGL's provoking vertex).
+                int a = flip ? src[i + 1] : src[i];
+                int b = flip ? src[i] : src[i + 1];
+                int c = src[i + 2];
+                var pa = glCorners[a];
+                // Anticlockwise seen from the eye is the front, as the GPU counts it.
+                if (Vector3.Dot(Vector3.Cross(glCorners[b] - pa, glCorners[c] - pa), _eye - pa) <= 0f) continue;
+                for (int k = 0; k < 3; k++)
+                {
+                    int corner = k == 0 ? a : k == 1 ? b : c;
+                    // A corner gets its place the first time a facing triangle uses it.
+                    int at = slot[corner];
+                    if (at < 0)
+                    {
+                        at = slot[corner] = used++;
+                        FillCorner(ref dst[at], mesh, corner, glCorners[corner], normalMatrix, r.Tint);
+                    }
+                    indices[written++] = (ushort)(baseVertex + at);
+                }
             }
+            batch.Commit(used, written);
+            for (int i = 0; i < corners; i++) slot[i] = -1;
         }
-        batch.End();
-        VerticesDrawn += batch.VertexCount;
+        _preparedVertices += batch.VertexCount;
+    }
+
+    /// <summary>The mesh's corners carried into the world and into Raylib's space, in <see cref="_corners"/>.</summary>
+    private int TransformCorners(Mesh mesh, Matrix4x4 world)
+    {
+        int count = mesh.VertexCount;
+        if (_corners.Length < count)
+        {
+            _corners = new Vector3[Math.Max(count, _corners.Length * 2)];
+            _cornerSlot = new int[_corners.Length];
+            Array.Fill(_cornerSlot, -1);
+        }
+        var positions = mesh.Positions;
+        for (int i = 0; i < count; i++) _corners[i] = GlSpace.Point(Vector3.Transform(positions[i], world));
+        return count;
+    }
+
+    private static void FillCorner(ref LitVertex v, Mesh mesh, int corner, Vector3 position, Matrix4x4 normalMatrix, Mathematics.Color tint)
+    {
+        var n = Vector3.TransformNormal(mesh.Normals[corner], normalMatrix);
+        var color = mesh.Colors[corner];
+        v.Position = position;
+        v.Normal = new Vector3(n.X, n.Y, -n.Z);
+        v.Color = tint == Mathematics.Color.White ? GlSpace.Pack(color) : GlSpace.Pack(color, tint);
+        v.Flat = mesh.FlatCorners is { } flat && flat[corner] ? 1f : 0f;
     }
 
     private void FillOutlines()
@@ -295,75 +412,7 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
                 dst[i].Width = width;
             }
         }
-        batch.End();
-        VerticesDrawn += batch.VertexCount;
-    }
-
-    private void FillShadows()
-    {
-        _shadowCount = 0;
-        if (!BlobShadows) return;
-        var travel = LightTravel();
-        // Where a point at height h lands along the light: its floor point moves by h * slide.
-        var slide = travel.Y < -0.2f ? new Vector2(travel.X, travel.Z) / -travel.Y : Vector2.Zero;
-        foreach (var r in _casters)
-        {
-            var mesh = r.Mesh!;
-            var world = r.Transform.LocalToWorld;
-            WorldBounds(mesh, world, out var min, out var max);
-            float height = Math.Max(0f, min.Y - FloorHeight);
-            float fade = 1f - height / 6f;
-            if (fade <= 0.02f) continue;
-            var centre = (min + max) * 0.5f;
-            float lift = centre.Y - FloorHeight;
-            var foot = new Vector2(centre.X, centre.Z) + slide * lift;
-            float grow = 1.15f + height * 0.12f;
-            float rx = (max.X - min.X) * 0.5f * grow;
-            float rz = (max.Z - min.Z) * 0.5f * grow;
-            AddShadow(foot, rx, rz, ShadowStrength * fade / (1f + height * 0.25f));
-        }
-        if (_shadowCount == 0) return;
-        int indices = _shadowCount * 6;
-        bool sendIndices = false;
-        if (indices > _shadowIndexCapacity)
-        {
-            _shadowIndexCapacity = Math.Max(indices, 1536) * 2;
-            _shadowIndices = new ushort[_shadowIndexCapacity];
-            for (int q = 0; q < _shadowIndexCapacity / 6; q++)
-            {
-                int v = q * 4, at = q * 6;
-                _shadowIndices[at] = (ushort)v;
-                _shadowIndices[at + 1] = (ushort)(v + 1);
-                _shadowIndices[at + 2] = (ushort)(v + 2);
-                _shadowIndices[at + 3] = (ushort)v;
-                _shadowIndices[at + 4] = (ushort)(v + 2);
-                _shadowIndices[at + 5] = (ushort)(v + 3);
-            }
-            sendIndices = true;
-        }
-        _shadowGpu!.Upload(_shadowVertices.AsSpan(0, _shadowCount * 4), _shadowIndices, sendIndices);
-        VerticesDrawn += _shadowCount * 4;
-    }
-
-    private void AddShadow(Vector2 foot, float rx, float rz, float strength)
-    {
-        // 16-bit indices: the shadow batch holds 16,384 blobs, far more than a heap has.
-        if (_shadowCount >= 16384) return;
-        int at = _shadowCount * 4;
-        if (at + 4 > _shadowVertices.Length) Array.Resize(ref _shadowVertices, _shadowVertices.Length * 2);
-        float y = FloorHeight + 0.015f;
-        for (int k = 0; k < 4; k++)
-        {
-            float u = k is 1 or 2 ? 1f : -1f;
-            float v = k >= 2 ? 1f : -1f;
-            _shadowVertices[at + k] = new ShadowVertex
-            {
-                Position = GlSpace.Point(new Vector3(foot.X + u * rx, y, foot.Y + v * rz)),
-                Blob = new Vector2(u, v),
-                Strength = strength,
-            };
-        }
-        _shadowCount++;
+        _preparedVertices += batch.VertexCount;
     }
 
     private void DrawLit(Matrix4x4 viewProjection)
@@ -371,14 +420,10 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
         var shader = _litShader!;
         shader.Use();
         shader.SetMatrix("viewProjection", viewProjection);
-        var light = _light;
-        var towardLight = GlSpace.Direction(-LightTravel());
-        var lightColor = light is null ? new Vector3(0.55f) : ToVector(light.Color) * light.Intensity;
-        var ambient = light is null ? new Vector3(0.55f) : ToVector(light.Ambient);
-        shader.SetVector("lightDirection", Vector3.Normalize(towardLight));
-        shader.SetVector("lightColor", lightColor);
-        shader.SetVector("ambientSky", ambient * 1.08f);
-        shader.SetVector("ambientGround", ambient * 0.72f);
+        shader.SetVector("lightDirection", _towardLight);
+        shader.SetVector("lightColor", _lightColor);
+        shader.SetVector("ambientSky", _ambient * 1.08f);
+        shader.SetVector("ambientGround", _ambient * 0.72f);
         // The heap first: the floor under it then fails the depth test early instead of being shaded and overdrawn.
         shader.SetFloat("heapShade", 1f);
         shader.SetFloat("floorHeight", FloorHeight);
@@ -386,23 +431,6 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
         shader.SetFloat("heapShade", 0f);
         _litStatic!.Draw();
         DrawCalls += _lit.DrawCount + _litStatic.DrawCount;
-    }
-
-    private void DrawShadows(Matrix4x4 viewProjection)
-    {
-        if (_shadowCount == 0) return;
-        var shader = _shadowShader!;
-        shader.Use();
-        shader.SetMatrix("viewProjection", viewProjection);
-        shader.SetVector("shadowColor", ToVector(ShadowColor));
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        _shadowGpu!.Draw(_shadowCount * 6);
-        DrawCalls++;
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
     }
 
     private void DrawOutlines(Matrix4x4 viewProjection)
@@ -426,6 +454,13 @@ public sealed unsafe partial class WorldPass : IDrawPass, IDisposable
         if (_light is null) return Vector3.Normalize(new Vector3(0.25f, -1f, 0.35f));
         var f = _light.Transform.Forward;
         return f.LengthSquared() > 1e-8f ? Vector3.Normalize(f) : -Vector3.UnitY;
+    }
+
+    private static int[] NewSlots(int count)
+    {
+        var slots = new int[count];
+        Array.Fill(slots, -1);
+        return slots;
     }
 
     private static Matrix4x4 NormalMatrix(Matrix4x4 world)

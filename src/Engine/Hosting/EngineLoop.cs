@@ -8,15 +8,24 @@ namespace Pairfall.Engine.Hosting;
 
 /// <summary>
 /// One frame of the game as every host runs it: run work posted to the main thread, hand the gathered input
-/// to the scene, step the scene, tick
-/// the audio device, then draw. Hosts decide how long a frame lasts and where input comes from.
+/// to the scene, step the scene, tick the audio device, and draw. The renderer decides where in its drawing
+/// the update goes, and may run it on a thread of its own while it sends draws that no longer read the scene
+/// (a window does); the update then is the game's thread for that time, and the frame waits for it. Hosts
+/// decide how long a frame lasts and where input comes from.
 /// </summary>
 public sealed class EngineLoop
 {
+    private readonly Action _update;
+    private float _realDeltaSeconds;
+    private long _updateTicks;
+    private long _updateBytes;
+    private int _updateThreadId;
+
     public EngineLoop(Scene scene, IRenderer renderer)
     {
         Scene = scene;
         Renderer = renderer;
+        _update = Update;
     }
 
     public Scene Scene { get; }
@@ -35,22 +44,40 @@ public sealed class EngineLoop
         long startTicks = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
         Scene.MakeCurrent();
-        MainThreadDispatcher.RunPending();
-        Scene.Input.Load(Input);
-        Scene.Step(realDeltaSeconds);
-        Stats.PhysicsMs = Scene.FindSystem<PhysicsWorld>()?.StepMsInFrame(Scene.Clock.FrameCount) ?? 0;
-        Scene.Audio.Update(Scene.Clock.UnscaledDeltaTime);
-        long updated = Stopwatch.GetTimestamp();
-        Renderer.Render(Scene);
-        long drawn = Stopwatch.GetTimestamp();
+        _realDeltaSeconds = realDeltaSeconds;
+        _updateTicks = -1;
+        Renderer.Render(Scene, _update);
+        // A renderer that forgot the update still leaves the game running.
+        if (_updateTicks < 0) Update();
+        Scene.MakeCurrent();
+        long frameTicks = Stopwatch.GetTimestamp() - startTicks;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        // An update run on another thread allocated there.
+        if (_updateThreadId != Environment.CurrentManagedThreadId) allocated += _updateBytes;
 
-        Stats.UpdateMs = Stopwatch.GetElapsedTime(startTicks, updated).TotalMilliseconds;
-        Stats.DrawMs = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
-        Stats.FrameMs = Stopwatch.GetElapsedTime(startTicks, drawn).TotalMilliseconds;
-        Stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        Stats.UpdateMs = Stopwatch.GetElapsedTime(0, _updateTicks).TotalMilliseconds;
+        Stats.FrameMs = Stopwatch.GetElapsedTime(0, frameTicks).TotalMilliseconds;
+        Stats.DrawMs = Stopwatch.GetElapsedTime(0, Math.Max(0, frameTicks - _updateTicks)).TotalMilliseconds;
+        Stats.AllocatedBytes = allocated;
         Stats.Frames++;
         double fps = realDeltaSeconds > 0 ? 1.0 / realDeltaSeconds : 0;
         Stats.SmoothedFps = Stats.Frames == 1 ? fps : Stats.SmoothedFps + (fps - Stats.SmoothedFps) * 0.1;
+    }
+
+    private void Update()
+    {
+        if (_updateTicks >= 0) return;
+        long start = Stopwatch.GetTimestamp();
+        long startBytes = GC.GetAllocatedBytesForCurrentThread();
+        Scene.MakeCurrent();
+        MainThreadDispatcher.RunPending();
+        Scene.Input.Load(Input);
+        Scene.Step(_realDeltaSeconds);
+        Stats.PhysicsMs = Scene.FindSystem<PhysicsWorld>()?.StepMsInFrame(Scene.Clock.FrameCount) ?? 0;
+        Scene.Audio.Update(Scene.Clock.UnscaledDeltaTime);
+        _updateBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        _updateThreadId = Environment.CurrentManagedThreadId;
+        _updateTicks = Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>The app went to the background (minimised, unfocused): the game saves what it must.</summary>

@@ -12,6 +12,7 @@ public sealed class TransitionEffect : Graphic
 {
     private float _factor;
     private float _target;
+    private float _shownEdge = 0.5f;
 
     public TransitionEffect() => RaycastTarget = false;
 
@@ -30,6 +31,17 @@ public sealed class TransitionEffect : Graphic
 
     /// <summary>The picture of the effect, drawn stretched; plain colour when null.</summary>
     public Sprite? Sprite { get; set; }
+
+    /// <summary>
+    /// How far in from each edge, as a share of the picture, it has anything to show (0.5: all of it). The clear
+    /// middle beyond is not drawn: a full-screen blend is costly under software OpenGL, and frost creeping in
+    /// from the edges leaves most of the screen clear.
+    /// </summary>
+    public float ShownEdge
+    {
+        get => _shownEdge;
+        set => _shownEdge = Math.Clamp(value, 0f, 0.5f);
+    }
 
     public void Show()
     {
@@ -64,6 +76,27 @@ public sealed class TransitionEffect : Graphic
         if (_factor <= 0f) return;
         // Eased so the frost creeps in from the edges rather than fading in flat.
         float k = _factor * _factor * (3f - 2f * _factor);
-        list.AddRect(context, toScreen, RectTransform.Rect, new Rect(0, 0, 1, 1), Sprite?.Id ?? 0, color with { A = color.A * k });
+        var faded = color with { A = color.A * k };
+        var rect = RectTransform.Rect;
+        int texture = Sprite?.Id ?? 0;
+        if (_shownEdge >= 0.5f)
+        {
+            list.AddRect(context, toScreen, rect, new Rect(0, 0, 1, 1), texture, faded);
+            return;
+        }
+        // The frame around the clear middle: eight pieces, each showing its own part of the picture.
+        Span<float> at = [0f, _shownEdge, 1f - _shownEdge, 1f];
+        for (int j = 0; j < 3; j++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                if (i == 1 && j == 1) continue;
+                var uv = Rect.FromMinMax(new Vector2(at[i], at[j]), new Vector2(at[i + 1], at[j + 1]));
+                var piece = Rect.FromMinMax(
+                    new Vector2(rect.XMin + rect.Width * at[i], rect.YMin + rect.Height * at[j]),
+                    new Vector2(rect.XMin + rect.Width * at[i + 1], rect.YMin + rect.Height * at[j + 1]));
+                list.AddRect(context, toScreen, piece, uv, texture, faded);
+            }
+        }
     }
 }

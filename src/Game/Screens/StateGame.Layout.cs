@@ -79,6 +79,8 @@ public sealed partial class StateGame
         FreezeEffect = Ui.CreateRect("FreezeEffect", panel).GameObject.AddComponent<TransitionEffect>();
         FreezeEffect.RectTransform.Stretch();
         FreezeEffect.Sprite = SpriteLibrary.Get(UiSprites.Frost);
+        // The frost is clear beyond three tenths in from each edge.
+        FreezeEffect.ShownEdge = 0.3f;
         FreezeEffect.Duration = 0.5f;
 
         BuildTopBar(panel);

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pairfall.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Blob shadows: a soft ellipse on the floor under each object that casts one, moved along the light by the
+/// object's height and fainter and wider the higher it is. All of them go in one batch, drawn over the floor
+/// without writing depth. A blob that lies wholly where the heap hides the floor from the eye is left out: under
+/// software OpenGL every blended pixel costs, even one the depth test throws away.
+/// </summary>
+public sealed partial class WorldPass
+{
+    private readonly FloorCover _cover = new();
+    private Blob[] _blobs = new Blob[256];
+    private Vector3 _eyeWorld;
+    private bool _shadowIndicesChanged;
+
+    /// <summary>One caster's blob, and the box of floor it surely hides (its centre and half width).</summary>
+    private readonly record struct Blob(Vector2 Foot, Vector2 Radius, float Strength, Vector3 Centre, float Inner);
+
+    private void FillShadows()
+    {
+        _shadowCount = 0;
+        if (!BlobShadows) return;
+        var travel = LightTravel();
+        // Where a point at height h lands along the light: its floor point moves by h * slide.
+        var slide = travel.Y < -0.2f ? new Vector2(travel.X, travel.Z) / -travel.Y : Vector2.Zero;
+        if (_blobs.Length < _casters.Count) _blobs = new Blob[Math.Max(_casters.Count, _blobs.Length * 2)];
+        int blobs = 0;
+        var floorMin = new Vector2(float.MaxValue);
+        var floorMax = new Vector2(float.MinValue);
+        foreach (var r in _casters)
+        {
+            var mesh = r.Mesh!;
+            var world = r.Transform.LocalToWorld;
+            WorldBounds(mesh, world, out var min, out var max);
+            float height = Math.Max(0f, min.Y - FloorHeight);
+            float fade = 1f - height / 6f;
+            if (fade <= 0.02f) continue;
+            var centre = (min + max) * 0.5f;
+            float lift = centre.Y - FloorHeight;
+            var foot = new Vector2(centre.X, centre.Z) + slide * lift;
+            float grow = 1.15f + height * 0.12f;
+            var radius = new Vector2(max.X - min.X, max.Z - min.Z) * 0.5f * grow;
+            // The object surely covers a square within its smallest extent, whichever way it turns.
+            var scale = new Vector3(world.M11, world.M12, world.M13).Length();
+            var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f * scale;
+            float inner = Math.Min(half.X, Math.Min(half.Y, half.Z)) * 0.5f;
+            _blobs[blobs++] = new Blob(foot, radius, ShadowStrength * fade / (1f + height * 0.25f), centre, inner);
+            floorMin = Vector2.Min(floorMin, foot - radius);
+            floorMax = Vector2.Max(floorMax, foot + radius);
+        }
+        // Under a heap most blobs lie where no floor can be seen: those are left out.
+        _cover.Begin(floorMin, floorMax, _eyeWorld, FloorHeight);
+        for (int i = 0; i < blobs; i++) _cover.AddOccluder(_blobs[i].Centre, _blobs[i].Inner);
+        for (int i = 0; i < blobs; i++)
+        {
+            ref readonly var blob = ref _blobs[i];
+            // Beyond nine tenths of its radius a blob is all but clear.
+            if (_cover.Hides(blob.Foot, blob.Radius * 0.9f)) continue;
+            AddShadow(blob.Foot, blob.Radius.X, blob.Radius.Y, blob.Strength);
+        }
+        if (_shadowCount == 0) return;
+        int indices = _shadowCount * 6;
+        bool sendIndices = false;
+        if (indices > _shadowIndexCapacity)
+        {
+            _shadowIndexCapacity = Math.Max(indices, 1536) * 2;
+            _shadowIndices = new ushort[_shadowIndexCapacity];
+            for (int q = 0; q < _shadowIndexCapacity / 6; q++)
+            {
+                int v = q * 4, at = q * 6;
+                _shadowIndices[at] = (ushort)v;
+                _shadowIndices[at + 1] = (ushort)(v + 1);
+                _shadowIndices[at + 2] = (ushort)(v + 2);
+                _shadowIndices[at + 3] = (ushort)v;
+                _shadowIndices[at + 4] = (ushort)(v + 2);
+                _shadowIndices[at + 5] = (ushort)(v + 3);
+            }
+            sendIndices = true;
+        }
+        _shadowIndicesChanged |= sendIndices;
+        _preparedVertices += _shadowCount * 4;
+    }
+
+    private void UploadShadows()
+    {
+        if (_shadowCount == 0) return;
+        _shadowGpu!.Upload(_shadowVertices.AsSpan(0, _shadowCount * 4), _shadowIndices, _shadowIndicesChanged);
+        _shadowIndicesChanged = false;
+    }
+
+    private void AddShadow(Vector2 foot, float rx, float rz, float strength)
+    {
+        // 16-bit indices: the shadow batch holds 16,384 blobs, far more than a heap has.
+        if (_shadowCount >= 16384) return;
+        int at = _shadowCount * 4;
+        if (at + 4 > _shadowVertices.Length) Array.Resize(ref _shadowVertices, _shadowVertices.Length * 2);
+        float y = FloorHeight + 0.015f;
+        for (int k = 0; k < 4; k++)
+        {
+            float u = k is 1 or 2 ? 1f : -1f;
+            float v = k >= 2 ? 1f : -1f;
+            _shadowVertices[at + k] = new ShadowVertex
+            {
+                Position = GlSpace.Point(new Vector3(foot.X + u * rx, y, foot.Y + v * rz)),
+                Blob = new Vector2(u, v),
+                Strength = strength,
+            };
+        }
+        _shadowCount++;
+    }
+
+    private void DrawShadows(Matrix4x4 viewProjection)
+    {
+        if (_shadowCount == 0) return;
+        var shader = _shadowShader!;
+        shader.Use();
+        shader.SetMatrix("viewProjection", viewProjection);
+        shader.SetVector("shadowColor", ToVector(ShadowColor));
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        _shadowGpu!.Draw(_shadowCount * 6);
+        DrawCalls++;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+}

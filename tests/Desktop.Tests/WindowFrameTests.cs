@@ -1,0 +1,116 @@
+using System.Numerics;
+using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Raylib.Hosting;
+using Pairfall.Engine.Raylib.Rendering;
+using Pairfall.Engine.Rendering;
+using Pairfall.Engine.Scenes;
+
+namespace Pairfall.Desktop.Tests;
+
+public class WindowFrameTests
+{
+    /// <summary>Counts its updates, notes their thread, and sends its object far out of view on the fifth.</summary>
+    private sealed class Mover : Component
+    {
+        public int Updates;
+        public int Thread;
+        public bool ThrowOnNext;
+
+        protected override void Update()
+        {
+            if (ThrowOnNext)
+            {
+                ThrowOnNext = false;
+                throw new InvalidOperationException("update failed");
+            }
+            Updates++;
+            Thread = Environment.CurrentManagedThreadId;
+            if (Updates == 5) Transform.Position = new Vector3(60f, 0.5f, 0f);
+        }
+    }
+
+    /// <summary>A UI-layer pass that notes how many updates it saw.</summary>
+    private sealed class Probe(Mover mover) : IDrawPass
+    {
+        public readonly List<int> SeenUpdates = [];
+
+        public int Order => 100;
+
+        public void Draw(Scene scene) => SeenUpdates.Add(mover.Updates);
+    }
+
+    private static (RaylibHost Host, Scene Scene, Mover Mover) Make()
+    {
+        var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, ExitAfterSeconds = 30 });
+        var scene = new Scene().MakeCurrent();
+        scene.Screen.Resize(540, 960);
+        var camera = new SceneObject("Camera", scene);
+        camera.Transform.Position = new Vector3(0f, 18f, 0f);
+        camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        camera.AddComponent<Camera>().Background = Color.White;
+        var box = new SceneObject("Box", scene);
+        box.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        box.AddComponent(new MeshRenderer { Mesh = Primitives.Box(Vector3.One, Rgba32.From(new Color(1f, 0f, 0f))) });
+        return (host, scene, box.AddComponent(new Mover()));
+    }
+
+    // The world shows what the last update left, read before this frame's update, which runs on a thread of its
+    // own; the UI draws after it.
+    [WindowFact]
+    public void The_update_runs_on_its_own_thread_between_reading_the_world_and_drawing_the_ui()
+    {
+        var (host, scene, mover) = Make();
+        using (host)
+        using (scene)
+        {
+            var probe = new Probe(mover);
+            host.Renderer.Add(probe);
+            var culled = new List<int>();
+            host.FrameDone = _ => culled.Add(host.World.ObjectsCulled);
+            host.ShouldStop = () => culled.Count >= 8;
+            host.Run(scene);
+
+            Assert.NotEqual(Environment.CurrentManagedThreadId, mover.Thread);
+            Assert.Equal(Enumerable.Range(1, probe.SeenUpdates.Count), probe.SeenUpdates);
+            // The fifth update moved the box out of view: the fifth frame still drew it, the sixth did not.
+            Assert.Equal([0, 0, 0, 0, 0, 1, 1, 1], culled.Take(8));
+        }
+    }
+
+    [WindowFact]
+    public void An_update_that_throws_fails_its_frame_on_the_main_thread_and_the_next_frame_runs()
+    {
+        var (host, scene, mover) = Make();
+        using (host)
+        using (scene)
+        {
+            var loop = new Pairfall.Engine.Hosting.EngineLoop(scene, host.Renderer);
+            loop.RunFrame(1f / 60f);
+            mover.ThrowOnNext = true;
+            var error = Assert.Throws<InvalidOperationException>(() => loop.RunFrame(1f / 60f));
+            Assert.Equal("update failed", error.Message);
+            loop.RunFrame(1f / 60f);
+            Assert.Equal(2, mover.Updates);
+        }
+    }
+
+    // A box right under the eye shows only its top: its sides and bottom are not sent at all, nor their corners.
+    [WindowFact]
+    public void Only_the_faces_turned_to_the_eye_are_sent_with_only_their_corners()
+    {
+        var (host, scene, _) = Make();
+        using (host)
+        using (scene)
+        {
+            int frames = 0;
+            host.FrameDone = _ => frames++;
+            host.ShouldStop = () => frames >= 3;
+            host.Run(scene);
+
+            var lit = host.World.CaptureLastFrame().Draws[0];
+            Assert.Equal(4, lit.Positions.Length);
+            Assert.Equal(6, lit.Indices.Length);
+            Assert.All(lit.Positions, p => Assert.Equal(1f, p.Y, 3));
+        }
+    }
+}
