@@ -54,10 +54,6 @@ public static class GameCommand
 
     public static int Run(GameOptions options)
     {
-        // The main scene's models are read on a worker while the data folder, the store and the window open,
-        if (options.Scene is null) ModelCatalogue.PreloadInBackground([PackCatalogue.SceneFolder, SceneContent.TutorialFolder]);
-        // and the window's font is rasterised: the first frames then only upload its atlases.
-        if (!options.Headless) UiFontAtlases.RasteriseAhead(Assets.PathOf(UiFontAtlases.DefaultFontAsset));
         // A headless bot run without a data folder plays on a profile in memory: it never moves a player's progress.
         bool scratch = options.Headless && options.Autoplay && options.DataDir is null;
         string? dataDir = null;
@@ -68,6 +64,13 @@ public static class GameCommand
         }
         if (dataDir is not null) Log.OpenFile(Path.Combine(dataDir, "game.log"));
         if (options.Headless && options.Autoplay) Log.ToConsole = false;
+        if (!options.Headless)
+        {
+            // While the window opens, the main scene's models are read and the window's font is rasterised on
+            // workers: the splash's frames then only build the scene and upload the atlases.
+            if (options.Scene is null) ModelCatalogue.PreloadInBackground([PackCatalogue.SceneFolder, SceneContent.TutorialFolder]);
+            UiFontAtlases.RasteriseAhead(Assets.PathOf(UiFontAtlases.DefaultFontAsset));
+        }
         // The profile store opens on a worker while the window opens: each takes a while, and neither needs the other.
         var storeOpening = Task.Run(() => OpenStore(dataDir));
         RaylibHost? host = null;
