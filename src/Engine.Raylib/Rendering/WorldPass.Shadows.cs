@@ -6,18 +6,11 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// <summary>
 /// Blob shadows: a soft ellipse on the floor under each object that casts one, moved along the light by the
 /// object's height and fainter and wider the higher it is. All of them go in one batch, drawn over the floor
-/// without writing depth. A blob that lies wholly where the heap hides the floor from the eye is left out: under
-/// software OpenGL every blended pixel costs, even one the depth test throws away.
+/// without writing depth, after the heap, so that the depth test drops what lies under it early.
 /// </summary>
 public sealed partial class WorldPass
 {
-    private readonly FloorCover _cover = new();
-    private Blob[] _blobs = new Blob[256];
-    private Vector3 _eyeWorld;
     private bool _shadowIndicesChanged;
-
-    /// <summary>One caster's blob, and the box of floor it surely hides (its centre and half width).</summary>
-    private readonly record struct Blob(Vector2 Foot, Vector2 Radius, float Strength, Vector3 Centre, float Inner);
 
     private void FillShadows()
     {
@@ -26,10 +19,6 @@ public sealed partial class WorldPass
         var travel = LightTravel();
         // Where a point at height h lands along the light: its floor point moves by h * slide.
         var slide = travel.Y < -0.2f ? new Vector2(travel.X, travel.Z) / -travel.Y : Vector2.Zero;
-        if (_blobs.Length < _casters.Count) _blobs = new Blob[Math.Max(_casters.Count, _blobs.Length * 2)];
-        int blobs = 0;
-        var floorMin = new Vector2(float.MaxValue);
-        var floorMax = new Vector2(float.MinValue);
         foreach (var r in _casters)
         {
             var mesh = r.Mesh!;
@@ -42,24 +31,9 @@ public sealed partial class WorldPass
             float lift = centre.Y - FloorHeight;
             var foot = new Vector2(centre.X, centre.Z) + slide * lift;
             float grow = 1.15f + height * 0.12f;
-            var radius = new Vector2(max.X - min.X, max.Z - min.Z) * 0.5f * grow;
-            // The object surely covers a square within its smallest extent, whichever way it turns.
-            var scale = new Vector3(world.M11, world.M12, world.M13).Length();
-            var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f * scale;
-            float inner = Math.Min(half.X, Math.Min(half.Y, half.Z)) * 0.5f;
-            _blobs[blobs++] = new Blob(foot, radius, ShadowStrength * fade / (1f + height * 0.25f), centre, inner);
-            floorMin = Vector2.Min(floorMin, foot - radius);
-            floorMax = Vector2.Max(floorMax, foot + radius);
-        }
-        // Under a heap most blobs lie where no floor can be seen: those are left out.
-        _cover.Begin(floorMin, floorMax, _eyeWorld, FloorHeight);
-        for (int i = 0; i < blobs; i++) _cover.AddOccluder(_blobs[i].Centre, _blobs[i].Inner);
-        for (int i = 0; i < blobs; i++)
-        {
-            ref readonly var blob = ref _blobs[i];
-            // Beyond nine tenths of its radius a blob is all but clear.
-            if (_cover.Hides(blob.Foot, blob.Radius * 0.9f)) continue;
-            AddShadow(blob.Foot, blob.Radius.X, blob.Radius.Y, blob.Strength);
+            float rx = (max.X - min.X) * 0.5f * grow;
+            float rz = (max.Z - min.Z) * 0.5f * grow;
+            AddShadow(foot, rx, rz, ShadowStrength * fade / (1f + height * 0.25f));
         }
         if (_shadowCount == 0) return;
         int indices = _shadowCount * 6;

@@ -157,8 +157,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     private void FillWorld(Camera camera)
     {
         _lastViewProjection = GlSpace.ViewProjection(camera.WorldToClipMatrix);
-        _eyeWorld = camera.Transform.Position;
-        _eye = GlSpace.Point(_eyeWorld);
+        _eye = GlSpace.Point(camera.Transform.Position);
         FillLit(_lit!, casters: true);
         FillLit(_litStatic!, casters: false);
         FillShadows();
