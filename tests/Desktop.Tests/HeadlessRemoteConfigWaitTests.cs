@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -7,25 +8,25 @@ namespace Pairfall.Desktop.Tests;
 /// <summary>A headless run waits for the remote configuration in real time, as the window does, before its first level.</summary>
 public class HeadlessRemoteConfigWaitTests
 {
+    // A process of its own: remote values stay in force for the rest of a process, and would shorten the levels
+    // of whatever test ran after this one.
     [Fact]
-    public void Values_that_arrive_after_a_second_and_a_half_are_in_force_from_the_first_level()
+    public async Task Values_that_arrive_after_a_second_and_a_half_are_in_force_from_the_first_level()
     {
         const string values = """{"CustomLevel": {"level": {"count": [7], "time": [200]}}}""";
         using var server = new SlowServer(TimeSpan.FromSeconds(1.5), values);
-        using var fresh = new FreshRun();
-        var output = Console.Out;
-        var printed = new StringWriter();
-        try
-        {
-            Console.SetOut(printed);
-            int status = GameCommand.Run(["--headless", "--autoplay", "--level", "1", "--levels", "1", "--seed", "2", "--remote-config", server.Address]);
-            Assert.True(status == 0, printed.ToString());
-        }
-        finally
-        {
-            Console.SetOut(output);
-        }
-        Assert.Contains("level 2: cleared pairs=7 ", printed.ToString());
+        using var temp = new TempFolder();
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pairfall.dll"));
+        foreach (string arg in new[] { "--headless", "--autoplay", "--level", "1", "--levels", "1", "--seed", "2", "--data-dir", temp.Path, "--remote-config", server.Address })
+            start.ArgumentList.Add(arg);
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(120)), "the run did not end");
+        string printed = await output;
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{printed}\n{await errors}");
+        Assert.Contains("level 2: cleared pairs=7 ", printed);
     }
 
     /// <summary>Answers one request with a JSON body, after a pause.</summary>
