@@ -194,7 +194,9 @@ public static class GameCommand
             // The catalogue viewer's names; draws nothing in scenes without them.
             host.Renderer.Add(new CatalogueLabelPass());
             using var audio = new RaylibAudioDevice();
-            SystemServices.Clipboard = new RaylibClipboard();
+            var clipboard = new RaylibClipboard();
+            SystemServices.Clipboard = clipboard;
+            host.FrameDone = _ => clipboard.Flush();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
             scene.Screen.Resize(options.Width, options.Height);

@@ -3,9 +3,10 @@ using System.Collections.Concurrent;
 namespace Pairfall.Engine.Hosting;
 
 /// <summary>
-/// Hands work from other threads (service callbacks, finished downloads) to the main thread. Posted actions
-/// run at the start of the next frame, before the scene steps, in the order they were posted; never in the
-/// middle of a frame.
+/// Hands work from other threads (service callbacks, finished downloads) to the game's thread: posted actions
+/// run at the start of the next update, before the scene steps, in the order they were posted; never in the
+/// middle of one. (A window runs the update on a thread of its own while it draws; the game sees one thread
+/// either way.)
 /// </summary>
 public static class MainThreadDispatcher
 {
