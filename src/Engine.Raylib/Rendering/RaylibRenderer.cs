@@ -54,31 +54,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rl.BeginDrawing();
         var background = Camera.FindMain(scene)?.Background ?? new Mathematics.Color(0.96f, 0.93f, 0.98f);
         Rl.ClearBackground(ToRaylib(background));
-        int next = 0;
-        bool split = false;
-        if (update is not null)
+        int worldPasses = 0;
+        while (worldPasses < _passes.Count && _passes[worldPasses].Order < DrawnAfterUpdate) worldPasses++;
+        bool split = update is not null && UpdateAlongsideDraws && AllSplit(worldPasses);
+        if (split) DrawAlongsideUpdate(scene, worldPasses, update!);
+        else if (update is not null)
         {
-            int before = 0;
-            split = UpdateAlongsideDraws;
-            for (; before < _passes.Count && _passes[before].Order < DrawnAfterUpdate; before++)
-                split &= _passes[before] is ISplitDrawPass;
-            if (split) DrawAlongsideUpdate(scene, before, update);
-            else
-            {
-                for (int i = 0; i < before; i++) _passes[i].Draw(scene);
-                Flush();
-                update();
-            }
-            next = before;
+            for (int i = 0; i < worldPasses; i++) _passes[i].Draw(scene);
+            Flush();
+            update();
         }
-        for (; next < _passes.Count; next++) _passes[next].Draw(scene);
+        for (int i = update is null ? 0 : worldPasses; i < _passes.Count; i++) _passes[i].Draw(scene);
         if (_captures.Count > 0) SaveCaptures();
         _prepared = null;
         if (split)
         {
             // The next frame's world is what this update left: read it now, while the rasteriser is still
             // filling this frame (the swap would only wait for it).
-            for (int i = 0; i < next && _passes[i].Order < DrawnAfterUpdate; i++) ((ISplitDrawPass)_passes[i]).Prepare(scene);
+            PrepareWorld(scene, worldPasses);
             _prepared = scene;
             _preparedSize = (scene.Screen.Width, scene.Screen.Height);
         }
@@ -91,12 +84,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// </summary>
     public bool UpdateAlongsideDraws { get; set; } = true;
 
+    private bool AllSplit(int passes)
+    {
+        for (int i = 0; i < passes; i++)
+            if (_passes[i] is not ISplitDrawPass) return false;
+        return true;
+    }
+
+    private void PrepareWorld(Scene scene, int passes)
+    {
+        for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Prepare(scene);
+    }
+
     private void DrawAlongsideUpdate(Scene scene, int passes, Action update)
     {
         // Read at the end of the last frame, unless the window changed size since (or this is another scene).
         bool ready = ReferenceEquals(_prepared, scene) && _preparedSize == (scene.Screen.Width, scene.Screen.Height);
-        if (!ready)
-            for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Prepare(scene);
+        if (!ready) PrepareWorld(scene, passes);
         _updateThread ??= new UpdateThread();
         _updateThread.Start(update);
         try

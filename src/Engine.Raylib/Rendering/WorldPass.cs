@@ -368,8 +368,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         if (_corners.Length < count)
         {
             _corners = new Vector3[Math.Max(count, _corners.Length * 2)];
-            _cornerSlot = new int[_corners.Length];
-            Array.Fill(_cornerSlot, -1);
+            _cornerSlot = NewSlots(_corners.Length);
         }
         var positions = mesh.Positions;
         for (int i = 0; i < count; i++) _corners[i] = GlSpace.Point(Vector3.Transform(positions[i], world));

@@ -49,7 +49,6 @@ public sealed class EngineLoop
         Renderer.Render(Scene, _update);
         // A renderer that forgot the update still leaves the game running.
         if (_updateTicks < 0) Update();
-        Scene.MakeCurrent();
         long frameTicks = Stopwatch.GetTimestamp() - startTicks;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - startBytes;
         // An update run on another thread allocated there.
@@ -69,7 +68,6 @@ public sealed class EngineLoop
         if (_updateTicks >= 0) return;
         long start = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
-        Scene.MakeCurrent();
         MainThreadDispatcher.RunPending();
         Scene.Input.Load(Input);
         Scene.Step(_realDeltaSeconds);
