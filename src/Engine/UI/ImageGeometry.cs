@@ -20,6 +20,16 @@ public static class ImageGeometry
         Span<float> ys = [rect.YMin, rect.YMin + bo, rect.YMax - t, rect.YMax];
         Span<float> us = [0f, b.X / sprite.Width, 1f - b.Z / sprite.Width, 1f];
         Span<float> vs = [0f, b.Y / sprite.Height, 1f - b.W / sprite.Height, 1f];
+        Grid(list, ctx, toScreen, xs, ys, us, vs, sprite.Id, fillCenter, color);
+    }
+
+    /// <summary>
+    /// Three by three quads between the given lines on the screen (<paramref name="xs"/>, <paramref name="ys"/>) and
+    /// in the picture (<paramref name="us"/>, <paramref name="vs"/>), four each; the middle one only when asked.
+    /// </summary>
+    public static void Grid(UiDrawList list, in UiDrawContext ctx, Matrix3x2 toScreen, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys,
+        ReadOnlySpan<float> us, ReadOnlySpan<float> vs, int texture, bool fillCenter, Color color)
+    {
         for (int j = 0; j < 3; j++)
         {
             for (int i = 0; i < 3; i++)
@@ -29,7 +39,7 @@ public static class ImageGeometry
                 list.AddRect(ctx, toScreen,
                     Rect.FromMinMax(new Vector2(xs[i], ys[j]), new Vector2(xs[i + 1], ys[j + 1])),
                     Rect.FromMinMax(new Vector2(us[i], vs[j]), new Vector2(us[i + 1], vs[j + 1])),
-                    sprite.Id, color);
+                    texture, color);
             }
         }
     }

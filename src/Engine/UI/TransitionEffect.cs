@@ -86,17 +86,8 @@ public sealed class TransitionEffect : Graphic
         }
         // The frame around the clear middle: eight pieces, each showing its own part of the picture.
         Span<float> at = [0f, _shownEdge, 1f - _shownEdge, 1f];
-        for (int j = 0; j < 3; j++)
-        {
-            for (int i = 0; i < 3; i++)
-            {
-                if (i == 1 && j == 1) continue;
-                var uv = Rect.FromMinMax(new Vector2(at[i], at[j]), new Vector2(at[i + 1], at[j + 1]));
-                var piece = Rect.FromMinMax(
-                    new Vector2(rect.XMin + rect.Width * at[i], rect.YMin + rect.Height * at[j]),
-                    new Vector2(rect.XMin + rect.Width * at[i + 1], rect.YMin + rect.Height * at[j + 1]));
-                list.AddRect(context, toScreen, piece, uv, texture, faded);
-            }
-        }
+        Span<float> xs = [rect.XMin, rect.XMin + rect.Width * _shownEdge, rect.XMax - rect.Width * _shownEdge, rect.XMax];
+        Span<float> ys = [rect.YMin, rect.YMin + rect.Height * _shownEdge, rect.YMax - rect.Height * _shownEdge, rect.YMax];
+        ImageGeometry.Grid(list, context, toScreen, xs, ys, at, at, texture, fillCenter: false, faded);
     }
 }
