@@ -32,7 +32,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
     /// <summary>Loads the UI font (several atlas sizes) and makes texts lay out with its metrics.</summary>
     public UiDrawPass(string? fontPath = null)
     {
-        Fonts = new UiFontAtlases(fontPath ?? Assets.PathOf("fonts/Comfortaa-Bold.ttf"));
+        Fonts = new UiFontAtlases(fontPath ?? Assets.PathOf(UiFontAtlases.DefaultFontAsset));
         UiFonts.Metrics = Fonts;
     }
 
