@@ -17,8 +17,10 @@ using Pairfall.Game.Profile;
 namespace Pairfall.Bench;
 
 /// <summary>
-/// <c>window --pairs P --seconds S [--window WxH] [--msaa auto|on|off] [--seed N]</c>: the bot plays a level of P
-/// pairs in a real window; once the heap has landed, S seconds of frames are timed. Then, in the same window, the
+/// <c>window --pairs P --seconds S [--window WxH] [--msaa auto|on|off] [--present thread|swap] [--seed N]</c>: the bot
+/// plays a level of P
+/// pairs in a real window (frames shown by their own thread where the game would do so, or swapped on the game's
+/// thread with <c>--present swap</c>); once the heap has landed, S seconds of frames are timed. Then, in the same window, the
 /// floor: the last frame's world vertices in the same draw calls, uploaded once and drawn with a trivial shader
 /// and no game, for half as long. One JSON line: the game's and the floor's median and 99th percentile, the
 /// vertices and draw calls, the ratio game / floor, and the machine's load.
@@ -36,6 +38,7 @@ public static class WindowBench
         int seed = options.GetInt("seed", 1);
         var (width, height) = ParseSize(options.GetString("window", "540x960"));
         var msaa = ParseMsaa(options.GetString("msaa", "auto"));
+        bool presentThread = ParsePresent(options.GetString("present", "thread"));
         int levelIndex = Enumerable.Range(1, 1000).FirstOrDefault(l => LevelHelper.GetObjectCountByLevel(l) == pairs);
         if (levelIndex == 0) throw new BenchUsageException($"No level has {pairs} pairs.");
 
@@ -46,7 +49,7 @@ public static class WindowBench
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Width = width, Height = height, Msaa = msaa, WarmUpFrames = 0 });
+            host = new RaylibHost(new RaylibHostOptions { Width = width, Height = height, Msaa = msaa, WarmUpFrames = 0, PresentOnOwnThread = presentThread });
         }
         catch (InvalidOperationException e)
         {
@@ -164,6 +167,7 @@ public static class WindowBench
             ("window", $"{width}x{height}"),
             ("renderer", host.GlRenderer),
             ("msaa", host.MsaaOn),
+            ("present", host.Renderer.FramesPresented > 0 ? "thread" : "swap"),
             ("pairs", pairs),
             ("pairs_matched", game.PairsMatched),
             ("frames", game.Frames.Count),
@@ -211,6 +215,13 @@ public static class WindowBench
             return (w, h);
         throw new BenchUsageException($"--window wants WIDTHxHEIGHT between 270x480 and 8192x8192, got '{text}'.");
     }
+
+    private static bool ParsePresent(string text) => text.ToLowerInvariant() switch
+    {
+        "thread" => true,
+        "swap" => false,
+        _ => throw new BenchUsageException($"--present wants thread or swap, got '{text}'."),
+    };
 
     private static MsaaMode ParseMsaa(string text) => text.ToLowerInvariant() switch
     {

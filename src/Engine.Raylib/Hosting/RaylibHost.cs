@@ -43,6 +43,8 @@ public sealed class RaylibHost : IDisposable
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(options.MinWidth, options.MinHeight);
         Rl.SetTargetFPS(0);
+        // Multisampled frames need the window's own buffer; a GPU does not hold the game's thread at the swap.
+        Renderer.PresentOnOwnThread = options.PresentOnOwnThread && !MsaaOn && GlRendererInfo.IsSoftware(GlRenderer);
         // A kept picture has no multisampling: reuse it only where the window has none either.
         World = new WorldPass { ReuseUnchangedFrames = !MsaaOn };
         Overlay = new OverlayPass(World);

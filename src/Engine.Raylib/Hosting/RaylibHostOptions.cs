@@ -17,6 +17,12 @@ public sealed class RaylibHostOptions
     /// <summary>Multisampling of the window: by the OpenGL renderer (auto), on or off.</summary>
     public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 
+    /// <summary>
+    /// On a software rasteriser without multisampling, frames are shown by a thread of their own while the next
+    /// is drawn; false swaps every frame on the game's thread (to compare).
+    /// </summary>
+    public bool PresentOnOwnThread { get; init; } = true;
+
     /// <summary>PNG files to write, each at a time of the run in seconds.</summary>
     public IReadOnlyList<(string File, double AtSeconds)> Screenshots { get; init; } = [];
 

@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<IDrawPass> _passes = [];
     private readonly List<string> _captures = [];
     private UpdateThread? _updateThread;
+    private PresentedFrames? _presented;
     // The scene (and its screen size) whose next world the passes have read already.
     private Scene? _prepared;
     private (int Width, int Height) _preparedSize;
@@ -52,6 +53,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render(Scene scene, Action? update)
     {
         Rl.BeginDrawing();
+        bool presented = PresentOnOwnThread && (_presented ??= new PresentedFrames()).Begin(Rl.GetRenderWidth(), Rl.GetRenderHeight());
         var background = Camera.FindMain(scene)?.Background ?? new Mathematics.Color(0.96f, 0.93f, 0.98f);
         Rl.ClearBackground(ToRaylib(background));
         int worldPasses = 0;
@@ -65,7 +67,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             update();
         }
         for (int i = update is null ? 0 : worldPasses; i < _passes.Count; i++) _passes[i].Draw(scene);
-        if (_captures.Count > 0) SaveCaptures();
+        if (_captures.Count > 0) SaveCaptures(presented);
         _prepared = null;
         if (split)
         {
@@ -75,8 +77,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _prepared = scene;
             _preparedSize = (scene.Screen.Width, scene.Screen.Height);
         }
-        Rl.EndDrawing();
+        if (presented) _presented!.End();
+        else Rl.EndDrawing();
     }
+
+    /// <summary>
+    /// Whether frames are drawn into a texture and shown by a thread of their own (<see cref="PresentedFrames"/>):
+    /// for a software rasteriser, where the buffer swap holds the game's thread until the frame is filled. Where
+    /// that cannot be set up, frames are swapped as usual.
+    /// </summary>
+    public bool PresentOnOwnThread { get; set; }
+
+    /// <summary>Frames the presenting thread has put on the window so far (0 when frames are swapped here).</summary>
+    public long FramesPresented => _presented?.Shown ?? 0;
 
     /// <summary>
     /// Whether the frame's update runs on a thread of its own while the world's draws go out (when every pass
@@ -124,6 +137,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        _presented?.Dispose();
+        _presented = null;
         _updateThread?.Dispose();
         _updateThread = null;
         foreach (var pass in _passes)
@@ -137,11 +152,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return new Raylib_cs.Color(b.R, b.G, b.B, b.A);
     }
 
-    private void SaveCaptures()
+    private void SaveCaptures(bool presented)
     {
         // Flush what Raylib still batches so the image holds the whole frame.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        var image = Rl.LoadImageFromScreen();
+        var image = presented ? _presented!.Capture() : Rl.LoadImageFromScreen();
         foreach (var file in _captures)
         {
             string path = Path.GetFullPath(file);

@@ -79,7 +79,7 @@ public sealed partial class WorldPass
 
     private void EndReuseTarget()
     {
-        Rl.EndTextureMode();
+        PresentedFrames.EndTextureMode();
         _reuseValid = true;
         Blit();
     }

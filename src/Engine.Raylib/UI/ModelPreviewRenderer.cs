@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairfall.Engine.Raylib.Rendering;
 using Pairfall.Engine.UI;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -64,7 +65,7 @@ public sealed class ModelPreviewRenderer : IDisposable
         Rlgl.End();
         Rl.EndMode3D();
         Rlgl.EnableBackfaceCulling();
-        Rl.EndTextureMode();
+        PresentedFrames.EndTextureMode();
         return target.Texture;
     }
 

@@ -1,0 +1,115 @@
+using Pairfall.Engine.Diagnostics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Pairfall.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Frames drawn into one of two textures and shown by a <see cref="GlxPresenter"/>. Under software OpenGL the
+/// buffer swap is where the game's thread waited for the rasteriser to fill the whole frame and for the copy to
+/// the window; with this, that thread starts the next frame while the last is filled and shown. The texture of
+/// frame n is drawn again only once frame n is on the window. Where no presenter can be made, <see cref="Begin"/>
+/// says so and the frame is drawn and swapped as usual.
+/// </summary>
+internal sealed class PresentedFrames : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    // The texture a frame is being drawn into: texture modes opened within the frame come back to it.
+    private static RenderTexture2D? _drawing;
+
+    private readonly RenderTexture2D[] _targets = new RenderTexture2D[2];
+    private GlxPresenter? _presenter;
+    private bool _tried;
+    private int _slot;
+
+    /// <summary>True once frames are shown by the presenter (false before the first frame and after a failure).</summary>
+    public bool Active => _presenter is not null && _presenter.Failure is null;
+
+    /// <summary>Frames the presenter has put on the window.</summary>
+    public long Shown => _presenter?.Shown ?? 0;
+
+    /// <summary>
+    /// Ends a texture mode opened while a frame is drawn (a kept picture, a model preview) and goes back to the
+    /// frame's texture, where Raylib alone would go back to the window.
+    /// </summary>
+    public static void EndTextureMode()
+    {
+        Rl.EndTextureMode();
+        if (_drawing is RenderTexture2D target) Rl.BeginTextureMode(target);
+    }
+
+    /// <summary>Starts a frame in the next texture (after Raylib's begin of drawing); false: draw to the window.</summary>
+    public bool Begin(int width, int height)
+    {
+        if (!_tried)
+        {
+            _tried = true;
+            _presenter = GlxPresenter.Create(out string? why);
+            Log.Info(_presenter is null ? $"Window: frames are shown on the game's thread ({why})" : "Window: frames are shown by a thread of their own");
+        }
+        if (!Active) return false;
+        var presenter = _presenter!;
+        if (width <= 0 || height <= 0)
+        {
+            // Swapped on this thread this time (a minimised window): not while the presenter still shows a frame.
+            presenter.WaitShown(presenter.Handed, Patience);
+            return false;
+        }
+        _slot = (int)(presenter.Handed % 2);
+        if (_targets[_slot].Texture.Width != width || _targets[_slot].Texture.Height != height)
+        {
+            // A new size: both textures go, once nothing waits to be shown from them.
+            if (!presenter.WaitShown(presenter.Handed, Patience)) return false;
+            presenter.ForgetTextures();
+            UnloadTargets();
+            for (int i = 0; i < _targets.Length; i++) _targets[i] = Rl.LoadRenderTexture(width, height);
+            if (_targets[0].Id == 0 || _targets[1].Id == 0)
+            {
+                Log.Warning($"Window: no {width}x{height} texture to draw frames into; frames are drawn to the window");
+                UnloadTargets();
+                return false;
+            }
+        }
+        // This texture last held the frame before the one handed over last.
+        if (!presenter.WaitShown(presenter.Handed - 1, Patience)) return false;
+        _drawing = _targets[_slot];
+        Rl.BeginTextureMode(_targets[_slot]);
+        return true;
+    }
+
+    /// <summary>The frame drawn since <see cref="Begin"/>, as an upright image (for screenshots).</summary>
+    public Image Capture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromTexture(_targets[_slot].Texture);
+        Rl.ImageFlipVertical(ref image);
+        return image;
+    }
+
+    /// <summary>Hands the frame to the presenter, in place of Raylib's end of drawing.</summary>
+    public void End()
+    {
+        _drawing = null;
+        Rl.EndTextureMode();
+        var texture = _targets[_slot].Texture;
+        _presenter!.Present(texture.Id, texture.Width, texture.Height);
+    }
+
+    public void Dispose()
+    {
+        _drawing = null;
+        _presenter?.Dispose();
+        _presenter = null;
+        UnloadTargets();
+    }
+
+    private void UnloadTargets()
+    {
+        for (int i = 0; i < _targets.Length; i++)
+        {
+            if (_targets[i].Id != 0) Rl.UnloadRenderTexture(_targets[i]);
+            _targets[i] = default;
+        }
+    }
+}
