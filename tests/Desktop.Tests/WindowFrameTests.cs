@@ -39,6 +39,37 @@ public class WindowFrameTests
         public void Draw(Scene scene) => SeenUpdates.Add(mover.Updates);
     }
 
+    /// <summary>A world pass that notes when and where it reads, and whether a read came while it was sending.</summary>
+    private sealed class SplitProbe : ISplitDrawPass
+    {
+        private volatile bool _sending;
+        public readonly HashSet<int> ReadThreads = [];
+        public int Reads;
+        public int ReadsWhileSending;
+
+        public int Order => 10;
+
+        public void Prepare(Scene scene)
+        {
+            if (_sending) ReadsWhileSending++;
+            Reads++;
+            ReadThreads.Add(Environment.CurrentManagedThreadId);
+        }
+
+        public void Submit()
+        {
+            _sending = true;
+            Thread.Sleep(3);
+            _sending = false;
+        }
+
+        public void Draw(Scene scene)
+        {
+            Prepare(scene);
+            Submit();
+        }
+    }
+
     private static (RaylibHost Host, Scene Scene, Mover Mover) Make()
     {
         var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, ExitAfterSeconds = 30 });
@@ -74,6 +105,28 @@ public class WindowFrameTests
             Assert.Equal(Enumerable.Range(1, probe.SeenUpdates.Count), probe.SeenUpdates);
             // The fifth update moved the box out of view: the fifth frame still drew it, the sixth did not.
             Assert.Equal([0, 0, 0, 0, 0, 1, 1, 1], culled.Take(8));
+        }
+    }
+
+    // The next frame's world is read on the update's thread once this frame's world has gone out (the read
+    // refills what the draws send), and before the frame ends, when the host may change the game again.
+    [WindowFact]
+    public void The_next_world_is_read_after_the_draws_went_out_and_before_the_frame_ends()
+    {
+        var (host, scene, _) = Make();
+        using (host)
+        using (scene)
+        {
+            var probe = new SplitProbe();
+            host.Renderer.Add(probe);
+            var readsAtFrameEnd = new List<int>();
+            host.FrameDone = _ => readsAtFrameEnd.Add(probe.Reads);
+            host.ShouldStop = () => readsAtFrameEnd.Count >= 10;
+            host.Run(scene);
+
+            Assert.Equal(0, probe.ReadsWhileSending);
+            Assert.Equal(Enumerable.Range(2, 10), readsAtFrameEnd);
+            Assert.Contains(probe.ReadThreads, t => t != Environment.CurrentManagedThreadId);
         }
     }
 

@@ -66,8 +66,10 @@ internal sealed class PresentedFrames : IDisposable
             for (int i = 0; i < _targets.Length; i++) _targets[i] = Rl.LoadRenderTexture(width, height);
             if (_targets[0].Id == 0 || _targets[1].Id == 0)
             {
-                Log.Warning($"Window: no {width}x{height} texture to draw frames into; frames are drawn to the window");
+                Log.Warning($"Window: no {width}x{height} texture to draw frames into; frames are swapped on the game's thread from now on");
                 UnloadTargets();
+                presenter.Dispose();
+                _presenter = null;
                 return false;
             }
         }

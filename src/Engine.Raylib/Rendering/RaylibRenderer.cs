@@ -25,6 +25,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<string> _captures = [];
     private UpdateThread? _updateThread;
     private PresentedFrames? _presented;
+    private Action? _prepareNext;
+    private readonly ManualResetEventSlim _worldSent = new(true);
+    private Scene? _nextScene;
+    private int _nextPasses;
     // The scene (and its screen size) whose next world the passes have read already.
     private Scene? _prepared;
     private (int Width, int Height) _preparedSize;
@@ -66,16 +70,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Flush();
             update();
         }
-        for (int i = update is null ? 0 : worldPasses; i < _passes.Count; i++) _passes[i].Draw(scene);
-        if (_captures.Count > 0) SaveCaptures(presented);
-        _prepared = null;
-        if (split)
+        try
         {
-            // The next frame's world is what this update left: read it now, while the rasteriser is still
-            // filling this frame (the swap would only wait for it).
-            PrepareWorld(scene, worldPasses);
-            _prepared = scene;
-            _preparedSize = (scene.Screen.Width, scene.Screen.Height);
+            for (int i = update is null ? 0 : worldPasses; i < _passes.Count; i++) _passes[i].Draw(scene);
+            if (_captures.Count > 0) SaveCaptures(presented);
+        }
+        finally
+        {
+            // Nothing may change the game before the next world has been read.
+            _prepared = null;
+            if (split) FinishPreparing(scene);
         }
         if (presented) _presented!.End();
         else Rl.EndDrawing();
@@ -111,20 +115,64 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawAlongsideUpdate(Scene scene, int passes, Action update)
     {
-        // Read at the end of the last frame, unless the window changed size since (or this is another scene).
+        // Read during the last frame, unless the window changed size since (or this is another scene).
         bool ready = ReferenceEquals(_prepared, scene) && _preparedSize == (scene.Screen.Width, scene.Screen.Height);
+        _prepared = null;
         if (!ready) PrepareWorld(scene, passes);
         _updateThread ??= new UpdateThread();
-        _updateThread.Start(update);
+        // After the update, and once this thread has sent what the passes had read, the update's thread reads
+        // the next frame's world (what this update left) while this thread draws the UI: both only read the game
+        // until the frame ends.
+        _nextScene = scene;
+        _nextPasses = passes;
+        _worldSent.Reset();
+        _updateThread.Start(update, _prepareNext ??= PrepareNextWorld);
         try
         {
             for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Submit();
             Flush();
         }
-        finally
+        catch
         {
             // Never leave the update running into the rest of the frame, even when a draw failed.
-            _updateThread.Wait();
+            _worldSent.Set();
+            WaitQuietly(_updateThread);
+            throw;
+        }
+        _worldSent.Set();
+        try
+        {
+            _updateThread.WaitFirst();
+        }
+        catch
+        {
+            WaitQuietly(_updateThread);
+            throw;
+        }
+    }
+
+    private void PrepareNextWorld()
+    {
+        _worldSent.Wait();
+        PrepareWorld(_nextScene!, _nextPasses);
+    }
+
+    private void FinishPreparing(Scene scene)
+    {
+        _updateThread!.Wait();
+        _prepared = scene;
+        _preparedSize = (scene.Screen.Width, scene.Screen.Height);
+    }
+
+    private static void WaitQuietly(UpdateThread thread)
+    {
+        try
+        {
+            thread.Wait();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Window: reading the next world failed after a failed frame: {e.Message}");
         }
     }
 

@@ -4,17 +4,22 @@ namespace Pairfall.Engine.Raylib.Rendering;
 
 /// <summary>
 /// One long-lived thread that runs a frame's update while the main thread sends the world's draws to the
-/// driver (which, on a software rasteriser, shades every vertex on the calling thread). Always the same thread,
-/// so whatever the update keeps per thread stays warm. An exception in the update is thrown again by
-/// <see cref="Wait"/>, on the main thread, as if the update had run there.
+/// driver (which, on a software rasteriser, shades every vertex on the calling thread), and then, if given,
+/// a second piece of work (reading the next frame's world) while the main thread draws the UI. Always the same
+/// thread, so whatever the update keeps per thread stays warm. An exception is thrown again on the main thread,
+/// as if the work had run there: the update's by <see cref="WaitFirst"/> (the second piece is then skipped),
+/// the second piece's by <see cref="Wait"/>.
 /// </summary>
 internal sealed class UpdateThread : IDisposable
 {
     private readonly Thread _thread;
     private readonly ManualResetEventSlim _go = new(false);
+    private readonly ManualResetEventSlim _firstDone = new(true);
     private readonly ManualResetEventSlim _done = new(true);
     private Action? _work;
+    private Action? _then;
     private ExceptionDispatchInfo? _error;
+    private ExceptionDispatchInfo? _thenError;
     private volatile bool _stopping;
 
     public UpdateThread()
@@ -24,23 +29,48 @@ internal sealed class UpdateThread : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Starts the work; the caller must <see cref="Wait"/> before starting more.</summary>
-    public void Start(Action work)
+    /// <summary>Starts the work, then the second piece if given; the caller must <see cref="Wait"/> before starting more.</summary>
+    public void Start(Action work, Action? then = null)
     {
         if (!_done.IsSet) throw new InvalidOperationException("The last update has not been waited for.");
         _work = work;
-        _error = null;
+        _then = then;
+        _error = _thenError = null;
+        _firstDone.Reset();
         _done.Reset();
         _go.Set();
     }
 
-    /// <summary>Waits for the work to end, and throws what it threw.</summary>
-    public void Wait()
+    /// <summary>Waits for the first piece of work to end, and throws what it threw.</summary>
+    public void WaitFirst()
     {
-        _done.Wait();
+        _firstDone.Wait();
         var error = _error;
         _error = null;
         error?.Throw();
+    }
+
+    /// <summary>Waits for all the work to end, and throws what it threw (unless <see cref="WaitFirst"/> did).</summary>
+    public void Wait()
+    {
+        _done.Wait();
+        var error = _error ?? _thenError;
+        _error = _thenError = null;
+        error?.Throw();
+    }
+
+    private static bool Run(Action work, ref ExceptionDispatchInfo? error)
+    {
+        try
+        {
+            work();
+            return false;
+        }
+        catch (Exception e)
+        {
+            error = ExceptionDispatchInfo.Capture(e);
+            return true;
+        }
     }
 
     public void Dispose()
@@ -58,19 +88,12 @@ internal sealed class UpdateThread : IDisposable
             _go.Wait();
             _go.Reset();
             if (_stopping) return;
-            try
-            {
-                _work!();
-            }
-            catch (Exception e)
-            {
-                _error = ExceptionDispatchInfo.Capture(e);
-            }
-            finally
-            {
-                _work = null;
-                _done.Set();
-            }
+            bool failed = Run(_work!, ref _error);
+            _work = null;
+            _firstDone.Set();
+            if (!failed && _then is not null) Run(_then, ref _thenError);
+            _then = null;
+            _done.Set();
         }
     }
 }

@@ -112,7 +112,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         _plan = Plan.Nothing;
         var camera = Camera.FindMain(scene);
         if (camera is null) return;
-        EnsureResources();
+        EnsureBatches();
         var worldToClip = camera.WorldToClipMatrix;
         _frustum = new Frustum(worldToClip);
         _signature.Begin(worldToClip);
@@ -172,6 +172,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
 
     private void DrawWorld()
     {
+        EnsureShaders();
         var viewProjection = _lastViewProjection;
         // Sent now rather than when filled: while the last frame is still being rasterised, the driver may make
         // an upload wait for it.
@@ -223,13 +224,14 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         _litShader?.Dispose();
         _outlineShader?.Dispose();
         _shadowShader?.Dispose();
+        _litShader = _outlineShader = _shadowShader = null;
         _lit = _litStatic = null;
         _outlines = null;
         _shadowGpu = null;
         DisposeReuseTarget();
     }
 
-    private void EnsureResources()
+    private void EnsureBatches()
     {
         if (_lit is not null) return;
         const int G = GpuGeometry<LitVertex>.GlFloat;
@@ -252,6 +254,12 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
             new(WorldShaders.PositionLocation, 3, G, false, 0),
             new(WorldShaders.TexCoordLocation, 2, G, false, 12),
             new(WorldShaders.ColorLocation, 1, G, false, 20));
+    }
+
+    // GL objects are made where the draws go out: the reading half may run on a thread without the GL context.
+    private void EnsureShaders()
+    {
+        if (_litShader is not null) return;
         _litShader = new WorldShader(WorldShaders.LitVertex, WorldShaders.LitFragment, "lit");
         _outlineShader = new WorldShader(WorldShaders.OutlineVertex, WorldShaders.PlainFragment, "outline");
         _shadowShader = new WorldShader(WorldShaders.ShadowVertex, WorldShaders.ShadowFragment, "shadow");
