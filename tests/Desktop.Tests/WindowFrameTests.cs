@@ -39,7 +39,7 @@ public class WindowFrameTests
         public void Draw(Scene scene) => SeenUpdates.Add(mover.Updates);
     }
 
-    /// <summary>A world pass that notes when and where it reads, and whether a read came while it was sending.</summary>
+    /// <summary>A world pass that notes when and where it reads, and whether a read came while it was uploading.</summary>
     private sealed class SplitProbe : ISplitDrawPass
     {
         private volatile bool _sending;
@@ -56,16 +56,21 @@ public class WindowFrameTests
             ReadThreads.Add(Environment.CurrentManagedThreadId);
         }
 
-        public void Submit()
+        public void Upload()
         {
             _sending = true;
             Thread.Sleep(3);
             _sending = false;
         }
 
+        public void Submit()
+        {
+        }
+
         public void Draw(Scene scene)
         {
             Prepare(scene);
+            Upload();
             Submit();
         }
     }
@@ -108,8 +113,8 @@ public class WindowFrameTests
         }
     }
 
-    // The next frame's world is read on the update's thread once this frame's world has gone out (the read
-    // refills what the draws send), and before the frame ends, when the host may change the game again.
+    // The next frame's world is read on the update's thread once this frame's world has been uploaded (the read
+    // refills what the upload sends), and before the frame ends, when the host may change the game again.
     [WindowFact]
     public void The_next_world_is_read_after_the_draws_went_out_and_before_the_frame_ends()
     {

@@ -20,6 +20,8 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
         public ushort[] Indices = new ushort[InitialVertices * 3];
         public int VertexCount;
         public int IndexCount;
+        // What End sent, drawn by Draw: the next frame may be filled meanwhile.
+        public int SentIndexCount;
         public readonly List<(Mesh Mesh, int Version, bool Flip)> Meshes = new(512);
         public int MeshCursor;
         public bool IndicesChanged;
@@ -28,11 +30,15 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
     private readonly List<Chunk> _chunks = [];
     private readonly GpuGeometry<T>.Attribute[] _attributes;
     private int _current;
+    private int _sentChunks;
     private Chunk? _pending;
 
     public ChunkedBatch(params GpuGeometry<T>.Attribute[] attributes) => _attributes = attributes;
 
     public int VertexCount { get; private set; }
+
+    /// <summary>Vertices that <see cref="End"/> sent last.</summary>
+    public int SentVertexCount { get; private set; }
 
     public int DrawCount { get; private set; }
 
@@ -118,7 +124,10 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
         VertexCount += vertexCount;
     }
 
-    /// <summary>Sends what was added this frame to the GPU.</summary>
+    /// <summary>
+    /// Sends what was added this frame to the GPU. After it, <see cref="Draw"/> draws what was sent, even while
+    /// the next frame is being added on another thread.
+    /// </summary>
     public void End()
     {
         for (int i = 0; i < _chunks.Count; i++)
@@ -129,18 +138,23 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
                 c.Meshes.RemoveRange(c.MeshCursor, c.Meshes.Count - c.MeshCursor);
                 c.IndicesChanged = true;
             }
+            c.SentIndexCount = c.IndexCount;
             if (c.VertexCount == 0) continue;
             c.Gpu.Upload(c.Vertices.AsSpan(0, c.VertexCount), c.Indices.AsSpan(0, c.IndexCount), c.IndicesChanged);
         }
+        _sentChunks = _chunks.Count;
+        SentVertexCount = VertexCount;
     }
 
     public void Draw()
     {
         DrawCount = 0;
-        foreach (var c in _chunks)
+        // By index over the chunks sent: a chunk added since is not drawn.
+        for (int i = 0; i < _sentChunks; i++)
         {
-            if (c.IndexCount == 0) continue;
-            c.Gpu.Draw(c.IndexCount);
+            var c = _chunks[i];
+            if (c.SentIndexCount == 0) continue;
+            c.Gpu.Draw(c.SentIndexCount);
             DrawCount++;
         }
     }
@@ -161,6 +175,7 @@ internal sealed class ChunkedBatch<T> : IDisposable where T : unmanaged
     {
         foreach (var c in _chunks) c.Gpu.Dispose();
         _chunks.Clear();
+        _sentChunks = 0;
     }
 
     /// <summary>The chunk a mesh goes in: the current one, or the next when it is full.</summary>

@@ -120,15 +120,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _prepared = null;
         if (!ready) PrepareWorld(scene, passes);
         _updateThread ??= new UpdateThread();
-        // After the update, and once this thread has sent what the passes had read, the update's thread reads
-        // the next frame's world (what this update left) while this thread draws the UI: both only read the game
-        // until the frame ends.
+        // After the update, and once this thread has uploaded what the passes had read, the update's thread reads
+        // the next frame's world (what this update left) while this thread issues the draws and then draws the
+        // UI: both only read the game until the frame ends.
         _nextScene = scene;
         _nextPasses = passes;
         _worldSent.Reset();
         _updateThread.Start(update, _prepareNext ??= PrepareNextWorld);
         try
         {
+            for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Upload();
+            _worldSent.Set();
             for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Submit();
             Flush();
         }
@@ -139,7 +141,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             WaitQuietly(_updateThread);
             throw;
         }
-        _worldSent.Set();
         try
         {
             _updateThread.WaitFirst();

@@ -88,7 +88,8 @@ public sealed partial class WorldPass
 
     private void DrawShadows(Matrix4x4 viewProjection)
     {
-        if (_shadowCount == 0) return;
+        int shadows = _sent.Shadows;
+        if (shadows == 0) return;
         var shader = _shadowShader!;
         shader.Use();
         shader.SetMatrix("viewProjection", viewProjection);
@@ -97,7 +98,7 @@ public sealed partial class WorldPass
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        _shadowGpu!.Draw(_shadowCount * 6);
+        _shadowGpu!.Draw(shadows * 6);
         DrawCalls++;
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

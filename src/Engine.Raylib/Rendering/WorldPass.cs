@@ -32,12 +32,18 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     private Vector3 _ambient;
     private Mathematics.Color _background;
     private Plan _plan;
+    // What Upload sent, for Submit to draw: the next Prepare may be refilling everything above meanwhile.
+    private bool _drawSent;
+    private SentLight _sent;
     // Figures of the frame readied by Prepare, shown by the public ones once it is drawn.
     private int _preparedObjects;
     private int _preparedVertices;
     private int _preparedCulled;
 
-    /// <summary>What <see cref="Submit"/> does with the frame <see cref="Prepare"/> readied.</summary>
+    /// <summary>The matrix and light the sent geometry is drawn with, and how many blob shadows went.</summary>
+    private readonly record struct SentLight(Matrix4x4 ViewProjection, Vector3 TowardLight, Vector3 LightColor, Vector3 Ambient, int Shadows);
+
+    /// <summary>What <see cref="Upload"/> does with the frame <see cref="Prepare"/> readied.</summary>
     private enum Plan
     {
         Nothing,
@@ -101,6 +107,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     public void Draw(Scene scene)
     {
         Prepare(scene);
+        Upload();
         Submit();
     }
 
@@ -129,29 +136,42 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         FillWorld(camera);
     }
 
-    /// <summary>Draws what <see cref="Prepare"/> readied; reads nothing of the scene.</summary>
-    public void Submit()
+    /// <summary>
+    /// Sends what <see cref="Prepare"/> readied to the driver; reads nothing of the scene. A world shown again, or
+    /// kept to be, is drawn here whole; else the draws wait for <see cref="Submit"/>.
+    /// </summary>
+    public void Upload()
     {
         DrawCalls = 0;
         ObjectsDrawn = _preparedObjects;
         ObjectsCulled = _preparedCulled;
         VerticesDrawn = _preparedVertices;
         LastFrameReused = false;
+        _drawSent = false;
         switch (_plan)
         {
             case Plan.ShowKept:
                 ShowReused();
                 break;
             case Plan.Draw:
-                DrawWorld();
+                UploadWorld();
+                _drawSent = true;
                 break;
             case Plan.DrawAndKeep:
                 bool keep = BeginReuseTarget(_background);
+                UploadWorld();
                 DrawWorld();
                 if (keep) EndReuseTarget();
                 break;
         }
         _plan = Plan.Nothing;
+    }
+
+    /// <summary>Draws what <see cref="Upload"/> sent; touches nothing <see cref="Prepare"/> fills.</summary>
+    public void Submit()
+    {
+        if (_drawSent) DrawWorld();
+        _drawSent = false;
     }
 
     private void FillWorld(Camera camera)
@@ -170,16 +190,21 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         _preparedObjects = _renderers.Count;
     }
 
-    private void DrawWorld()
+    private void UploadWorld()
     {
         EnsureShaders();
-        var viewProjection = _lastViewProjection;
         // Sent now rather than when filled: while the last frame is still being rasterised, the driver may make
         // an upload wait for it.
         _lit!.End();
         _litStatic!.End();
         _outlines!.End();
         UploadShadows();
+        _sent = new SentLight(_lastViewProjection, _towardLight, _lightColor, _ambient, _shadowCount);
+    }
+
+    private void DrawWorld()
+    {
+        var viewProjection = _sent.ViewProjection;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -426,10 +451,10 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         var shader = _litShader!;
         shader.Use();
         shader.SetMatrix("viewProjection", viewProjection);
-        shader.SetVector("lightDirection", _towardLight);
-        shader.SetVector("lightColor", _lightColor);
-        shader.SetVector("ambientSky", _ambient * 1.08f);
-        shader.SetVector("ambientGround", _ambient * 0.72f);
+        shader.SetVector("lightDirection", _sent.TowardLight);
+        shader.SetVector("lightColor", _sent.LightColor);
+        shader.SetVector("ambientSky", _sent.Ambient * 1.08f);
+        shader.SetVector("ambientGround", _sent.Ambient * 0.72f);
         // The heap first: the floor under it then fails the depth test early instead of being shaded and overdrawn.
         shader.SetFloat("heapShade", 1f);
         shader.SetFloat("floorHeight", FloorHeight);
@@ -442,7 +467,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     private void DrawOutlines(Matrix4x4 viewProjection)
     {
         var batch = _outlines!;
-        if (batch.VertexCount == 0) return;
+        if (batch.SentVertexCount == 0) return;
         var shader = _outlineShader!;
         shader.Use();
         shader.SetMatrix("viewProjection", viewProjection);
