@@ -9,12 +9,15 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// Draws a frame as a stack of passes in order, between Raylib's begin and end of drawing, on the main
 /// camera's background colour. Screenshots are read from the finished frame before it is shown.
 /// <para>Given the frame's update, it draws the passes below <see cref="DrawnAfterUpdate"/> (the world, as the
-/// last update left it) first: they read the scene, then the update runs on a thread of its own while their
-/// draws go out (under software OpenGL the driver shades every vertex on the calling thread), and they are
-/// flushed so that the rasteriser fills their pixels on its threads while the UI is made. The passes from there
-/// on (particles, UI, overlays) draw the updated game. Before the swap, which waits for the rasteriser, those
-/// passes read the world of the next frame (nothing changes the game between two frames but the next update).
-/// The world thus shows one update behind the UI, a sixtieth of a second.</para>
+/// last update left it) first. Their reading of the scene was done during the last frame; the update runs on a
+/// thread of its own while they upload and issue their draws (under software OpenGL the driver shades every
+/// vertex on the calling thread), and they are flushed so that the rasteriser fills their pixels on its threads
+/// while the UI is made. Once they have uploaded, and the update is over, the update's thread reads the next
+/// frame's world (nothing changes the game between two frames but the next update). The passes from there on
+/// (particles, UI, overlays) draw the updated game. The world thus shows one update behind the UI, a sixtieth
+/// of a second.</para>
+/// <para>With <see cref="PresentOnOwnThread"/> the frame is drawn into a texture and shown by another thread,
+/// so this one does not wait at the swap for the rasteriser.</para>
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
