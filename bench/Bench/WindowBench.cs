@@ -59,9 +59,12 @@ public static class WindowBench
         using (host)
         {
             var game = PlayLevel(host, width, height, seconds);
+            string present = host.Renderer.FramesPresented > 0 ? "thread" : "swap";
+            // The floor is a plain Raylib program's frame: drawn and swapped on one thread.
+            host.Renderer.PresentOnOwnThread = false;
             var frame = host.World.CaptureLastFrame();
             var floor = TimeFloor(frame, floorSeconds);
-            Print(host, width, height, pairs, game, frame, floor);
+            Print(host, width, height, pairs, present, game, frame, floor);
         }
         return 0;
     }
@@ -159,7 +162,7 @@ public static class WindowBench
         return samples;
     }
 
-    private static void Print(RaylibHost host, int width, int height, int pairs, GameFigures game, CapturedFrame frame, FrameSamples floor)
+    private static void Print(RaylibHost host, int width, int height, int pairs, string present, GameFigures game, CapturedFrame frame, FrameSamples floor)
     {
         double ratio = floor.Median > 0 ? game.Frames.Median / floor.Median : 0;
         JsonLine.Print(
@@ -167,7 +170,7 @@ public static class WindowBench
             ("window", $"{width}x{height}"),
             ("renderer", host.GlRenderer),
             ("msaa", host.MsaaOn),
-            ("present", host.Renderer.FramesPresented > 0 ? "thread" : "swap"),
+            ("present", present),
             ("pairs", pairs),
             ("pairs_matched", game.PairsMatched),
             ("frames", game.Frames.Count),

@@ -16,6 +16,8 @@ internal sealed unsafe class Glx
     public const int ContextMinorVersion = 0x2092;
     public const int ContextProfileMask = 0x9126;
     public const int ContextCoreProfileBit = 0x1;
+    public const int PbufferWidth = 0x8041;
+    public const int PbufferHeight = 0x8040;
 
     public const uint SyncGpuCommandsComplete = 0x9117;
     public const uint SyncFlushCommandsBit = 0x1;
@@ -36,6 +38,9 @@ internal sealed unsafe class Glx
     public delegate* unmanaged<nint, nint, nint, int, int*, nint> CreateContextAttribs;
     public delegate* unmanaged<nint, nint, int, nint, int, nint> CreateNewContext;
     public delegate* unmanaged<nint, nint, nint, int> MakeCurrent;
+    public delegate* unmanaged<nint, nint, nint, nint, int> MakeContextCurrent;
+    public delegate* unmanaged<nint, nint, int*, nint> CreatePbuffer;
+    public delegate* unmanaged<nint, nint, void> DestroyPbuffer;
     public delegate* unmanaged<nint, nint, void> DestroyContext;
     public delegate* unmanaged<nint, nint, void> SwapBuffers;
     public delegate* unmanaged<void*, int> XFree;
@@ -81,6 +86,9 @@ internal sealed unsafe class Glx
             CreateContextAttribs = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)Find(gl, "glXCreateContextAttribsARB"),
             CreateNewContext = (delegate* unmanaged<nint, nint, int, nint, int, nint>)Find(gl, "glXCreateNewContext"),
             MakeCurrent = (delegate* unmanaged<nint, nint, nint, int>)Find(gl, "glXMakeCurrent"),
+            MakeContextCurrent = (delegate* unmanaged<nint, nint, nint, nint, int>)Find(gl, "glXMakeContextCurrent"),
+            CreatePbuffer = (delegate* unmanaged<nint, nint, int*, nint>)Find(gl, "glXCreatePbuffer"),
+            DestroyPbuffer = (delegate* unmanaged<nint, nint, void>)Find(gl, "glXDestroyPbuffer"),
             DestroyContext = (delegate* unmanaged<nint, nint, void>)Find(gl, "glXDestroyContext"),
             SwapBuffers = (delegate* unmanaged<nint, nint, void>)Find(gl, "glXSwapBuffers"),
             XFree = (delegate* unmanaged<void*, int>)Find(x11, "XFree"),

@@ -4,9 +4,12 @@ namespace Pairfall.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Shows finished frames from a thread of its own, with a second GL context that shares the game's textures
-/// and draws to the same window. The game hands over a texture it has drawn a frame into; this thread waits for
+/// and draws to the window. The game hands over a texture it has drawn a frame into; this thread waits for
 /// that frame's fence (the rasteriser has filled it), copies it into the window and swaps the buffers. Frames
-/// are shown in the order they were handed over.
+/// are shown in the order they were handed over. Meanwhile the game's context is current to a small off-screen
+/// buffer instead of the window: the driver keeps one set of buffers per window, and two contexts using them at
+/// once (Raylib binds the window's framebuffer whenever a texture mode ends) corrupt them. Disposing puts the
+/// game's context back on the window.
 /// </summary>
 internal sealed unsafe class GlxPresenter : IDisposable
 {
@@ -17,6 +20,8 @@ internal sealed unsafe class GlxPresenter : IDisposable
     private readonly nint _display;
     private readonly nint _window;
     private readonly nint _context;
+    private readonly nint _gameContext;
+    private readonly nint _pbuffer;
     private readonly Thread _thread;
     private readonly object _lock = new();
     // The presenting context's framebuffers, one per texture shown (framebuffers are not shared between contexts).
@@ -28,12 +33,14 @@ internal sealed unsafe class GlxPresenter : IDisposable
     private bool _forgetTextures;
     private string? _failure;
 
-    private GlxPresenter(Glx gl, nint display, nint window, nint context)
+    private GlxPresenter(Glx gl, nint display, nint window, nint context, nint gameContext, nint pbuffer)
     {
         _gl = gl;
         _display = display;
         _window = window;
         _context = context;
+        _gameContext = gameContext;
+        _pbuffer = pbuffer;
         _thread = new Thread(Loop) { IsBackground = true, Name = "Frame presenter" };
         _thread.Start();
     }
@@ -106,7 +113,16 @@ internal sealed unsafe class GlxPresenter : IDisposable
             why = "a second, sharing context could not be made";
             return null;
         }
-        return new GlxPresenter(gl, display, window, context);
+        int* size = stackalloc int[] { Glx.PbufferWidth, 16, Glx.PbufferHeight, 16, 0 };
+        nint pbuffer = gl.CreatePbuffer(display, config, size);
+        if (pbuffer == 0 || gl.MakeContextCurrent(display, pbuffer, pbuffer, shared) == 0)
+        {
+            if (pbuffer != 0) gl.DestroyPbuffer(display, pbuffer);
+            gl.DestroyContext(display, context);
+            why = "the game's context could not be moved off the window";
+            return null;
+        }
+        return new GlxPresenter(gl, display, window, context, shared, pbuffer);
     }
 
     /// <summary>
@@ -169,7 +185,11 @@ internal sealed unsafe class GlxPresenter : IDisposable
             Monitor.PulseAll(_lock);
         }
         // A thread stuck in the driver keeps its context: better leaked than destroyed under it.
-        if (_thread.Join(TimeSpan.FromSeconds(2))) _gl.DestroyContext(_display, _context);
+        bool stopped = _thread.Join(TimeSpan.FromSeconds(2));
+        // Called on the game's thread: its context goes back to the window, to swap there again.
+        _gl.MakeContextCurrent(_display, _window, _window, _gameContext);
+        _gl.DestroyPbuffer(_display, _pbuffer);
+        if (stopped) _gl.DestroyContext(_display, _context);
     }
 
     private void Loop()
@@ -227,6 +247,11 @@ internal sealed unsafe class GlxPresenter : IDisposable
         uint waited = _gl.ClientWaitSync(frame.Fence, Glx.SyncFlushCommandsBit, FenceTimeoutNanoseconds);
         _gl.DeleteSync(frame.Fence);
         if (waited is Glx.TimeoutExpired or Glx.WaitFailed) Log.Warning("Window: a frame was shown before the driver said it was finished");
+        lock (SharedGl.Lock) Copy(frame);
+    }
+
+    private void Copy(Frame frame)
+    {
         if (!_framebuffers.TryGetValue(frame.Texture, out uint framebuffer))
         {
             _gl.GenFramebuffers(1, &framebuffer);
@@ -243,10 +268,13 @@ internal sealed unsafe class GlxPresenter : IDisposable
 
     private void DeleteFramebuffers()
     {
-        foreach (uint framebuffer in _framebuffers.Values)
+        lock (SharedGl.Lock)
         {
-            uint id = framebuffer;
-            _gl.DeleteFramebuffers(1, &id);
+            foreach (uint framebuffer in _framebuffers.Values)
+            {
+                uint id = framebuffer;
+                _gl.DeleteFramebuffers(1, &id);
+            }
         }
         _framebuffers.Clear();
     }

@@ -36,6 +36,15 @@ internal sealed class PresentedFrames : IDisposable
     public static void EndTextureMode()
     {
         Rl.EndTextureMode();
+        Resume();
+    }
+
+    /// <summary>
+    /// Goes back to drawing into the frame's texture after a Raylib call that binds the window's framebuffer
+    /// (unloading a render texture does).
+    /// </summary>
+    public static void Resume()
+    {
         if (_drawing is RenderTexture2D target) Rl.BeginTextureMode(target);
     }
 
@@ -48,8 +57,14 @@ internal sealed class PresentedFrames : IDisposable
             _presenter = GlxPresenter.Create(out string? why);
             Log.Info(_presenter is null ? $"Window: frames are shown on the game's thread ({why})" : "Window: frames are shown by a thread of their own");
         }
-        if (!Active) return false;
-        var presenter = _presenter!;
+        if (_presenter is null) return false;
+        if (_presenter.Failure is not null)
+        {
+            // Given up: the game's context goes back to the window, to swap there.
+            StopPresenting();
+            return false;
+        }
+        var presenter = _presenter;
         if (width <= 0 || height <= 0)
         {
             // Swapped on this thread this time (a minimised window): not while the presenter still shows a frame.
@@ -63,13 +78,12 @@ internal sealed class PresentedFrames : IDisposable
             if (!presenter.WaitShown(presenter.Handed, Patience)) return false;
             presenter.ForgetTextures();
             UnloadTargets();
-            for (int i = 0; i < _targets.Length; i++) _targets[i] = Rl.LoadRenderTexture(width, height);
+            lock (SharedGl.Lock)
+                for (int i = 0; i < _targets.Length; i++) _targets[i] = Rl.LoadRenderTexture(width, height);
             if (_targets[0].Id == 0 || _targets[1].Id == 0)
             {
                 Log.Warning($"Window: no {width}x{height} texture to draw frames into; frames are swapped on the game's thread from now on");
-                UnloadTargets();
-                presenter.Dispose();
-                _presenter = null;
+                StopPresenting();
                 return false;
             }
         }
@@ -101,6 +115,11 @@ internal sealed class PresentedFrames : IDisposable
     public void Dispose()
     {
         _drawing = null;
+        StopPresenting();
+    }
+
+    private void StopPresenting()
+    {
         _presenter?.Dispose();
         _presenter = null;
         UnloadTargets();
@@ -110,7 +129,10 @@ internal sealed class PresentedFrames : IDisposable
     {
         for (int i = 0; i < _targets.Length; i++)
         {
-            if (_targets[i].Id != 0) Rl.UnloadRenderTexture(_targets[i]);
+            if (_targets[i].Id != 0)
+            {
+                lock (SharedGl.Lock) Rl.UnloadRenderTexture(_targets[i]);
+            }
             _targets[i] = default;
         }
     }

@@ -28,6 +28,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<string> _captures = [];
     private UpdateThread? _updateThread;
     private PresentedFrames? _presented;
+    private bool _presentOnOwnThread;
     private Action? _prepareNext;
     private readonly ManualResetEventSlim _worldSent = new(true);
     private Scene? _nextScene;
@@ -93,7 +94,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// for a software rasteriser, where the buffer swap holds the game's thread until the frame is filled. Where
     /// that cannot be set up, frames are swapped as usual.
     /// </summary>
-    public bool PresentOnOwnThread { get; set; }
+    public bool PresentOnOwnThread
+    {
+        get => _presentOnOwnThread;
+        set
+        {
+            _presentOnOwnThread = value;
+            if (value) return;
+            // From now on frames are swapped here: the presenter lets go of the window.
+            _presented?.Dispose();
+            _presented = null;
+        }
+    }
 
     /// <summary>Frames the presenting thread has put on the window so far (0 when frames are swapped here).</summary>
     public long FramesPresented => _presented?.Shown ?? 0;

@@ -69,7 +69,7 @@ public sealed partial class WorldPass
         if (_reuse.Id == 0 || _reuse.Texture.Width != width || _reuse.Texture.Height != height)
         {
             DisposeReuseTarget();
-            _reuse = Rl.LoadRenderTexture(width, height);
+            lock (SharedGl.Lock) _reuse = Rl.LoadRenderTexture(width, height);
             if (_reuse.Id == 0) return false;
         }
         Rl.BeginTextureMode(_reuse);
@@ -99,7 +99,10 @@ public sealed partial class WorldPass
 
     private void DisposeReuseTarget()
     {
-        if (_reuse.Id != 0) Rl.UnloadRenderTexture(_reuse);
+        if (_reuse.Id != 0)
+        {
+            lock (SharedGl.Lock) Rl.UnloadRenderTexture(_reuse);
+        }
         _reuse = default;
         _reuseValid = false;
     }

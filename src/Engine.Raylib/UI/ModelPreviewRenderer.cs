@@ -80,6 +80,7 @@ public sealed class ModelPreviewRenderer : IDisposable
             Rl.UnloadRenderTexture(_targets[p]);
             _targets.Remove(p);
         }
+        if (_stale.Count > 0) PresentedFrames.Resume();
     }
 
     public void Dispose()

@@ -49,7 +49,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
         if (List.Count == 0) return;
         _effect ??= new UiEffectShader();
         int height = Rl.GetScreenHeight();
-        RenderPreviews(height);
+        lock (SharedGl.Lock) RenderPreviews(height);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
