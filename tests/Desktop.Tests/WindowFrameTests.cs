@@ -46,6 +46,7 @@ public class WindowFrameTests
         public readonly HashSet<int> ReadThreads = [];
         public int Reads;
         public int ReadsWhileSending;
+        public byte[]? Scratch;
 
         public int Order => 10;
 
@@ -53,6 +54,7 @@ public class WindowFrameTests
         {
             if (_sending) ReadsWhileSending++;
             Reads++;
+            Scratch = new byte[4096];
             ReadThreads.Add(Environment.CurrentManagedThreadId);
         }
 
@@ -114,7 +116,8 @@ public class WindowFrameTests
     }
 
     // The next frame's world is read on the update's thread once this frame's world has been uploaded (the read
-    // refills what the upload sends), and before the frame ends, when the host may change the game again.
+    // refills what the upload sends), and before the frame ends, when the host may change the game again. What
+    // that read allocates counts in the frame's figures.
     [WindowFact]
     public void The_next_world_is_read_after_the_draws_went_out_and_before_the_frame_ends()
     {
@@ -125,13 +128,19 @@ public class WindowFrameTests
             var probe = new SplitProbe();
             host.Renderer.Add(probe);
             var readsAtFrameEnd = new List<int>();
-            host.FrameDone = _ => readsAtFrameEnd.Add(probe.Reads);
+            var allocated = new List<long>();
+            host.FrameDone = loop =>
+            {
+                readsAtFrameEnd.Add(probe.Reads);
+                allocated.Add(loop.Stats.AllocatedBytes);
+            };
             host.ShouldStop = () => readsAtFrameEnd.Count >= 10;
             host.Run(scene);
 
             Assert.Equal(0, probe.ReadsWhileSending);
             Assert.Equal(Enumerable.Range(2, 10), readsAtFrameEnd);
             Assert.Contains(probe.ReadThreads, t => t != Environment.CurrentManagedThreadId);
+            Assert.All(allocated, bytes => Assert.True(bytes >= 4096, $"a frame counted {bytes} B"));
         }
     }
 

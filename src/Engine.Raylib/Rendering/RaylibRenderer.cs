@@ -30,6 +30,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private PresentedFrames? _presented;
     private bool _presentOnOwnThread;
     private Action? _prepareNext;
+    private long _preparedBytes;
     private readonly ManualResetEventSlim _worldSent = new(true);
     private Scene? _nextScene;
     private int _nextPasses;
@@ -60,6 +61,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(Scene scene, Action? update)
     {
+        _preparedBytes = 0;
         Rl.BeginDrawing();
         bool presented = PresentOnOwnThread && (_presented ??= new PresentedFrames()).Begin(Rl.GetRenderWidth(), Rl.GetRenderHeight());
         var background = Camera.FindMain(scene)?.Background ?? new Mathematics.Color(0.96f, 0.93f, 0.98f);
@@ -170,8 +172,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private void PrepareNextWorld()
     {
         _worldSent.Wait();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         PrepareWorld(_nextScene!, _nextPasses);
+        _preparedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
     }
+
+    /// <summary>What reading the next world allocated on the update's thread during the last frame.</summary>
+    public long AllocatedOnOtherThreads => _preparedBytes;
 
     private void FinishPreparing(Scene scene)
     {

@@ -53,6 +53,7 @@ public sealed class EngineLoop
         long allocated = GC.GetAllocatedBytesForCurrentThread() - startBytes;
         // An update run on another thread allocated there.
         if (_updateThreadId != Environment.CurrentManagedThreadId) allocated += _updateBytes;
+        allocated += Renderer.AllocatedOnOtherThreads;
 
         Stats.UpdateMs = Stopwatch.GetElapsedTime(0, _updateTicks).TotalMilliseconds;
         Stats.FrameMs = Stopwatch.GetElapsedTime(0, frameTicks).TotalMilliseconds;

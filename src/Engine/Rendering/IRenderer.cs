@@ -17,4 +17,7 @@ public interface IRenderer
         update();
         Render(scene);
     }
+
+    /// <summary>Bytes the last frame's drawing allocated on threads of its own (the update's excepted).</summary>
+    long AllocatedOnOtherThreads => 0;
 }
