@@ -16,6 +16,8 @@ internal sealed unsafe class Glx
     public const int ContextMinorVersion = 0x2092;
     public const int ContextProfileMask = 0x9126;
     public const int ContextCoreProfileBit = 0x1;
+    public const int DrawableType = 0x8010;
+    public const int PbufferBit = 0x4;
     public const int PbufferWidth = 0x8041;
     public const int PbufferHeight = 0x8040;
 
@@ -35,6 +37,7 @@ internal sealed unsafe class Glx
     public delegate* unmanaged<nint> GetCurrentDrawable;
     public delegate* unmanaged<nint, nint, int, int*, int> QueryContext;
     public delegate* unmanaged<nint, int, int*, int*, nint*> ChooseFbConfig;
+    public delegate* unmanaged<nint, nint, int, int*, int> GetFbConfigAttrib;
     public delegate* unmanaged<nint, nint, nint, int, int*, nint> CreateContextAttribs;
     public delegate* unmanaged<nint, nint, int, nint, int, nint> CreateNewContext;
     public delegate* unmanaged<nint, nint, nint, int> MakeCurrent;
@@ -83,6 +86,7 @@ internal sealed unsafe class Glx
             GetCurrentDrawable = (delegate* unmanaged<nint>)Find(gl, "glXGetCurrentDrawable"),
             QueryContext = (delegate* unmanaged<nint, nint, int, int*, int>)Find(gl, "glXQueryContext"),
             ChooseFbConfig = (delegate* unmanaged<nint, int, int*, int*, nint*>)Find(gl, "glXChooseFBConfig"),
+            GetFbConfigAttrib = (delegate* unmanaged<nint, nint, int, int*, int>)Find(gl, "glXGetFBConfigAttrib"),
             CreateContextAttribs = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)Find(gl, "glXCreateContextAttribsARB"),
             CreateNewContext = (delegate* unmanaged<nint, nint, int, nint, int, nint>)Find(gl, "glXCreateNewContext"),
             MakeCurrent = (delegate* unmanaged<nint, nint, nint, int>)Find(gl, "glXMakeCurrent"),

@@ -102,6 +102,13 @@ internal sealed unsafe class GlxPresenter : IDisposable
         }
         nint config = configs[0];
         gl.XFree(configs);
+        // Asking for a buffer the configuration cannot make is an X error, which ends the process.
+        int drawables = 0;
+        if (gl.GetFbConfigAttrib(display, config, Glx.DrawableType, &drawables) != 0 || (drawables & Glx.PbufferBit) == 0)
+        {
+            why = "the window's configuration has no off-screen buffers";
+            return null;
+        }
         int* attributes = stackalloc int[]
         {
             Glx.ContextMajorVersion, 3, Glx.ContextMinorVersion, 3, Glx.ContextProfileMask, Glx.ContextCoreProfileBit, 0,
