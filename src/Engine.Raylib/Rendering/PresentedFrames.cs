@@ -67,15 +67,15 @@ internal sealed class PresentedFrames : IDisposable
         var presenter = _presenter;
         if (width <= 0 || height <= 0)
         {
-            // Swapped on this thread this time (a minimised window): not while the presenter still shows a frame.
-            presenter.WaitShown(presenter.Handed, Patience);
-            return false;
+            // A minimised window may report no size: keep drawing at the last one.
+            if (_targets[0].Id == 0) return false;
+            (width, height) = (_targets[0].Texture.Width, _targets[0].Texture.Height);
         }
         _slot = (int)(presenter.Handed % 2);
         if (_targets[_slot].Texture.Width != width || _targets[_slot].Texture.Height != height)
         {
             // A new size: both textures go, once nothing waits to be shown from them.
-            if (!presenter.WaitShown(presenter.Handed, Patience)) return false;
+            if (!presenter.WaitShown(presenter.Handed, Patience)) return GiveUp();
             presenter.ForgetTextures();
             UnloadTargets();
             lock (SharedGl.Lock)
@@ -88,7 +88,7 @@ internal sealed class PresentedFrames : IDisposable
             }
         }
         // This texture last held the frame before the one handed over last.
-        if (!presenter.WaitShown(presenter.Handed - 1, Patience)) return false;
+        if (!presenter.WaitShown(presenter.Handed - 1, Patience)) return GiveUp();
         _drawing = _targets[_slot];
         Rl.BeginTextureMode(_targets[_slot]);
         return true;
@@ -116,6 +116,12 @@ internal sealed class PresentedFrames : IDisposable
     {
         _drawing = null;
         StopPresenting();
+    }
+
+    private bool GiveUp()
+    {
+        StopPresenting();
+        return false;
     }
 
     private void StopPresenting()
