@@ -80,16 +80,9 @@ public class WindowFrameTests
     private static (RaylibHost Host, Scene Scene, Mover Mover) Make()
     {
         var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, ExitAfterSeconds = 30 });
-        var scene = new Scene().MakeCurrent();
-        scene.Screen.Resize(540, 960);
-        var camera = new SceneObject("Camera", scene);
-        camera.Transform.Position = new Vector3(0f, 18f, 0f);
-        camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-        camera.AddComponent<Camera>().Background = Color.White;
-        var box = new SceneObject("Box", scene);
-        box.Transform.Position = new Vector3(0f, 0.5f, 0f);
-        box.AddComponent(new MeshRenderer { Mesh = Primitives.Box(Vector3.One, Rgba32.From(new Color(1f, 0f, 0f))) });
-        return (host, scene, box.AddComponent(new Mover()));
+        var scene = TopViewScene.Make();
+        var box = TopViewScene.AddBox(scene, new Vector3(0f, 0.5f, 0f), 1f, new Color(1f, 0f, 0f));
+        return (host, scene, box.GameObject.AddComponent(new Mover()));
     }
 
     // The world shows what the last update left, read before this frame's update, which runs on a thread of its

@@ -41,15 +41,8 @@ public class WindowPresentTests
     {
         string shot = temp.File($"frame-{presentThread}.png");
         var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, ExitAfterSeconds = 30, PresentOnOwnThread = presentThread });
-        using var scene = new Scene().MakeCurrent();
-        scene.Screen.Resize(540, 960);
-        var camera = new SceneObject("Camera", scene);
-        camera.Transform.Position = new Vector3(0f, 18f, 0f);
-        camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-        camera.AddComponent<Camera>().Background = Color.White;
-        var box = new SceneObject("Box", scene);
-        box.Transform.Position = new Vector3(0f, 0.5f, 0f);
-        box.AddComponent(new MeshRenderer { Mesh = Primitives.Box(new Vector3(3f), Rgba32.From(new Color(1f, 0f, 0f))), CastShadows = false });
+        using var scene = TopViewScene.Make();
+        TopViewScene.AddBox(scene, new Vector3(0f, 0.5f, 0f), 3f, new Color(1f, 0f, 0f)).CastShadows = false;
         using var square = new SquareAfterOwnTexture();
         long presented;
         using (host)

@@ -61,20 +61,11 @@ public class WindowTests
                 ExitAfterSeconds = 0.4,
             }))
             {
-                using var scene = new Scene().MakeCurrent();
-                scene.Screen.Resize(width, height);
-                var cameraObject = new SceneObject("Camera", scene);
-                cameraObject.Transform.Position = new Vector3(0f, 18f, 0f);
-                cameraObject.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-                var camera = cameraObject.AddComponent<Camera>();
-                camera.Background = Color.White;
+                using var scene = TopViewScene.Make(width, height);
+                var camera = scene.FindFirst<Camera>()!;
                 foreach (var (position, color) in markers)
                 {
-                    var marker = new SceneObject("Marker", scene);
-                    marker.Transform.Position = position;
-                    var renderer = marker.AddComponent<MeshRenderer>();
-                    renderer.Mesh = Primitives.Box(Vector3.One, Rgba32.From(color));
-                    renderer.CastShadows = false;
+                    TopViewScene.AddBox(scene, position, 1f, color).CastShadows = false;
                     var pixel = camera.WorldToScreenPoint(position + new Vector3(0f, 0.5f, 0f));
                     expected.Add((new Vector2(pixel.X, pixel.Y), color));
                 }

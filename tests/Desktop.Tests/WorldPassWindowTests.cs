@@ -25,12 +25,7 @@ public class WorldPassWindowTests
             ExitAfterSeconds = 1.2,
         }))
         {
-            using var scene = new Scene().MakeCurrent();
-            scene.Screen.Resize(540, 960);
-            var cameraObject = new SceneObject("Camera", scene);
-            cameraObject.Transform.Position = new Vector3(0f, 18f, 0f);
-            cameraObject.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-            cameraObject.AddComponent<Camera>().Background = Color.White;
+            using var scene = TopViewScene.Make();
             new SceneObject("Sun", scene).AddComponent<DirectionalLight>().Transform.EulerAngles = new Vector3(50f, 30f, 0f);
             // Asymmetric on purpose: a flipped picture would put them elsewhere.
             AddBox(scene, new Vector3(3f, 0.5f, 6f), new Color(1f, 0f, 0f), outline: 4f);
@@ -78,9 +73,9 @@ public class WorldPassWindowTests
 
     private static void AddBox(Scene scene, Vector3 position, Color color, float outline)
     {
-        var obj = new SceneObject("Box", scene);
-        obj.Transform.Position = position;
-        obj.Transform.EulerAngles = new Vector3(0f, 25f, 0f);
-        obj.AddComponent(new MeshRenderer { Mesh = Primitives.Box(Vector3.One, Rgba32.From(color)), OutlineWidth = outline, OutlineColor = Color.White });
+        var box = TopViewScene.AddBox(scene, position, 1f, color);
+        box.Transform.EulerAngles = new Vector3(0f, 25f, 0f);
+        box.OutlineWidth = outline;
+        box.OutlineColor = Color.White;
     }
 }
