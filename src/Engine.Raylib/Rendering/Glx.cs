@@ -40,7 +40,6 @@ internal sealed unsafe class Glx
     public delegate* unmanaged<nint, nint, int, int*, int> GetFbConfigAttrib;
     public delegate* unmanaged<nint, nint, nint, int, int*, nint> CreateContextAttribs;
     public delegate* unmanaged<nint, nint, int, nint, int, nint> CreateNewContext;
-    public delegate* unmanaged<nint, nint, nint, int> MakeCurrent;
     public delegate* unmanaged<nint, nint, nint, nint, int> MakeContextCurrent;
     public delegate* unmanaged<nint, nint, int*, nint> CreatePbuffer;
     public delegate* unmanaged<nint, nint, void> DestroyPbuffer;
@@ -89,7 +88,6 @@ internal sealed unsafe class Glx
             GetFbConfigAttrib = (delegate* unmanaged<nint, nint, int, int*, int>)Find(gl, "glXGetFBConfigAttrib"),
             CreateContextAttribs = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)Find(gl, "glXCreateContextAttribsARB"),
             CreateNewContext = (delegate* unmanaged<nint, nint, int, nint, int, nint>)Find(gl, "glXCreateNewContext"),
-            MakeCurrent = (delegate* unmanaged<nint, nint, nint, int>)Find(gl, "glXMakeCurrent"),
             MakeContextCurrent = (delegate* unmanaged<nint, nint, nint, nint, int>)Find(gl, "glXMakeContextCurrent"),
             CreatePbuffer = (delegate* unmanaged<nint, nint, int*, nint>)Find(gl, "glXCreatePbuffer"),
             DestroyPbuffer = (delegate* unmanaged<nint, nint, void>)Find(gl, "glXDestroyPbuffer"),

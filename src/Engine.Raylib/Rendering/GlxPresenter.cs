@@ -24,7 +24,8 @@ internal sealed unsafe class GlxPresenter : IDisposable
     private readonly nint _pbuffer;
     private readonly Thread _thread;
     private readonly object _lock = new();
-    // The presenting context's framebuffers, one per texture shown (framebuffers are not shared between contexts).
+    // The presenting context's own framebuffers, one per texture shown (see SharedGl for why they are made,
+    // used and deleted under a lock).
     private readonly Dictionary<uint, uint> _framebuffers = [];
     private readonly Queue<Frame> _queue = new();
     private long _handed;
@@ -157,15 +158,15 @@ internal sealed unsafe class GlxPresenter : IDisposable
         lock (_lock)
         {
             long seen = _shown;
-            var since = System.Diagnostics.Stopwatch.StartNew();
+            long since = System.Diagnostics.Stopwatch.GetTimestamp();
             while (_shown < frame && _failure is null && !_stopping)
             {
                 if (_shown != seen)
                 {
                     seen = _shown;
-                    since.Restart();
+                    since = System.Diagnostics.Stopwatch.GetTimestamp();
                 }
-                var left = patience - since.Elapsed;
+                var left = patience - System.Diagnostics.Stopwatch.GetElapsedTime(since);
                 if (left <= TimeSpan.Zero)
                 {
                     _failure = $"no frame was shown for {patience.TotalSeconds:0} s";
@@ -201,7 +202,7 @@ internal sealed unsafe class GlxPresenter : IDisposable
 
     private void Loop()
     {
-        if (_gl.MakeCurrent(_display, _window, _context) == 0)
+        if (_gl.MakeContextCurrent(_display, _window, _window, _context) == 0)
         {
             Stop("the presenting context could not be made current");
             return;
@@ -225,7 +226,7 @@ internal sealed unsafe class GlxPresenter : IDisposable
         finally
         {
             DeleteFramebuffers();
-            _gl.MakeCurrent(_display, 0, 0);
+            _gl.MakeContextCurrent(_display, 0, 0, 0);
         }
     }
 

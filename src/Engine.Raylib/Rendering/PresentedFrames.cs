@@ -23,9 +23,6 @@ internal sealed class PresentedFrames : IDisposable
     private bool _tried;
     private int _slot;
 
-    /// <summary>True once frames are shown by the presenter (false before the first frame and after a failure).</summary>
-    public bool Active => _presenter is not null && _presenter.Failure is null;
-
     /// <summary>Frames the presenter has put on the window.</summary>
     public long Shown => _presenter?.Shown ?? 0;
 
@@ -94,10 +91,9 @@ internal sealed class PresentedFrames : IDisposable
         return true;
     }
 
-    /// <summary>The frame drawn since <see cref="Begin"/>, as an upright image (for screenshots).</summary>
+    /// <summary>The frame drawn since <see cref="Begin"/>, as an upright image (for screenshots; flush the batch first).</summary>
     public Image Capture()
     {
-        Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromTexture(_targets[_slot].Texture);
         Rl.ImageFlipVertical(ref image);
         return image;

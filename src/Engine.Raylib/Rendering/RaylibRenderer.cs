@@ -150,20 +150,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _worldSent.Set();
             for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Submit();
             Flush();
-        }
-        catch
-        {
-            // Never leave the update running into the rest of the frame, even when a draw failed.
-            _worldSent.Set();
-            WaitQuietly(_updateThread);
-            throw;
-        }
-        try
-        {
             _updateThread.WaitFirst();
         }
         catch
         {
+            // Never leave the update (or the reading after it) running into the rest of the frame, whether a
+            // draw or the update failed.
+            _worldSent.Set();
             WaitQuietly(_updateThread);
             throw;
         }

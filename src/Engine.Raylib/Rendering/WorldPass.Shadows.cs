@@ -88,7 +88,7 @@ public sealed partial class WorldPass
 
     private void DrawShadows(Matrix4x4 viewProjection)
     {
-        int shadows = _sent.Shadows;
+        int shadows = _sentLight.Shadows;
         if (shadows == 0) return;
         var shader = _shadowShader!;
         shader.Use();

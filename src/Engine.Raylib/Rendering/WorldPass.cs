@@ -27,21 +27,20 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     private readonly float[] _settings = new float[24];
     private Frustum _frustum;
     private Vector3 _eye;
-    private Vector3 _towardLight;
-    private Vector3 _lightColor;
-    private Vector3 _ambient;
     private Mathematics.Color _background;
     private Plan _plan;
-    // What Upload sent, for Submit to draw: the next Prepare may be refilling everything above meanwhile.
+    // The matrix and light the filled geometry is drawn with, and a copy of what Upload sent, for Submit to draw
+    // with: the next Prepare may be refilling everything meanwhile.
+    private FrameLight _preparedLight = new(Matrix4x4.Identity, default, default, default, 0);
+    private FrameLight _sentLight;
     private bool _drawSent;
-    private SentLight _sent;
     // Figures of the frame readied by Prepare, shown by the public ones once it is drawn.
     private int _preparedObjects;
     private int _preparedVertices;
     private int _preparedCulled;
 
-    /// <summary>The matrix and light the sent geometry is drawn with, and how many blob shadows went.</summary>
-    private readonly record struct SentLight(Matrix4x4 ViewProjection, Vector3 TowardLight, Vector3 LightColor, Vector3 Ambient, int Shadows);
+    /// <summary>The matrix and light a frame's geometry is drawn with, and how many blob shadows it has.</summary>
+    private readonly record struct FrameLight(Matrix4x4 ViewProjection, Vector3 TowardLight, Vector3 LightColor, Vector3 Ambient, int Shadows);
 
     /// <summary>What <see cref="Upload"/> does with the frame <see cref="Prepare"/> readied.</summary>
     private enum Plan
@@ -56,7 +55,6 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
     // yet); room for the largest mesh seen.
     private Vector3[] _corners = new Vector3[4096];
     private int[] _cornerSlot = NewSlots(4096);
-    private Matrix4x4 _lastViewProjection = Matrix4x4.Identity;
     private DirectionalLight? _light;
     private ChunkedBatch<LitVertex>? _lit;
     private ChunkedBatch<LitVertex>? _litStatic;
@@ -111,8 +109,8 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         Submit();
     }
 
-    /// <summary>Gathers what the camera sees, decides whether the last picture can be shown again, and fills and
-    /// uploads the frame's geometry.</summary>
+    /// <summary>Gathers what the camera sees, decides whether the last picture can be shown again, and fills the
+    /// frame's geometry on the CPU (<see cref="Upload"/> sends it).</summary>
     public void Prepare(Scene scene)
     {
         _preparedObjects = _preparedVertices = _preparedCulled = 0;
@@ -176,7 +174,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
 
     private void FillWorld(Camera camera)
     {
-        _lastViewProjection = GlSpace.ViewProjection(camera.WorldToClipMatrix);
+        var viewProjection = GlSpace.ViewProjection(camera.WorldToClipMatrix);
         _eye = GlSpace.Point(camera.Transform.Position);
         FillLit(_lit!, casters: true);
         FillLit(_litStatic!, casters: false);
@@ -184,9 +182,12 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         FillOutlines();
         // The light as the shaders want it, read now: the scene may change while the draws go out.
         var light = _light;
-        _towardLight = Vector3.Normalize(GlSpace.Direction(-LightTravel()));
-        _lightColor = light is null ? new Vector3(0.55f) : ToVector(light.Color) * light.Intensity;
-        _ambient = light is null ? new Vector3(0.55f) : ToVector(light.Ambient);
+        _preparedLight = new FrameLight(
+            viewProjection,
+            Vector3.Normalize(GlSpace.Direction(-LightTravel())),
+            light is null ? new Vector3(0.55f) : ToVector(light.Color) * light.Intensity,
+            light is null ? new Vector3(0.55f) : ToVector(light.Ambient),
+            _shadowCount);
         _preparedObjects = _renderers.Count;
     }
 
@@ -199,12 +200,12 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         _litStatic!.End();
         _outlines!.End();
         UploadShadows();
-        _sent = new SentLight(_lastViewProjection, _towardLight, _lightColor, _ambient, _shadowCount);
+        _sentLight = _preparedLight;
     }
 
     private void DrawWorld()
     {
-        var viewProjection = _sent.ViewProjection;
+        var viewProjection = _sentLight.ViewProjection;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -237,7 +238,7 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
             draws.Add(new CapturedDraw(positions, _shadowIndices.AsSpan(0, _shadowCount * 6).ToArray()));
         }
         _outlines?.CopyDraws(draws, v => v.Position);
-        return new CapturedFrame(_lastViewProjection, draws);
+        return new CapturedFrame(_preparedLight.ViewProjection, draws);
     }
 
     public void Dispose()
@@ -451,10 +452,10 @@ public sealed unsafe partial class WorldPass : ISplitDrawPass, IDisposable
         var shader = _litShader!;
         shader.Use();
         shader.SetMatrix("viewProjection", viewProjection);
-        shader.SetVector("lightDirection", _sent.TowardLight);
-        shader.SetVector("lightColor", _sent.LightColor);
-        shader.SetVector("ambientSky", _sent.Ambient * 1.08f);
-        shader.SetVector("ambientGround", _sent.Ambient * 0.72f);
+        shader.SetVector("lightDirection", _sentLight.TowardLight);
+        shader.SetVector("lightColor", _sentLight.LightColor);
+        shader.SetVector("ambientSky", _sentLight.Ambient * 1.08f);
+        shader.SetVector("ambientGround", _sentLight.Ambient * 0.72f);
         // The heap first: the floor under it then fails the depth test early instead of being shaded and overdrawn.
         shader.SetFloat("heapShade", 1f);
         shader.SetFloat("floorHeight", FloorHeight);
