@@ -63,7 +63,7 @@ public static class ReleaseCheck
     {
         var macho = MachOProgram.Read(contents.Bytes(program));
         string wanted = target.Rid.EndsWith("arm64", StringComparison.Ordinal) ? "arm64" : "x64";
-        expect(macho?.Architecture == wanted, $"a {wanted} Mach-O program", $"the program is not a {wanted} Mach-O file ({macho?.Architecture ?? "unreadable"})");
+        expect(macho?.Architecture == wanted, $"{wanted} Mach-O program", $"the program is not a {wanted} Mach-O file ({macho?.Architecture ?? "unreadable"})");
         // Apple silicon runs no code without at least an ad-hoc signature.
         if (macho is not null) expect(macho.Signed, "ad-hoc signed", "the program carries no signature");
         string plist = $"{MacLayout.Bundle}/Contents/Info.plist";
