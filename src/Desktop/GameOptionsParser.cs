@@ -126,8 +126,10 @@ public static class GameOptionsParser
     {
         var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.\n\n"
             + "Other commands (given first, instead of the options below):\n"
-            + "  level-table --from A --to B [--remote-config FILE|URL] [--data-dir DIR]\n"
-            + "                 prints the pairs and clock seconds of levels A to B for a new player\n"
+            + "  level-table --from A --to B [--remote-config FILE|URL] [--data-dir DIR] [--plot FILE.png]\n"
+            + "                 prints (and plots) the pairs and clock seconds of levels A to B for a new player\n"
+            + "  check-config FILE|URL\n"
+            + "                 reads a remote configuration as the game would: per key the value read, in force, and why\n"
             + "  list-packs     lists the model packs with their model counts");
         foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads })
             root.Options.Add(option);
