@@ -1,8 +1,8 @@
 using System.Globalization;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Game.Platform;
-using RewardCheckPoint;
 using Pairfall.MatchPass.Data;
+using RewardCheckPoint;
 
 namespace Pairfall.Game.RemoteConfig;
 
