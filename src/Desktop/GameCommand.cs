@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Pairfall.Desktop.Charts;
 using Pairfall.Desktop.Scenes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
@@ -264,7 +265,13 @@ public static class GameCommand
             // One line per advert shown, as it ends: "ad: interstitial CompleteLevel closed".
             using var adLines = AdLines.PrintTo(Console.Out);
             var run = new AutoplayRun(host, loader.Main!) { ShouldStop = () => _interrupted };
-            int status = run.PlayLevels(options.Levels, Console.Out);
+            using var recorder = new SoakRecorder(Console.Out);
+            int status = run.PlayLevels(options.Levels, options.Report is null ? Console.Out : recorder);
+            if (options.Report is string report && !recorder.TrySave(report, out string? problem))
+            {
+                Console.Error.WriteLine($"autoplay: cannot write the report {report}: {problem}");
+                status = 1;
+            }
             if (_interrupted) Log.Info("Autoplay: stopped on request");
             host.Loop.Quit();
             if (failures == 0) return status;

@@ -41,4 +41,7 @@ public sealed record GameOptions
 
     /// <summary>Whether house adverts show ("house", the default) or none at all ("off").</summary>
     public AdsMode Ads { get; init; } = AdsMode.House;
+
+    /// <summary>A PNG the headless bot run is drawn to when it ends; null for none.</summary>
+    public string? Report { get; init; }
 }

@@ -121,6 +121,12 @@ public static class GameOptionsParser
         CustomParser = ParseAds,
     };
 
+    private static readonly Option<string?> Report = new("--report")
+    {
+        Description = "With --headless --autoplay: draws the run (seconds and stars per level, time-ups marked, peak memory) to a PNG",
+        HelpName = "FILE.png",
+    };
+
     /// <summary>The command with every option; its action is set by the caller.</summary>
     public static RootCommand CreateCommand()
     {
@@ -131,7 +137,7 @@ public static class GameOptionsParser
             + "  check-config FILE|URL\n"
             + "                 reads a remote configuration as the game would: per key the value read, in force, and why\n"
             + "  list-packs     lists the model packs with their model counts");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads, Report })
             root.Options.Add(option);
         return root;
     }
@@ -164,6 +170,11 @@ public static class GameOptionsParser
         int? levels = result.GetValue(Levels);
         bool autoplay = result.GetValue(Autoplay);
         if (levels is not null && !autoplay) errors.Add("--levels counts the levels of an --autoplay run; add --autoplay.");
+        string? report = result.GetValue(Report);
+        if (report is not null && !report.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            errors.Add($"--report '{report}': the file name must end in .png.");
+        else if (report is not null && !(autoplay && result.GetValue(Headless)))
+            errors.Add("--report draws a bot run: add --headless --autoplay (and --levels N).");
         string? deepLink = result.GetValue(DeepLink);
         if (deepLink is not null && !Uri.TryCreate(deepLink, UriKind.Absolute, out _))
             errors.Add($"--deep-link '{deepLink}': expected an address such as pairfall://open?mission_pass_popup.");
@@ -188,6 +199,7 @@ public static class GameOptionsParser
             Msaa = result.GetValue(Msaa),
             DeepLink = deepLink,
             Ads = result.GetValue(Ads),
+            Report = report,
         };
     }
 

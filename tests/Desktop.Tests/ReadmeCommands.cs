@@ -12,6 +12,8 @@ public static partial class ReadmeCommands
     public static readonly IReadOnlyDictionary<string, string> NotRun = new Dictionary<string, string>
     {
         ["dotnet test"] = "it is the test suite this test belongs to",
+        ["dotnet run -c Release --project src/Desktop -- --headless --autoplay --levels 200 --seed 3 --report soak.png"] =
+            "a 200-level soak takes many minutes; SoakReportTests runs the same options on two levels",
     };
 
     public sealed record Command(string Shown, string[] Arguments, bool NeedsWindow)
@@ -81,7 +83,7 @@ public static partial class ReadmeCommands
             throw new FormatException($"The README shows '{shown}', which runs another project: add it to NotRun with a reason.");
         int separator = words.IndexOf("--");
         var arguments = separator < 0 ? [] : words[(separator + 1)..];
-        bool subCommand = arguments.Count > 0 && arguments[0] is "level-table" or "list-packs";
+        bool subCommand = arguments.Count > 0 && arguments[0] is "level-table" or "list-packs" or "check-config";
         bool help = arguments.Contains("--help") || arguments.Contains("-h");
         bool needsWindow = !subCommand && !help && !arguments.Contains("--headless");
         // A game run ends by itself here: shortly, unless the README gives its own end.

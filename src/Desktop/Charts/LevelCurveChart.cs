@@ -29,6 +29,7 @@ public static class LevelCurveChart
         if (remote is not null) AddSeries(plot, remote, "remote", (ChartStyle.RemotePairs, ChartStyle.RemoteSeconds), LinePattern.Dashed, markers);
         var all = remote is null ? builtIn : [.. builtIn, .. remote];
         ChartStyle.FromZero(plot, all.Count == 0 ? 1 : all.Max(r => r.Pairs), all.Count == 0 ? 1 : all.Max(r => r.Seconds));
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         plot.Axes.Bottom.Label.Text = "level";
         plot.Axes.Left.Label.Text = "pairs";
         plot.Axes.Right.Label.Text = "clock seconds";

@@ -28,10 +28,12 @@ public static class SoakReportChart
 
         var seconds = plot.Add.Scatter(played, [.. levels.Select(l => l.Seconds)], ChartStyle.Seconds);
         seconds.LegendText = "seconds played";
+        seconds.LineWidth = 2;
         seconds.MarkerSize = levels.Count <= 300 ? 4 : 0;
 
         var stars = plot.Add.Scatter(played, [.. levels.Select(l => (double)l.Stars)], ChartStyle.Stars);
         stars.LegendText = "stars";
+        stars.LineWidth = 2;
         stars.MarkerSize = 0;
         stars.Axes.YAxis = plot.Axes.Right;
 
@@ -46,6 +48,7 @@ public static class SoakReportChart
             marks.LegendText = "timed up";
         }
         ChartStyle.FromZero(plot, levels.Count == 0 ? 1 : levels.Max(l => l.Seconds), levels.Count == 0 ? 1 : levels.Max(l => l.Stars));
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         plot.Axes.Bottom.Label.Text = "level played (in order)";
         plot.Axes.Left.Label.Text = "seconds";
         plot.Axes.Right.Label.Text = "stars";
