@@ -21,7 +21,9 @@ using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
 using Pairfall.Game.Profile.Snapshot;
 using Pairfall.Game.RemoteConfig;
+using Pairfall.Game.Screens;
 using Pairfall.Game.Services;
+using Pairfall.Game.Services.Crashes;
 
 namespace Pairfall.Desktop;
 
@@ -34,7 +36,13 @@ public static class GameCommand
     /// <summary>The exit code of a windowed run where no window can be opened (no display).</summary>
     public const int NoDisplayExit = 3;
 
+    /// <summary>The exit code of a run that stopped for a failure (a report is in the data folder's crashes/).</summary>
+    public const int CrashExit = 1;
+
     private static volatile bool _interrupted;
+
+    // What the crash report says of the profile: whether the game's close-time save ran before the report.
+    private static string _savedBeforeCrash = CrashReporter.PROFILE_AS_WRITTEN;
 
     public static int Run(string[] args)
     {
@@ -64,6 +72,9 @@ public static class GameCommand
             return GameOptionsParser.UsageError;
         }
         if (dataDir is not null) Log.OpenFile(Path.Combine(dataDir, "game.log"));
+        RaylibHost? host = null;
+        // From here on a failure on any thread leaves a report in the data folder's crashes/ folder.
+        CrashReporter.Install(dataDir, () => CrashFacts(host));
         if (options.Headless && options.Autoplay) Log.ToConsole = false;
         if (!options.Headless)
         {
@@ -74,7 +85,6 @@ public static class GameCommand
         }
         // The profile store opens on a worker while the window opens: each takes a while, and neither needs the other.
         var storeOpening = Task.Run(() => OpenStore(dataDir));
-        RaylibHost? host = null;
         if (!options.Headless && OpenWindow(options, dataDir, out host) is int failed)
         {
             CloseWhenOpen(storeOpening);
@@ -119,6 +129,10 @@ public static class GameCommand
         try
         {
             return host is null ? RunHeadless(options) : RunWindow(host, options);
+        }
+        catch (Exception e) when (ReportCrash(e))
+        {
+            return CrashExit;
         }
         finally
         {
@@ -213,9 +227,67 @@ public static class GameCommand
                     host.LoopStarted = loop => GameScene.ConnectBot(bot, loop.Input);
                 }
             }
-            host.Run(scene);
+            EngineLoop? loop = null;
+            var started = host.LoopStarted;
+            host.LoopStarted = l =>
+            {
+                loop = l;
+                started?.Invoke(l);
+            };
+            try
+            {
+                host.Run(scene);
+            }
+            catch (Exception) when (SaveBeforeCrash(loop))
+            {
+                throw;
+            }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// A failed frame loop saves as a close does before the report is written (the game's quit handlers run);
+    /// false always, so the failure goes on to be reported.
+    /// </summary>
+    private static bool SaveBeforeCrash(EngineLoop? loop)
+    {
+        if (loop is null) return false;
+        try
+        {
+            loop.Quit();
+            _savedBeforeCrash = "saved before this report, as a close saves";
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _savedBeforeCrash = $"the save before the report failed too ({e.GetType().Name}: {e.Message}); every earlier write is on disk";
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A failure of the frame loop's own thread (or of the update's, which comes back to it), reported before
+    /// the stack unwinds: the scene, its screen and the window are still there to describe. True: the run stops.
+    /// </summary>
+    private static bool ReportCrash(Exception e)
+    {
+        Log.Error($"{GameInfo.Title} failed: {e}");
+        // The update's failures are handed back to the frame loop: the stack says where they began.
+        bool inUpdate = e.StackTrace?.Contains("Rendering.UpdateThread", StringComparison.Ordinal) == true;
+        CrashReporter.Report(e, inUpdate ? "the game's update thread (handed back to the frame loop)" : "the frame loop", fatal: true, _savedBeforeCrash);
+        return true;
+    }
+
+    private static CrashFacts CrashFacts(RaylibHost? host)
+    {
+        var scene = Scene.HasCurrent ? Scene.Current : null;
+        return new CrashFacts
+        {
+            Renderer = host is null ? "none (headless)" : host.GlRenderer.Length > 0 ? host.GlRenderer : "unknown",
+            Window = scene is null ? "unknown" : $"{scene.Screen.Width}x{scene.Screen.Height}{(host is null ? " (headless)" : "")}",
+            Screen = StateManager.InstanceOrNull?.CurrentStateName() is { Length: > 0 } name ? name : "none (a developer scene or the splash)",
+            Level = (GameData.GetCurrentLevel() + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
     }
 
     private static int RunHeadless(GameOptions options)
@@ -225,6 +297,20 @@ public static class GameCommand
         if (options.Scene is null && options.Autoplay) return RunHeadlessAutoplay(host, options);
         var loader = BuildScene(host.Scene, options);
         if (loader is not null) WaitForRemoteConfig(host, loader);
+        try
+        {
+            RunHeadlessFrames(host, options);
+        }
+        catch (Exception) when (SaveBeforeCrash(host.Loop))
+        {
+            throw;
+        }
+        host.Loop.Quit();
+        return 0;
+    }
+
+    private static void RunHeadlessFrames(HeadlessHost host, GameOptions options)
+    {
         if (options.ExitAfterSeconds is double seconds)
         {
             // Simulated time: as fast as the machine goes, until then or until asked to quit.
@@ -242,8 +328,6 @@ public static class GameCommand
                 if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
         }
-        host.Loop.Quit();
-        return 0;
     }
 
     /// <summary>The bot plays the levels as fast as the machine goes; one line per level, then a summary.</summary>
@@ -282,6 +366,8 @@ public static class GameCommand
         {
             Console.Error.WriteLine($"autoplay failed: {e.Message}");
             Log.Error($"Autoplay failed: {e}");
+            SaveBeforeCrash(host.Loop);
+            CrashReporter.Report(e, "the bot's run", fatal: true, _savedBeforeCrash);
             return 1;
         }
         finally
