@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Pairfall.Desktop.Charts;
+using Pairfall.Desktop.Replays;
 using Pairfall.Desktop.Scenes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
@@ -41,6 +42,9 @@ public static class GameCommand
 
     private static volatile bool _interrupted;
 
+    // The run's recording or replay, if any.
+    private static Session? _session;
+
     // What the crash report says of the profile: whether the game's close-time save ran before the report.
     private static string _savedBeforeCrash = CrashReporter.PROFILE_AS_WRITTEN;
 
@@ -57,12 +61,13 @@ public static class GameCommand
             return GameOptionsParser.UsageError;
         }
         // --help and --version answer by themselves.
-        command.SetAction(_ => Run(options!));
+        command.SetAction(_ => Run(options! with { Arguments = args }));
         return result.Invoke();
     }
 
     public static int Run(GameOptions options)
     {
+        if (options.ReplayFile is not null) return RunReplay(options);
         // A headless bot run without a data folder plays on a profile in memory: it never moves a player's progress.
         bool scratch = options.Headless && options.Autoplay && options.DataDir is null;
         string? dataDir = null;
@@ -75,7 +80,22 @@ public static class GameCommand
         RaylibHost? host = null;
         // From here on a failure on any thread leaves a report in the data folder's crashes/ folder.
         CrashReporter.Install(dataDir, () => CrashFacts(host));
-        if (options.Headless && options.Autoplay) Log.ToConsole = false;
+        // A recording starts before anything is read: the data folder's files as they are, the seed, the remote values.
+        Session? recording = null;
+        if (options.RecordFile is not null)
+        {
+            try
+            {
+                (options, recording) = RecordingStart.Begin(options, dataDir);
+                _session = recording;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"error: --record '{options.RecordFile}': {e.Message}");
+                return GameOptionsParser.UsageError;
+            }
+        }
+        if (options.Headless && (options.Autoplay || _session?.IsReplay == true)) Log.ToConsole = false;
         if (!options.Headless)
         {
             // While the window opens, the main scene's models are read and the window's font is rasterised on
@@ -128,7 +148,9 @@ public static class GameCommand
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
-            return host is null ? RunHeadless(options) : RunWindow(host, options);
+            int status = host is null ? RunHeadless(options) : RunWindow(host, options);
+            // While the profile is still open: a recording writes its results down, a replay compares.
+            return _session is null ? status : Math.Max(status, _session.Finish(Console.Out));
         }
         catch (Exception e) when (ReportCrash(e))
         {
@@ -136,6 +158,8 @@ public static class GameCommand
         }
         finally
         {
+            recording?.Dispose();
+            if (recording is not null) _session = null;
             Console.CancelKeyPress -= OnCancel;
             SaveLoadManager.CloseJournal();
             AnalyticsPlatform.Reset();
@@ -145,6 +169,29 @@ public static class GameCommand
             PlayerPrefs.Use(new MemoryKeyValueStore());
             Log.Notice($"{GameInfo.Title} stopped.");
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>Plays a recorded session back on a scratch copy of its data folder; the player's own stays untouched.</summary>
+    private static int RunReplay(GameOptions options)
+    {
+        var (replay, session, problem) = ReplayStart.Prepare(options);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine($"error: {problem}");
+            return GameOptionsParser.UsageError;
+        }
+        using (session)
+        {
+            _session = session;
+            try
+            {
+                return Run(replay!);
+            }
+            finally
+            {
+                _session = null;
+            }
         }
     }
 
@@ -203,7 +250,7 @@ public static class GameCommand
     {
         using (host)
         {
-            host.ShouldStop = () => _interrupted;
+            host.ShouldStop = () => _interrupted || _session?.Finished == true;
             // The renderer owns its passes and disposes them with the window.
             UiBackend.Install(host.Renderer);
             // The catalogue viewer's names; draws nothing in scenes without them.
@@ -215,10 +262,11 @@ public static class GameCommand
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
             scene.Screen.Resize(options.Width, options.Height);
+            SceneLoader? loader = null;
             if (options.Scene is string name) DevScenes.Build(name, scene);
             else
             {
-                GameScene.Build(scene, options);
+                loader = GameScene.Build(scene, options);
                 if (options.Autoplay)
                 {
                     var bot = GameScene.AddBot(scene);
@@ -227,11 +275,13 @@ public static class GameCommand
                     host.LoopStarted = loop => GameScene.ConnectBot(bot, loop.Input);
                 }
             }
+            _session?.Attach(scene, () => loader?.Main, Console.Out);
             EngineLoop? loop = null;
             var started = host.LoopStarted;
             host.LoopStarted = l =>
             {
                 loop = l;
+                if (_session is not null) l.Tap = _session.Tap;
                 started?.Invoke(l);
             };
             try
@@ -295,8 +345,11 @@ public static class GameCommand
         using var host = new HeadlessHost(options.Width, options.Height);
         if (options.Screenshots.Count > 0) Log.Warning("No window (--headless): screenshots are not taken.");
         if (options.Scene is null && options.Autoplay) return RunHeadlessAutoplay(host, options);
+        if (_session is not null) host.Loop.Tap = _session.Tap;
         var loader = BuildScene(host.Scene, options);
-        if (loader is not null) WaitForRemoteConfig(host, loader);
+        _session?.Attach(host.Scene, () => loader?.Main, Console.Out);
+        // A replay's splash waits on its frames' own time, as the window it was recorded in did.
+        if (loader is not null && _session?.IsReplay != true) WaitForRemoteConfig(host, loader);
         try
         {
             RunHeadlessFrames(host, options);
@@ -311,6 +364,12 @@ public static class GameCommand
 
     private static void RunHeadlessFrames(HeadlessHost host, GameOptions options)
     {
+        if (_session?.IsReplay == true)
+        {
+            // As fast as the machine goes, frame by recorded frame.
+            while (!_session.Finished && !_interrupted) host.RunFrames(1);
+            return;
+        }
         if (options.ExitAfterSeconds is double seconds)
         {
             // Simulated time: as fast as the machine goes, until then or until asked to quit.
@@ -342,7 +401,10 @@ public static class GameCommand
         Log.AddListener(CountFailures);
         try
         {
+            if (_session is not null) host.Loop.Tap = _session.Tap;
             var loader = GameScene.Build(host.Scene, options with { Autoplay = true });
+            // The bot prints its own lines; the session keeps its lines for the recording's end.
+            _session?.Attach(host.Scene, () => loader.Main, TextWriter.Null);
             host.RunUntil(() => loader.Main is not null, 30, "the main scene to be built");
             WaitForCloudPlatform(host);
             WaitForRemoteConfig(host, loader);

@@ -127,6 +127,18 @@ public static class GameOptionsParser
         HelpName = "FILE.png",
     };
 
+    private static readonly Option<string?> Record = new("--record")
+    {
+        Description = "Records the session (seed, options, remote values, the data folder's files, every frame's time and input) to a file",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option<string?> Replay = new("--replay")
+    {
+        Description = "Plays a recorded session back through the same input path (in the window, or with --headless as fast as it goes) and compares its end",
+        HelpName = "FILE",
+    };
+
     /// <summary>The command with every option; its action is set by the caller.</summary>
     public static RootCommand CreateCommand()
     {
@@ -137,7 +149,7 @@ public static class GameOptionsParser
             + "  check-config FILE|URL\n"
             + "                 reads a remote configuration as the game would: per key the value read, in force, and why\n"
             + "  list-packs     lists the model packs with their model counts");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads, Report })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads, Report, Record, Replay })
             root.Options.Add(option);
         return root;
     }
@@ -170,6 +182,9 @@ public static class GameOptionsParser
         int? levels = result.GetValue(Levels);
         bool autoplay = result.GetValue(Autoplay);
         if (levels is not null && !autoplay) errors.Add("--levels counts the levels of an --autoplay run; add --autoplay.");
+        string? record = result.GetValue(Record), replay = result.GetValue(Replay);
+        if (record is not null && replay is not null) errors.Add("--record and --replay: a replay is not recorded again; give one of them.");
+        if (replay is not null && !File.Exists(replay)) errors.Add($"--replay '{replay}': no such file.");
         string? report = result.GetValue(Report);
         if (report is not null && !report.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             errors.Add($"--report '{report}': the file name must end in .png.");
@@ -200,6 +215,8 @@ public static class GameOptionsParser
             DeepLink = deepLink,
             Ads = result.GetValue(Ads),
             Report = report,
+            RecordFile = record,
+            ReplayFile = replay,
         };
     }
 

@@ -14,6 +14,10 @@ public static partial class ReadmeCommands
         ["dotnet test"] = "it is the test suite this test belongs to",
         ["dotnet run -c Release --project src/Desktop -- --headless --autoplay --levels 200 --seed 3 --report soak.png"] =
             "a 200-level soak takes many minutes; SoakReportTests runs the same options on two levels",
+        ["dotnet run --project src/Desktop -- --autoplay --exit-after 20 --record session.rec"] =
+            "it writes into the repository; ReplayTests records a windowed bot session the same way",
+        ["dotnet run --project src/Desktop -- --replay session.rec --headless"] =
+            "it plays the recording of the line before; ReplayTests replays one headless",
     };
 
     public sealed record Command(string Shown, string[] Arguments, bool NeedsWindow)

@@ -39,6 +39,9 @@ public sealed class EngineLoop
 
     public bool InBackground { get; private set; }
 
+    /// <summary>Sees (and may replace) each frame's time step and input; null for none.</summary>
+    public IFrameTap? Tap { get; set; }
+
     public void RunFrame(float realDeltaSeconds)
     {
         long startTicks = Stopwatch.GetTimestamp();
@@ -70,6 +73,7 @@ public sealed class EngineLoop
         long start = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
         MainThreadDispatcher.RunPending();
+        Tap?.BeforeUpdate(this, ref _realDeltaSeconds);
         Scene.Input.Load(Input);
         Scene.Step(_realDeltaSeconds);
         Stats.PhysicsMs = Scene.FindSystem<PhysicsWorld>()?.StepMsInFrame(Scene.Clock.FrameCount) ?? 0;
@@ -84,6 +88,7 @@ public sealed class EngineLoop
     {
         if (InBackground) return;
         InBackground = true;
+        Tap?.BackgroundChanged(true);
         Scene.MakeCurrent();
         Scene.SetApplicationFocus(false);
         Scene.SetApplicationPaused(true);
@@ -93,6 +98,7 @@ public sealed class EngineLoop
     {
         if (!InBackground) return;
         InBackground = false;
+        Tap?.BackgroundChanged(false);
         Scene.MakeCurrent();
         Scene.SetApplicationPaused(false);
         Scene.SetApplicationFocus(true);
