@@ -18,7 +18,42 @@ internal sealed class Model(string name)
     /// <summary>Keep the authoring units as they are (scene pieces with real sizes).</summary>
     public bool KeepSize { get; set; }
 
+    /// <summary>The parts so far, in order.</summary>
+    public IReadOnlyList<ModelPart> Parts => _parts;
+
     public static Vector3 V(float x, float y, float z) => new(x, y, z);
+
+    /// <summary>A copy under the same name, to try a change on.</summary>
+    public Model Clone()
+    {
+        var copy = new Model(Name) { Across = Across, KeepSize = KeepSize };
+        copy._parts.AddRange(_parts);
+        foreach (var (name, at) in _anchors) copy._anchors[name] = at;
+        return copy;
+    }
+
+    /// <summary>Changes every part, in order.</summary>
+    public Model Map(Func<ModelPart, ModelPart> change)
+    {
+        for (int i = 0; i < _parts.Count; i++) _parts[i] = change(_parts[i]);
+        return this;
+    }
+
+    /// <summary>A copy of a part with some of its settings changed.</summary>
+    public static ModelPart With(ModelPart p, Vector3? size = null, Vector3? offset = null, Rgba32? color = null, float? radius = null) => new()
+    {
+        Shape = p.Shape,
+        Size = size ?? p.Size,
+        Offset = offset ?? p.Offset,
+        Rotation = p.Rotation,
+        Color = color ?? p.Color,
+        Smooth = p.Smooth,
+        Segments = p.Segments,
+        Top = p.Top,
+        Radius = radius ?? p.Radius,
+        Arc = p.Arc,
+        Points = p.Points,
+    };
 
     public static Vector3 S(float all) => new(all);
 
@@ -112,15 +147,18 @@ internal sealed class Model(string name)
         return this;
     }
 
-    /// <summary>The description, scaled so the model is <see cref="Across"/> at its largest.</summary>
+    /// <summary>
+    /// The description, scaled so the model is <see cref="Across"/> at its largest, with every decal lifted
+    /// clear of the face it lies on (see <see cref="Decals"/>).
+    /// </summary>
     public ModelDescription Describe(string? note = null)
     {
         var raw = new ModelDescription { Name = Name, Parts = _parts.ToArray(), Anchors = _anchors, Note = note };
-        if (KeepSize) return raw;
+        if (KeepSize) return Decals.LiftClear(raw);
         var mesh = ModelMeshBuilder.Build(raw).Mesh;
         var extent = mesh.BoundsMax - mesh.BoundsMin;
         float largest = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
         float scale = MathF.Round(Across / largest, 4);
-        return new ModelDescription { Name = Name, Parts = raw.Parts, Anchors = raw.Anchors, Note = note, Scale = scale };
+        return Decals.LiftClear(new ModelDescription { Name = Name, Parts = raw.Parts, Anchors = raw.Anchors, Note = note, Scale = scale });
     }
 }

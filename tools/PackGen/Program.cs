@@ -30,7 +30,7 @@ public static class Program
         var names = new HashSet<string>(StringComparer.Ordinal);
         int problems = 0, models = 0, vertices = 0, maxVertices = 0, maxTriangles = 0;
 
-        void Write(string folder, string theme, IReadOnlyList<ModelDescription> list)
+        void Write(string folder, string theme, IReadOnlyList<ModelDescription> list, int variantOf = 0)
         {
             foreach (var m in list)
             {
@@ -46,7 +46,7 @@ public static class Program
             }
             string dir = Path.Combine(assets, folder.Replace('/', Path.DirectorySeparatorChar));
             Directory.CreateDirectory(dir);
-            File.WriteAllText(Path.Combine(dir, "models.json"), Format(theme, list));
+            File.WriteAllText(Path.Combine(dir, "models.json"), Format(theme, list, variantOf));
         }
 
         Write("Packs/Default", "Everyday things", DefaultPack.Models());
@@ -54,7 +54,7 @@ public static class Program
         {
             var family = Families.ForPack(k, out int variant);
             var list = family.Build(variant, out string theme);
-            Write("Packs/Pack" + k.ToString("00"), theme, list);
+            Write("Packs/Pack" + k.ToString("00"), theme, list, Families.OriginalPack(k));
         }
         Write("Models/Tutorial", "Tutorial", TutorialModels.Models());
         names.Clear();
@@ -130,10 +130,13 @@ public static class Program
     };
 
     /// <summary>One part per line: long enough to read, short enough to review.</summary>
-    private static string Format(string theme, IReadOnlyList<ModelDescription> models)
+    private static string Format(string theme, IReadOnlyList<ModelDescription> models, int variantOf)
     {
         var sb = new StringBuilder();
-        sb.Append("{\n  \"theme\": ").Append(JsonTree.Write(JsonValue.Create(theme))).Append(",\n  \"models\": [\n");
+        sb.Append("{\n  \"theme\": ").Append(JsonTree.Write(JsonValue.Create(theme))).Append(",\n");
+        // A variant pack names the pack it brings back: the game keeps a model and its variant out of one level.
+        if (variantOf > 0) sb.Append("  \"variantOf\": \"Pack").Append(variantOf.ToString("00")).Append("\",\n");
+        sb.Append("  \"models\": [\n");
         for (int i = 0; i < models.Count; i++)
         {
             var obj = ModelJson.WriteModel(models[i]);
