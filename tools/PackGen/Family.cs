@@ -35,7 +35,9 @@ internal sealed class Family(string theme, (string Prefix, string Main)[] varian
         for (int i = 0; i < recipes.Length; i++)
         {
             var model = recipes[i].Make(new Model(prefix + recipes[i].Base), paint);
-            if (originals is not null) model = VariantShapes.Remix(model.Stretch(Stretches[i % Stretches.Length]), originals[i], i, note);
+            if (originals is not null) model.Stretch(Stretches[i % Stretches.Length]);
+            model = Footprint.Settle(model);
+            if (originals is not null) model = VariantShapes.Remix(model, originals[i], i, note);
             result[i] = model.Describe(note);
         }
         return PackColours.Vary(result, originals);

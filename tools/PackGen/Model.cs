@@ -138,6 +138,32 @@ internal sealed class Model(string name)
         return this;
     }
 
+    /// <summary>Turns the whole model about its origin: every part's place and turn, and its named points.</summary>
+    public Model Turn(Quaternion turn)
+    {
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            var p = _parts[i];
+            var rotation = Euler.FromQuaternion(Quaternion.Normalize(turn * Euler.ToQuaternion(p.Rotation)));
+            _parts[i] = new ModelPart
+            {
+                Shape = p.Shape,
+                Size = p.Size,
+                Offset = Vector3.Transform(p.Offset, turn),
+                Rotation = rotation,
+                Color = p.Color,
+                Smooth = p.Smooth,
+                Segments = p.Segments,
+                Top = p.Top,
+                Radius = p.Radius,
+                Arc = p.Arc,
+                Points = p.Points,
+            };
+        }
+        foreach (var name in _anchors.Keys.ToArray()) _anchors[name] = Vector3.Transform(_anchors[name], turn);
+        return this;
+    }
+
     /// <summary>Adds parts only when <paramref name="when"/> holds (a variant's extra detail).</summary>
     public Model If(bool when, Func<Model, Model> add) => when ? add(this) : this;
 

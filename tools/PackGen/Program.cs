@@ -20,6 +20,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--preview") return PreviewSheets(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "--footprints") return Footprints();
         if (args.Length > 0 && args[0] == "--closest-variants") return ClosestVariants(args.Length > 1 ? int.Parse(args[1]) : 30);
         string assets = args.Length > 0 ? args[0] : Path.Combine(Directory.GetCurrentDirectory(), "assets");
         if (!Directory.Exists(assets))
@@ -59,7 +60,7 @@ public static class Program
         Write("Models/Tutorial", "Tutorial", TutorialModels.Models());
         names.Clear();
         Write("Models/Scene", "Play area", ScenePieces.Models());
-        Console.WriteLine($"models: {models}, mean vertices {vertices / Math.Max(1, models)}, most vertices {maxVertices}, most triangles {maxTriangles}");
+        Console.WriteLine($"models: {models}, mean vertices {vertices / Math.Max(1, models)}, most vertices {maxVertices}, most triangles {maxTriangles}, {Footprint.Changed} standing or thin ones laid down or widened");
         return problems == 0 ? 0 : 1;
     }
 
@@ -110,6 +111,22 @@ public static class Program
                 rows.Add((Vector3.Distance(Outline(first[i]), Outline(later[i])), $"Pack{k:00} {later[i].Name}"));
         }
         foreach (var (gap, name) in rows.OrderBy(r => r.Gap).Take(count)) Console.WriteLine($"{gap:0.000} {name}");
+        return 0;
+    }
+
+    /// <summary>For review: every pack model's top-view sides (long, narrow) in units, narrowest first.</summary>
+    private static int Footprints()
+    {
+        var rows = new List<(float Long, float Narrow, string Name)>();
+        void Add(string pack, ModelDescription m)
+        {
+            var (longSide, narrow) = Footprint.TopSides(m);
+            rows.Add((longSide, narrow, $"{pack} {m.Name}"));
+        }
+        foreach (var m in DefaultPack.Models()) Add("Default", m);
+        for (int k = 1; k <= PackCount; k++)
+            foreach (var m in Families.ForPack(k, out int variant).Build(variant, out _)) Add($"Pack{k:00}", m);
+        foreach (var (longSide, narrow, name) in rows.OrderBy(r => r.Narrow)) Console.WriteLine($"{longSide:0.00} x {narrow:0.00} {name}");
         return 0;
     }
 

@@ -44,8 +44,10 @@ internal static class VariantShapes
         foreach (var change in tries)
         {
             var trial = change(model.Clone());
-            var built = ModelMeshBuilder.Build(trial.Describe(note)).Mesh;
-            if (built.TriangleCount > TriangleBudget || built.VertexCount > VertexBudget) continue;
+            var described = trial.Describe(note);
+            var built = ModelMeshBuilder.Build(described).Mesh;
+            // A little one beside a thin model scales it down to a line: that try is not taken.
+            if (built.TriangleCount > TriangleBudget || built.VertexCount > VertexBudget || !Footprint.IsEnough(described)) continue;
             float overlap = TopView.Of(built).OutlineOverlap(before);
             if (overlap <= MostOverlap) return trial;
             if (overlap < bestOverlap) (best, bestOverlap) = (trial, overlap);

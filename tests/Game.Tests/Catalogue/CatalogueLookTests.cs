@@ -69,6 +69,23 @@ public class CatalogueLookTests
     }
 
     [Fact]
+    public void Every_model_lies_so_the_camera_sees_its_shape_and_none_is_a_line()
+    {
+        // In a heap of 110 pairs a unit is about 36 pixels: a model standing up would show only its top, and
+        // one under 0.3 wide from above (11 pixels) reads as a scratch.
+        var faults = new List<string>();
+        foreach (var m in PackCatalogue.Names.SelectMany(Pack).Concat(PackCatalogue.TutorialModels()))
+        {
+            var size = m.Mesh.BoundsMax - m.Mesh.BoundsMin;
+            float largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+            float longSide = MathF.Max(size.X, size.Z), narrow = MathF.Min(size.X, size.Z);
+            if (longSide < 0.5f * largest) faults.Add($"{m.Name} stands up ({longSide:0.00} of {largest:0.00})");
+            else if (narrow < 0.27f) faults.Add($"{m.Name} is {narrow:0.00} wide");
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count}: " + string.Join("; ", faults.Take(40)));
+    }
+
+    [Fact]
     public void Every_variant_differs_from_its_original_in_outline_from_above()
     {
         var all = PackCatalogue.Names.SelectMany(Pack).ToDictionary(m => m.Folder + "#" + Position(m));
