@@ -53,7 +53,9 @@ internal static class Footprint
         ChangedNames.Add(m.Name);
         var (longSide, _) = TopSides(m.Describe());
         var built = m.Describe();
-        if (longSide < Upright * built.Scale * Largest(built)) m.Turn(Euler.ToQuaternion(90f, 0f, 0f));
+        // Laid on its back, front up, a hair short of flat: at a whole quarter turn one model's collider came out
+        // short of its mesh, and a heap object settles on the floor either way.
+        if (longSide < Upright * built.Scale * Largest(built)) m.Turn(Euler.ToQuaternion(-88f, 0f, 0f));
         // Each widening is scaled back with the rest of the model, so it may take a few.
         for (int round = 0; round < 4; round++)
         {

@@ -25,6 +25,7 @@ internal static class PackColours
     private static readonly Rgba32[] Choices = [.. new[]
     {
         "#e53935", "#fb8c00", "#fdd835", "#7cb342", "#00897b", "#29b6f6", "#3949ab", "#8e24aa", "#ec407a", "#795548", "#fafafa", "#212121",
+        "#d7ccc8", "#ffcc80", "#4e342e", "#ff8a65", "#aed581", "#f8bbd0",
     }.Select(Colors.Hex)];
 
     public static ModelDescription[] Vary(ModelDescription[] pack, IReadOnlyList<ModelDescription>? originals)
@@ -53,8 +54,11 @@ internal static class PackColours
 
     private static (ModelDescription, Rgba32) Recolour(ModelDescription m, Rgba32 main, Rgba32[] avoid)
     {
-        var to = Choices.MaxBy(c => avoid.Min(a => CieLab.Distance(c, a)));
+        // The nearest colour to the old one that stands clear of the rest keeps the model as like itself as
+        // can be (a grey dog turns brown or black, not purple); failing that, the one farthest from the rest.
         var from = CieLab.From(main);
+        var clear = Choices.Where(c => avoid.Min(a => CieLab.Distance(c, a)) >= ClearlyDifferent).ToArray();
+        var to = clear.Length > 0 ? clear.MinBy(c => CieLab.From(c).DistanceTo(from)) : Choices.MaxBy(c => avoid.Min(a => CieLab.Distance(c, a)));
         var parts = m.Parts.Select(p => CieLab.From(p.Color).DistanceTo(from) < SameColour ? Model.With(p, color: to) : p).ToArray();
         // Parts of one colour may share a plane unseen; in two colours they would shimmer, so lift them again.
         return (Decals.LiftClear(new ModelDescription { Name = m.Name, Parts = parts, Anchors = m.Anchors, Note = m.Note, Scale = m.Scale }), to);

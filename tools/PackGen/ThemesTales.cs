@@ -106,7 +106,9 @@ internal static partial class Families
         ("Tortoise", (m, p) => m.Hemi(V(0.75f, 0.45f, 0.85f), V(0, -0.15f, 0), K("#8d6e63"), seg: 6, smooth: false).Cyl(V(0.78f, 0.06f, 0.88f), V(0, -0.15f, 0), K("#6d4c41"), seg: 10)
             .Sphere(V(0.22f, 0.2f, 0.28f), V(0, -0.05f, 0.5f), K("#aed581"), seg: 6).Legs(0.3f, -0.25f, 0.3f, 0.14f, 0.15f, K("#aed581"))),
         ("Cobra", (m, p) => m.Torus(V(0.8f, 0.2f, 0.8f), V(0, -0.25f, 0), p["#a1887f"], seg: 12).Cyl(V(0.16f, 0.5f, 0.16f), V(0, 0, 0.3f), p["#a1887f"], seg: 6)
-            .Sphere(V(0.4f, 0.35f, 0.1f), V(0, 0.25f, 0.3f), p["#a1887f"], seg: 6).Sphere(V(0.16f, 0.1f, 0.22f), V(0, 0.35f, 0.4f), p["#a1887f"], seg: 5)),
+            .Sphere(V(0.4f, 0.35f, 0.1f), V(0, 0.25f, 0.3f), p["#a1887f"], seg: 6).Sphere(V(0.16f, 0.1f, 0.22f), V(0, 0.35f, 0.4f), p["#a1887f"], seg: 5)
+            .Prism(Lens(8), V(0.5f, 0.06f, 0.42f), V(0, 0.45f, 0.25f), p["#6d4c41"], top: 0.8f).Prism(Lens(6), V(0.2f, 0.03f, 0.16f), V(0, 0.49f, 0.22f), K("#ffe082"))
+            .Eyes(0.06f, 0.5f, 0.42f, 0.06f)),
         ("Gecko", (m, p) => m.Capsule(V(0.2f, 0.6f, 0.12f), V(0, 0, 0.05f), p["#ffb74d"], V(90, 0, 0), seg: 6).Sphere(V(0.24f, 0.1f, 0.22f), V(0, 0, 0.42f), p["#ffb74d"], seg: 6)
             .Torus(V(0.3f, 0.08f, 0.3f), V(0.12f, 0, -0.35f), p["#ffb74d"], arc: 200, seg: 8)
             .Sphere(S(0.1f), V(-0.2f, -0.02f, 0.25f), p["#ffb74d"], seg: 4).Sphere(S(0.1f), V(0.2f, -0.02f, 0.25f), p["#ffb74d"], seg: 4)
