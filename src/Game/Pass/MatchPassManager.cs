@@ -86,6 +86,14 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
                 Log.Info("Load saved data");
                 text = stored.rawData;
             }
+            else if (TryReadDefinition(text) is null)
+            {
+                // A broken new definition must not cost the player the season they are playing.
+                Log.Warning("MatchPassData refused: the stored pass progress is kept");
+                _initialized = false;
+                SetButton(false);
+                return;
+            }
             else
             {
                 Log.Info("Deletedata");
@@ -151,24 +159,29 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
     public bool InitData(string text)
     {
         _initialized = false;
-        _processor = new MatchPassDataProcessor(text);
-        if (!_processor.IsAccepted)
-        {
-            Log.Error("MatchPassManager - InitData fail");
-            return false;
-        }
-        int count = _processor.GetMatchPassCheckPointManager()?.GetCheckPoints()?.Count ?? 0;
-        if (count > MaxCheckPoints)
-        {
-            Log.Error($"MatchPassManager - InitData fail: the season has {count} check points, more than the {MaxCheckPoints} a pass shows");
-            return false;
-        }
+        if (TryReadDefinition(text) is not { } processor) return false;
+        _processor = processor;
         Log.Info("MatchPassManager - InitData success");
         _progression = new MatchPassProgression(_processor);
         InitDataCheckPoint();
         _initialized = true;
         InitUI();
         return true;
+    }
+
+    /// <summary>The definition read and checked, or null (with an error) when it is refused.</summary>
+    private static MatchPassDataProcessor? TryReadDefinition(string text)
+    {
+        var processor = new MatchPassDataProcessor(text);
+        if (!processor.IsAccepted)
+        {
+            Log.Error("MatchPassManager - InitData fail");
+            return null;
+        }
+        int count = processor.GetMatchPassCheckPointManager()?.GetCheckPoints()?.Count ?? 0;
+        if (count <= MaxCheckPoints) return processor;
+        Log.Error($"MatchPassManager - InitData fail: the season has {count} check points, more than the {MaxCheckPoints} a pass shows");
+        return null;
     }
 
     public void InitDataCheckPoint() => _progression?.InitDataCheckPoint();
