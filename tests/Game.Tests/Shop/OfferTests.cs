@@ -31,6 +31,23 @@ public class OfferTests : ShopFixture
     }
 
     [Fact]
+    public void A_new_special_period_brings_the_home_button_and_the_shops_beginner_pack_up_to_date()
+    {
+        var shop = Open<StateShop>(ScreenNames.Shop);
+        // As left by an entry of home that found nothing on offer.
+        Kit.Home.SpecialOfferButton.GameObject.SetActive(false);
+        shop.CheckSpecialPacks();
+        Assert.False(shop.BeginnerBundle.GameObject.ActiveSelf);
+
+        Clock.Advance(TimeSpan.FromHours(48));
+        Frames(1);
+
+        Assert.True(Kit.Home.SpecialOfferButton.GameObject.ActiveSelf);
+        Assert.True(shop.BeginnerBundle.GameObject.ActiveSelf);
+        Assert.StartsWith("4", shop.BeginnerTimeLeft.Text);
+    }
+
+    [Fact]
     public void The_special_offer_grants_once_through_the_store()
     {
         int coins = GameData.GetGem(), freezes = GameData.GetFreeze();
