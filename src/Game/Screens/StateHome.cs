@@ -284,13 +284,18 @@ public sealed partial class StateHome : GameState
         int c = count;
         if (level != 0 && c > 0 && DailyRule.Holds("AutoShowEventOffer") && ScreenHooks.EventOfferHasPackLeft() && EventOfferButton.GameObject.ActiveSelf)
         {
+            // An offer that shows itself comes in at once, its close button ready.
+            Features.EventOfferBlackFriday2022.StateEventOffer.ShouldShowWithoutAnim = true;
             Manager?.LoadPopup(ScreenNames.EventOffer);
+            Features.EventOfferBlackFriday2022.StateEventOffer.ShouldShowWithoutAnim = false;
             return;
         }
         if (ScreenHooks.PassAutoShow(c == 0)) return;
         if (level != 0 && c > 0 && DailyRule.Holds("AutoShowSpecialOffer") && SpecialOfferButton.GameObject.ActiveSelf)
         {
+            Shop.StateSpecialOffer.ShouldShowWithoutAnim = true;
             Manager?.LoadPopup(ScreenNames.SpecialOffer);
+            Shop.StateSpecialOffer.ShouldShowWithoutAnim = false;
             return;
         }
         if ((level == 0 || c > 0) && DailyRule.Holds("AutoShowPiggyBank") && ScreenHooks.CanBuyPiggyBank())

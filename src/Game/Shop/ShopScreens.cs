@@ -30,6 +30,7 @@ public static class ShopScreens
             ScreenFactory.Create<StateShopTime>(scene, ScreenNames.ShopTime, sortOrder),
             ScreenFactory.Create<StateSpecialOffer>(scene, ScreenNames.SpecialOffer, sortOrder),
             ScreenFactory.Create<StateEventOffer>(scene, ScreenNames.EventOffer, sortOrder),
+            ScreenFactory.Create<Features.OldEventOffer.StateEventOffer>(scene, ScreenNames.ThreePackEventOffer, sortOrder),
         ];
     }
 
