@@ -191,6 +191,7 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
         GenerateCheckPoint();
         InitCheckPointProgress();
         UpdateCheckPoints(false);
+        PassButtons.SetHooks(Screen.Sounds);
     }
 
     /// <summary>One row per check point: rows made before are taken again first, new ones made only when short.</summary>
@@ -207,6 +208,7 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
                 row = MatchPassCheckPointMono.Create(Screen.Content);
                 row.Free.Clicked = row.Premium.Clicked = OnRewardClicked;
                 row.Free.ClaimClicked = row.Premium.ClaimClicked = OnClaimClicked;
+                PassButtons.UseCustomButtons(row.Rect);
                 _createdRows.Add(row);
             }
             row.GameObject.SetActive(true);
@@ -277,7 +279,7 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
     public void Show()
     {
         Screen.Glitter.Play();
-        Screen.PlaySound(PassSounds.Open);
+        Screen.PlaySound(PassSounds.OpenIndex);
         foreach (var row in _matchPassCheckPointMonos) row.Premium.PlayAnimation();
         Screen.BonusBank.Blink.Play();
         openCount++;
@@ -289,6 +291,7 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
         Screen.Glitter.Stop();
         foreach (var row in _matchPassCheckPointMonos) row.Premium.StopAnimation();
         Screen.BonusBank.Blink.Stop();
+        Screen.Sounds.StopSound(PassSounds.OpenIndex);
     }
 
     public void UpdateTimeLeft(string text) => Screen.TimeLeftText.Text = text;

@@ -21,10 +21,8 @@ public static class PassScreens
         ScreenHooks.HomeEntered = () => manager.CheckMatchPassAvailable(FirebaseRemoteConfigMgr.matchPassData ?? "");
         ScreenHooks.PassAutoShow = manager.CheckToShowMatchPass;
         ScreenHooks.HomeLeft = () => manager.Button?.OnExit();
-        return
-        [
-            screen,
-            ScreenFactory.Create<MatchPassPopupNotEnoughLevel>(scene, ScreenNames.NotEnoughLevel, sortOrder),
-        ];
+        var notEnoughLevel = ScreenFactory.Create<MatchPassPopupNotEnoughLevel>(scene, ScreenNames.NotEnoughLevel, sortOrder);
+        PassButtons.UseCustomButtons(notEnoughLevel.Root);
+        return [screen, notEnoughLevel];
     }
 }

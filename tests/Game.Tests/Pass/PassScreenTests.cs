@@ -75,6 +75,77 @@ public class PassScreenTests : PassFixture
     }
 
     [Fact]
+    public void A_chest_of_several_items_opens_with_a_sound_after_its_punch_and_its_claim_button_waits_a_second()
+    {
+        GameData.SetCurrentLevel(5);
+        EnterHome(Season());
+        Manager.IncreaseProgress(2);
+        OpenPass();
+        Kit.Level.Host.RunFor(9);
+        var panel = Kit.Popup<Pairfall.Game.Pass.StateMatchPass>(ScreenNames.MatchPass).ClaimPanel;
+        int sounds = Kit.Level.Host.Audio.OneShots.Count;
+
+        Kit.Tap(Manager.GetCheckPointByIndex(1)!.Premium.ClaimButton, settle: 0.5);
+        Assert.True(panel.Chest.GameObject.ActiveSelf);
+        Assert.Equal(Pairfall.Game.Pass.PassIcons.Chests[0].Closed, panel.Chest.Sprite?.Name);
+        Assert.Equal(System.Numerics.Vector3.Zero, panel.Cards.LocalScale);
+        Assert.DoesNotContain(Kit.Level.Host.Audio.OneShots.Skip(sounds), p => p.Clip == "Achievement 2");
+        // Pressed before the items are out: nothing happens.
+        Kit.Tap(panel.ClaimButton, settle: 0.3);
+        Assert.True(panel.IsShowing);
+
+        Assert.Equal(Pairfall.Game.Pass.PassIcons.Chests[0].Open, panel.Chest.Sprite?.Name);
+        Assert.Contains(Kit.Level.Host.Audio.OneShots.Skip(sounds), p => p.Clip == "Achievement 2");
+        Kit.Level.Host.RunFor(0.5);
+        Assert.Equal(System.Numerics.Vector3.One, panel.Cards.LocalScale);
+        Kit.Tap(panel.ClaimButton);
+        Assert.False(panel.IsShowing);
+    }
+
+    [Fact]
+    public void A_single_item_shows_without_a_chest_and_can_be_claimed_after_a_third_of_a_second()
+    {
+        GameData.SetCurrentLevel(5);
+        EnterHome(Season());
+        Manager.IncreaseProgress(2);
+        OpenPass();
+        Kit.Level.Host.RunFor(9);
+        var panel = Kit.Popup<Pairfall.Game.Pass.StateMatchPass>(ScreenNames.MatchPass).ClaimPanel;
+
+        Kit.Tap(Manager.GetCheckPointByIndex(1)!.Free.ClaimButton, settle: 0.2);
+        Assert.False(panel.Chest.GameObject.ActiveSelf);
+        Assert.False(panel.ClaimGroup.Interactable);
+        Kit.Level.Host.RunFor(0.2);
+        Kit.Tap(panel.ClaimButton);
+        Assert.False(panel.IsShowing);
+    }
+
+    [Fact]
+    public void The_pass_screen_plays_from_its_own_sound_list_and_stays_quiet_with_sound_off()
+    {
+        GameData.SetCurrentLevel(5);
+        EnterHome(Season());
+        int opened = Kit.Level.Host.Audio.OneShots.Count;
+        OpenPass();
+        var screen = Kit.Popup<Pairfall.Game.Pass.StateMatchPass>(ScreenNames.MatchPass);
+        Assert.Contains(Kit.Level.Host.Audio.OneShots.Skip(opened), p => p.Clip == Pairfall.Game.Pass.PassSounds.Open);
+        Kit.Level.Host.RunFor(2);
+        int before = Kit.Level.Host.Audio.OneShots.Count;
+
+        Kit.Tap(screen.CloseButton);
+        Assert.Equal([Pairfall.Game.Pass.PassSounds.Press], Kit.Level.Host.Audio.OneShots.Skip(before).Select(p => p.Clip));
+        Assert.IsType<Pairfall.Game.UI.CustomButton>(screen.CloseButton.GetComponent<Pairfall.Game.UI.CustomButton>());
+        Assert.Null(screen.CloseButton.GetComponent<Pairfall.Game.UI.GButton>());
+
+        GameData.SetIsSound(false);
+        before = Kit.Level.Host.Audio.OneShots.Count;
+        OpenPass();
+        Kit.Level.Host.RunFor(2);
+        Kit.Tap(screen.CloseButton);
+        Assert.Equal(before, Kit.Level.Host.Audio.OneShots.Count);
+    }
+
+    [Fact]
     public void Tapping_a_reward_not_reached_says_how_to_get_it()
     {
         GameData.SetCurrentLevel(5);

@@ -116,6 +116,17 @@ public sealed class PauseAndSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Every_press_on_a_screen_button_is_reported_by_screen_and_button_name()
+    {
+        PlayToHeapLanded();
+        _kit.Tap(_kit.Game.ButtonPause);
+        _kit.Tap(_kit.Popup<StatePause>(ScreenNames.Pause).ResumeButton);
+
+        var presses = _kit.Level.Events.Events.Where(e => e.Name == "press_button").Select(e => (string)e.Parameters["button_name_"]).ToList();
+        Assert.Equal([ScreenNames.Home + "_Play", ScreenNames.BoosterSelect + "_Play", ScreenNames.Game + "_Pause", ScreenNames.Pause + "_Resume"], presses);
+    }
+
+    [Fact]
     public void The_back_key_on_pause_leads_home_not_back_into_the_level()
     {
         PlayToHeapLanded();
