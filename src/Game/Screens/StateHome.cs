@@ -112,7 +112,9 @@ public sealed partial class StateHome : GameState
     {
         var manager = Manager;
         if (manager is null || manager.IsBusy) return;
-        if (GameData.HasSaveGame())
+        // An unreadable snapshot is dropped (with a warning) here, so the level starts anew the usual way,
+        // through the booster selection.
+        if (GameData.HasSaveGame() && SaveLoadManager.InitGameData())
         {
             manager.EnableShield();
             ClockController.InstanceOrNull?._Reset();
