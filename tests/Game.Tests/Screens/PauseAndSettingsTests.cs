@@ -184,11 +184,23 @@ public sealed class PauseAndSettingsTests : IDisposable
     public void The_settings_screen_shows_the_identifier_once_the_analytics_service_answers()
     {
         _instanceId = "f00d";
-        _kit.Tap(_kit.Home.SettingButton);
-        var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
-        _kit.Level.Host.RunFrames(1);
-        Assert.Equal("User ID: f00d", setting.IdText.Text);
-        Assert.Equal(StateSetting.TAP_TO_COPY, setting.CopyLabel.Text);
+        var previous = AnalyticsPlatform.Attribution;
+        var attribution = new LocalAttributionService(new NullAnalyticsSink(), TimeProvider.System);
+        AnalyticsPlatform.Attribution = attribution;
+        try
+        {
+            _kit.Tap(_kit.Home.SettingButton);
+            var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
+            _kit.Level.Host.RunFrames(1);
+            Assert.Equal("User ID: f00d", setting.IdText.Text);
+            Assert.Equal(StateSetting.TAP_TO_COPY, setting.CopyLabel.Text);
+            // The attribution tracker is told who the player is.
+            Assert.Equal("f00d", attribution.CustomerUserId);
+        }
+        finally
+        {
+            AnalyticsPlatform.Attribution = previous;
+        }
     }
 
     [Fact]
