@@ -8,6 +8,14 @@ namespace Pairfall.Game.Tests.Pass;
 
 public class PassScreenTests : PassFixture
 {
+    private readonly Pairfall.Engine.Diagnostics.LogRecorder _log = new();
+
+    public override void Dispose()
+    {
+        _log.Dispose();
+        base.Dispose();
+    }
+
     private void OpenPass()
     {
         Kit.Manager.LoadPopup(ScreenNames.MatchPass);
@@ -19,6 +27,7 @@ public class PassScreenTests : PassFixture
     {
         GameData.SetCurrentLevel(5);
         EnterHome(Season());
+        Assert.True(Button.Particles.GameObject.ActiveInHierarchy);
         Manager.IncreaseProgress(3);
         int start = MatchPassUserProgress.Instance!.currentCheckPoint;
         OpenPass();
@@ -28,6 +37,9 @@ public class PassScreenTests : PassFixture
         Assert.Equal(start + 3, progress.currentCheckPoint);
         Assert.False(progress.AnyTempMissionData());
         Assert.False(Kit.Game.Scene.FindFirst<Pairfall.Game.Pass.StateMatchPass>()!.TouchBlocker.GameObject.ActiveSelf);
+        // Each check point reached burst its sparkles, which were put away 0.6 s later.
+        Assert.Contains("PlayParticle", _log.Lines.Select(l => l.Message));
+        Assert.False(Manager._matchPassProgressMono.Particles.GameObject.ActiveSelf);
         for (int i = start; i < start + 3; i++)
             Assert.Equal(RewardState.ReadyToClaim, Manager.GetCheckPointByIndex(i)!.Free.GetRewardState());
 
