@@ -158,6 +158,25 @@ public class PassScreenTests : PassFixture
     }
 
     [Fact]
+    public void The_pass_screen_keeps_clear_of_a_notch_and_fills_a_window_without_one()
+    {
+        GameData.SetCurrentLevel(5);
+        EnterHome(Season());
+        var screen = Kit.Level.Host.Scene.Screen;
+        // 540 x 960 with 40 pixels taken at the top.
+        screen.SafeArea = new Pairfall.Engine.Mathematics.Rect(0, 0, 540, 920);
+        OpenPass();
+        var holder = Kit.Popup<Pairfall.Game.Pass.StateMatchPass>(ScreenNames.MatchPass).moveablePanel.ParentRect!;
+        Assert.NotNull(holder.GameObject.GetComponent<RaraDuziz.SupportLib.SafeAreaPanel>());
+        Assert.Equal(System.Numerics.Vector2.Zero, holder.AnchorMin);
+        Assert.Equal(920f / 960f, holder.AnchorMax.Y, 4);
+
+        screen.Resize(600, 960);
+        Kit.Level.Host.RunFrames(2);
+        Assert.Equal(System.Numerics.Vector2.One, holder.AnchorMax);
+    }
+
+    [Fact]
     public void Tapping_a_reward_not_reached_says_how_to_get_it()
     {
         GameData.SetCurrentLevel(5);
