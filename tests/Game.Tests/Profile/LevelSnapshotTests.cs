@@ -159,7 +159,7 @@ public class LevelSnapshotTests
         Assert.True(GameData.HasSaveGame());
     }
 
-    private static LevelSnapshot Crafted(int pairsLeft, int levelPairs, int[]? collected = null) => new()
+    internal static LevelSnapshot Crafted(int pairsLeft, int levelPairs, int[]? collected = null) => new()
     {
         RemainTime = 80f,
         MaxTime = 120f,
