@@ -50,9 +50,16 @@ public sealed class EngineLoop
         Scene.MakeCurrent();
         _realDeltaSeconds = realDeltaSeconds;
         _updateTicks = -1;
-        Renderer.Render(Scene, _update);
-        // A renderer that forgot the update still leaves the game running.
-        if (_updateTicks < 0) Update();
+        try
+        {
+            Renderer.Render(Scene, _update);
+            // A renderer that forgot the update still leaves the game running.
+            if (_updateTicks < 0) Update();
+        }
+        finally
+        {
+            Scene.EndReadPhase();
+        }
         long frameTicks = Stopwatch.GetTimestamp() - startTicks;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - startBytes;
         // An update run on another thread allocated there.
@@ -73,12 +80,15 @@ public sealed class EngineLoop
         if (_updateTicks >= 0) return;
         long start = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
+        Scene.EndReadPhase();
         MainThreadDispatcher.RunPending();
         Tap?.BeforeUpdate(this, ref _realDeltaSeconds);
         Scene.Input.Load(Input);
         Scene.Step(_realDeltaSeconds);
         Stats.PhysicsMs = Scene.FindSystem<PhysicsWorld>()?.StepMsInFrame(Scene.Clock.FrameCount) ?? 0;
         Scene.Audio.Update(Scene.Clock.UnscaledDeltaTime);
+        // From here until the frame ends the drawing reads the scene from two threads.
+        Scene.BeginReadPhase();
         _updateBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
         _updateThreadId = Environment.CurrentManagedThreadId;
         _updateTicks = Stopwatch.GetTimestamp() - start;

@@ -19,7 +19,9 @@ namespace Pairfall.Engine.Scenes;
 /// <item>LateUpdate; <see cref="FramePhase.Late"/> systems;</item>
 /// <item>destruction requested during the frame takes effect.</item>
 /// </list>
-/// Components and objects added during a frame are first updated in the next frame.
+/// Components and objects added during a frame are first updated in the next frame. A host that draws while
+/// other threads read the scene calls <see cref="BeginReadPhase"/> after the step and <see cref="EndReadPhase"/>
+/// once the frame is drawn.
 /// </summary>
 public sealed class Scene : IDisposable
 {
@@ -74,6 +76,12 @@ public sealed class Scene : IDisposable
     public bool IsApplicationPaused { get; private set; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// True from the end of an update until the next one starts, while the frame's drawing reads the scene from
+    /// more than one thread: nothing may move, and every world matrix has been brought up to date.
+    /// </summary>
+    public bool ReadPhase { get; private set; }
 
     public IReadOnlyList<Transform> Roots => _roots;
 
@@ -149,6 +157,17 @@ public sealed class Scene : IDisposable
 
         ApplyDestruction();
     }
+
+    /// <summary>Brings every dirty transform up to date, then lets the scene be read (and not changed) by the drawing.</summary>
+    public void BeginReadPhase()
+    {
+        ReadPhase = false;
+        foreach (var root in _roots) root.BringUpToDate();
+        ReadPhase = true;
+    }
+
+    /// <summary>The frame's drawing is over: the game may change the scene again.</summary>
+    public void EndReadPhase() => ReadPhase = false;
 
     /// <summary>The first component of type T in hierarchy order, inactive objects included when asked.</summary>
     public T? FindFirst<T>(bool includeInactive = true) where T : class

@@ -7,6 +7,10 @@ namespace Pairfall.Engine.Scenes;
 /// Position, rotation and scale of a scene object relative to its parent, and the object's place in the
 /// hierarchy. World values are derived and cached; a change marks the subtree dirty.
 /// Matrices follow System.Numerics: row vectors, so world = local * parent's world.
+/// <para>The cached world matrix is brought up to date for the whole scene at the end of each update
+/// (<see cref="Scene.BeginReadPhase"/>): during the read phase that follows, the UI (main thread) and the next
+/// world's reading (update thread) read it at once, so reading it must not write it. A dirty matrix read then
+/// is a fault: debug builds throw, release builds compute it without keeping it.</para>
 /// </summary>
 public class Transform
 {
@@ -66,10 +70,23 @@ public class Transform
     {
         get
         {
-            if (_dirty) Recompute();
-            return _localToWorld;
+            if (!_dirty) return _localToWorld;
+            if (GameObject?.Scene.ReadPhase != true)
+            {
+                Recompute();
+                return _localToWorld;
+            }
+#if DEBUG
+            throw new InvalidOperationException(
+                $"The world matrix of '{GameObject.Name}' was read while dirty in the read phase: something moved it after the update.");
+#else
+            return ComputeLocalToWorld();
+#endif
         }
     }
+
+    /// <summary>Whether the cached world matrix waits to be recomputed (reading it then writes it).</summary>
+    internal bool WorldMatrixDirty => _dirty;
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
@@ -247,8 +264,24 @@ public class Transform
     /// <summary>Marks this transform and its subtree changed, for subclasses that keep pose data of their own.</summary>
     protected void MarkChanged() => MarkDirty();
 
+    /// <summary>Recomputes this subtree's dirty world matrices (and any pose data a subclass keeps).</summary>
+    internal void BringUpToDate()
+    {
+        if (_dirty) Recompute();
+        OnBringUpToDate();
+        foreach (var child in _children) child.BringUpToDate();
+    }
+
+    /// <summary>Called once per update's end, before the read phase; override to settle cached pose data.</summary>
+    protected virtual void OnBringUpToDate() { }
+
     private void MarkDirty()
     {
+#if DEBUG
+        if (GameObject?.Scene.ReadPhase == true)
+            throw new InvalidOperationException(
+                $"'{GameObject.Name}' was moved in the read phase, while other threads may read it.");
+#endif
         _dirty = true;
         Version++;
         OnChanged();
@@ -257,9 +290,14 @@ public class Transform
 
     private void Recompute()
     {
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        _localToWorld = ComputeLocalToWorld();
         _dirty = false;
+    }
+
+    private Matrix4x4 ComputeLocalToWorld()
+    {
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        return Parent is null ? local : local * Parent.LocalToWorld;
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -213,6 +213,8 @@ public sealed class RectTransform : Transform
 
     protected override void OnChanged() => _layoutDirty = true;
 
+    protected override void OnBringUpToDate() => EnsureLayout();
+
     private Vector2 ParentSize => ParentRect?.Rect.Size ?? _rootSize ?? Vector2.Zero;
 
     private void Set(ref Vector2 field, Vector2 value)
