@@ -29,7 +29,7 @@ public sealed class MatchPassPopupNotEnoughLevel : GameState
         var size = new Vector2(820f, 820f);
         var face = AddPanelFace(size);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Mission Pass", 560f, Look.Ribbon);
+        Widgets.Ribbon(body, "Mission Pass", 560f, Look.RibbonMenu);
         Light = Ui.CreateImage("Light", body, Vector2.Zero, SpriteLibrary.Get(UiSprites.Rays), Look.Gold with { A = 0.55f });
         Light.RaycastTarget = false;
         Light.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(520f, 520f), new Vector2(0f, -260f));

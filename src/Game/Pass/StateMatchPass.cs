@@ -39,7 +39,7 @@ public sealed class StateMatchPass : GameState
         var face = AddPanelFace(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -50f, Look.PanelInset);
         var body = face.RectTransform;
         Glitter = PassSparkles.Glitter(body);
-        Widgets.Ribbon(body, "Mission Pass", 640f, Look.Ribbon);
+        Widgets.Ribbon(body, "Mission Pass", 640f, Look.RibbonMenu);
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(10f, 20f));
         CloseButton.OnClick.AddListener(MatchPassActionsRequired.ClosePopupMatchPass);

@@ -38,7 +38,7 @@ public sealed class StatePiggyBank : GameState
         var size = new Vector2(860f, 1000f);
         var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Piggy bank", 600f, Palette.Pink);
+        Widgets.Ribbon(body, "Piggy bank", 600f, Look.RibbonShop);
 
         var glow = Ui.CreateImage("Glow", body, Vector2.Zero, Widgets.SpriteOf(UiSprites.Glow), Palette.Pink with { A = 0.5f });
         glow.RaycastTarget = false;

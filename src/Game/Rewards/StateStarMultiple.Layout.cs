@@ -37,7 +37,7 @@ public sealed partial class StateStarMultiple
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Star bonus", 620f, Look.Orange);
+        Widgets.Ribbon(body, "Star bonus", 620f, Look.RibbonReward);
 
         var caption = Widgets.Label(body, "Caption", "Stop the needle to multiply your stars!", 42f, Look.InkSoft, new Vector2(800f, 60f));
         caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 60f), new Vector2(0f, -100f));

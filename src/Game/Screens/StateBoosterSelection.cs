@@ -48,7 +48,7 @@ public sealed class StateBoosterSelection : GameState
         RtMain = AddCentredPanel(PanelSize);
         var face = Widgets.Panel(RtMain, "Main", PanelSize);
         ((RectTransform)face.Transform.Parent!).Stretch();
-        Widgets.Ribbon(face.RectTransform, "Boosters", 460f);
+        Widgets.Ribbon(face.RectTransform, "Boosters", 460f, Look.RibbonMenu);
 
         LevelText = Widgets.Title(face.RectTransform, "LevelText", "LEVEL 1", 80f, Look.RibbonDark, new Vector2(600f, 100f));
         LevelText.Color = Look.Ribbon;

@@ -50,7 +50,7 @@ public sealed class StateClear : GameState
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Level clear!", 600f, Look.Green);
+        Widgets.Ribbon(body, "Level clear!", 600f, Look.RibbonReward);
 
         LevelText = Widgets.Label(body, "LevelText", "Level 1", 54f, Look.InkSoft, new Vector2(700f, 70f));
         LevelText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(0f, -80f));

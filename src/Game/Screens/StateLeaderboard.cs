@@ -22,7 +22,7 @@ public sealed class StateLeaderboard : GameState
         var size = new Vector2(800f, 800f);
         var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Leaderboard", 580f, Look.Ribbon);
+        Widgets.Ribbon(body, "Leaderboard", 580f, Look.RibbonMenu);
         var trophy = Widgets.Icon(body, "icon_trophy", 220f);
         trophy.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -90f));
         var caption = Widgets.Label(body, "Caption", "Your best", 46f, Look.InkSoft, new Vector2(600f, 64f));

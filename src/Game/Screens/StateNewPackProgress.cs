@@ -34,7 +34,7 @@ public sealed class StateNewPackProgress : GameState
         var size = new Vector2(860f, 640f);
         var face = AddPanelFace(size, 40f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "New pack", 560f, Look.Green);
+        Widgets.Ribbon(body, "New pack", 560f, Look.RibbonReward);
 
         var gift = Widgets.Icon(body, "icon_gift", 200f);
         gift.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 200f), new Vector2(0f, -80f));

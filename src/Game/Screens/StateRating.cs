@@ -17,7 +17,7 @@ public sealed class StateRating : GameState
         var size = new Vector2(840f, 900f);
         var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Enjoying it?", 600f, Look.Gold);
+        Widgets.Ribbon(body, "Enjoying it?", 600f, Look.RibbonMenu);
 
         for (int i = 0; i < 5; i++)
         {

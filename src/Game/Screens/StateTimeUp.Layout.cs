@@ -46,7 +46,7 @@ public sealed partial class StateTimeUp
         holder.Place(new Vector2(0.5f, 0.5f), new Vector2(PANEL_WIDTH, FREE_HEIGHT), Vector2.Zero);
         PopupBackground = holder;
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Time's up!", 560f, Look.Red);
+        Widgets.Ribbon(body, "Time's up!", 560f, Look.RibbonLoss);
 
         var clock = Widgets.Icon(body, "icon_clock", 150f);
         clock.RectTransform.Place(Top, new Vector2(150f, 150f), new Vector2(0f, -80f));

@@ -36,7 +36,7 @@ public class StateShopBooster : GameState
         var size = new Vector2(820f, 900f);
         var face = AddPanelFace(size);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, Kind.Title, 560f, Look.Blue);
+        Widgets.Ribbon(body, Kind.Title, 560f, Look.RibbonShop);
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(10f, 20f));

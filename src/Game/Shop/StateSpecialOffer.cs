@@ -35,7 +35,7 @@ public sealed class StateSpecialOffer : GameState
         var size = new Vector2(900f, 1160f);
         var face = AddPanelFace(size);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Beginner pack", 620f, Look.Orange);
+        Widgets.Ribbon(body, "Beginner pack", 620f, Look.RibbonShop);
         CloseButton = OfferPanel.CloseButton(body);
         CloseButton.OnClick.AddListener(OnCloseClicked);
         var words = Widgets.Label(body, "Words", "A head start, once only!", 50f, Look.Ink, new Vector2(780f, 70f));

@@ -7,7 +7,7 @@ public static class Look
 {
     /// <summary>Dark text and outlines: a deep plum rather than black.</summary>
     public static readonly Color Ink = Color.FromHex("#4B3868");
-    public static readonly Color InkSoft = Color.FromHex("#7A6A96");
+    public static readonly Color InkSoft = Color.FromHex("#6A5A88");
     public static readonly Color SkyTop = Color.FromHex("#7FC8FF");
     public static readonly Color SkyBottom = Color.FromHex("#D9F0FF");
     public static readonly Color PanelFace = Color.FromHex("#FFFFFF");
@@ -28,6 +28,13 @@ public static class Look
     public static readonly Color Track = Color.FromHex("#4B3868") with { A = 0.22f };
     public static readonly Color HudPill = Color.FromHex("#4B3868") with { A = 0.78f };
     public static readonly Color White = Color.White;
+
+    // One ribbon colour per family of screens: menus and notices, the shop and its offers, wins and
+    // rewards, and a lost level.
+    public static readonly Color RibbonMenu = Ribbon;
+    public static readonly Color RibbonShop = Orange;
+    public static readonly Color RibbonReward = Green;
+    public static readonly Color RibbonLoss = Red;
 
     /// <summary>The outline that goes with a button colour.</summary>
     public static Color DarkOf(Color c) => new(c.R * 0.55f, c.G * 0.55f, c.B * 0.6f, 1f);

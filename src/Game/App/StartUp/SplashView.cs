@@ -87,7 +87,7 @@ public sealed class SplashView : Component
         var size = new Vector2(860f, 880f);
         var face = Widgets.Panel(Notice, "Panel", size);
         ((RectTransform)face.Transform.Parent!).Place(new Vector2(0.5f, 0.5f), size, new Vector2(0f, -40f));
-        Widgets.Ribbon(face.RectTransform, "Welcome!", 520f, Look.Green);
+        Widgets.Ribbon(face.RectTransform, "Welcome!", 520f, Look.RibbonMenu);
         var heart = Widgets.Icon(face.RectTransform, "icon_heart", 170f);
         heart.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -120f));
         var text = Widgets.Label(face.RectTransform, "Text", NOTICE_TEXT, 46f, Look.Ink, new Vector2(740f, 210f));
