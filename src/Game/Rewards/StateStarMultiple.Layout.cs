@@ -46,7 +46,7 @@ public sealed partial class StateStarMultiple
         star.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(-110f, -270f), new Vector2(0.5f, 0.5f));
         StarIcon = star.RectTransform;
         StarTargetl = star.RectTransform;
-        TextStarQuanlity = Widgets.Title(body, "Stars", "0", 120f, Color.FromHex("#B8502A"), new Vector2(360f, 150f));
+        TextStarQuanlity = Widgets.Title(body, "Stars", "0", 120f, Look.StarOutline, new Vector2(360f, 150f));
         TextStarQuanlity.Color = Palette.Star;
         TextStarQuanlity.Horizontal = HorizontalAlignment.Left;
         TextStarQuanlity.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(360f, 150f), new Vector2(180f, -270f), new Vector2(0.5f, 0.5f));

@@ -75,7 +75,7 @@ public sealed class BoosterTile
         ghost.Alpha = 0.55f;
         var padlock = Widgets.Icon(tile.LockedPart, "icon_lock", 100f);
         padlock.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(100f, 100f), new Vector2(0f, -70f));
-        var level = Widgets.Label(tile.LockedPart, "UnlockAt", "Level " + unlockLevel.ToString(CultureInfo.InvariantCulture), 40f, Look.GreyDark, new Vector2(230f, 56f));
+        var level = Widgets.Label(tile.LockedPart, "UnlockAt", "Level " + unlockLevel.ToString(CultureInfo.InvariantCulture), 40f, Look.Ink, new Vector2(230f, 56f));
         level.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(230f, 56f), new Vector2(0f, 22f));
         return tile;
     }

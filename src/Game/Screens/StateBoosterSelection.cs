@@ -51,7 +51,7 @@ public sealed class StateBoosterSelection : GameState
         Widgets.Ribbon(face.RectTransform, "Boosters", 460f, Look.RibbonMenu);
 
         LevelText = Widgets.Title(face.RectTransform, "LevelText", "LEVEL 1", 80f, Look.RibbonDark, new Vector2(600f, 100f));
-        LevelText.Color = Look.Ribbon;
+        LevelText.Color = Look.RibbonDark;
         LevelText.OutlineColor = Look.White;
         LevelText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 100f), new Vector2(0f, -62f));
         var hint = Widgets.Label(face.RectTransform, "Hint", "Pick your boosters", 40f, Look.InkSoft, new Vector2(600f, 56f));

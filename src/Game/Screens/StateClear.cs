@@ -57,7 +57,7 @@ public sealed class StateClear : GameState
 
         var star = Widgets.Icon(body, "icon_star", 180f);
         star.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(180f, 180f), new Vector2(-90f, -160f));
-        StarText = Widgets.Title(body, "Stars", "0", 110f, Color.FromHex("#B8502A"), new Vector2(300f, 140f));
+        StarText = Widgets.Title(body, "Stars", "0", 110f, Look.StarOutline, new Vector2(300f, 140f));
         StarText.Color = Palette.Star;
         StarText.Horizontal = HorizontalAlignment.Left;
         StarText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 140f), new Vector2(160f, -180f));

@@ -115,7 +115,7 @@ public sealed partial class StateHome
 
     private void BuildTitle(RectTransform panel)
     {
-        var title = Widgets.Title(panel, "Logo", "Pairfall", 190f, Color.FromHex("#8A3A1C"), new Vector2(1000f, 240f));
+        var title = Widgets.Title(panel, "Logo", "Pairfall", 190f, Look.StarOutline, new Vector2(1000f, 240f));
         title.Color = Palette.Star;
         title.RectTransform.Place(Top, new Vector2(1000f, 240f), new Vector2(0f, -250f));
         title.RectTransform.TweenScale(1.04f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();

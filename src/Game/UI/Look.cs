@@ -15,7 +15,7 @@ public static class Look
     public static readonly Color Ribbon = Color.FromHex("#9A6BFF");
     public static readonly Color RibbonDark = Color.FromHex("#5E3CB8");
     public static readonly Color Green = Color.FromHex("#4CCB5A");
-    public static readonly Color GreenDark = Color.FromHex("#23833A");
+    public static readonly Color GreenDark = Color.FromHex("#1E7433");
     public static readonly Color Orange = Color.FromHex("#FF9A2E");
     public static readonly Color OrangeDark = Color.FromHex("#B95A12");
     public static readonly Color Blue = Color.FromHex("#3FA6F5");
@@ -23,6 +23,9 @@ public static class Look
     public static readonly Color Red = Color.FromHex("#FF5A66");
     public static readonly Color RedDark = Color.FromHex("#A82533");
     public static readonly Color Gold = Color.FromHex("#FFC53A");
+
+    /// <summary>The outline of star-yellow numbers and titles: dark enough for the yellow to read on any panel.</summary>
+    public static readonly Color StarOutline = Color.FromHex("#8A3A1C");
     public static readonly Color Grey = Color.FromHex("#B8B2C6");
     public static readonly Color GreyDark = Color.FromHex("#6E6882");
     public static readonly Color Track = Color.FromHex("#4B3868") with { A = 0.22f };

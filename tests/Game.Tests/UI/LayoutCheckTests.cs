@@ -48,9 +48,65 @@ public sealed class LayoutCheckTests
         Assert.True(problems.Count == 0, $"{width}x{height}:\n" + string.Join("\n", problems));
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_screens_of_a_level_won_and_lost_pass_the_same_check(int width, int height)
+    {
+        var problems = new List<string>();
+        using (var kit = new ScreenTestKit())
+        {
+            GameData.SetCurrentLevel(3);
+            kit.Level.Host.Scene.Screen.Resize(width, height);
+            kit.Level.Host.RunFor(1);
+            kit.Bot();
+            kit.Tap(kit.Home.PlayButton, 1.2);
+            AuditTop(kit, problems);
+            kit.Tap(kit.Popup<StateBoosterSelection>(ScreenNames.BoosterSelect).ButtonPlay);
+            kit.WaitForPopup(ScreenNames.StarMultiple);
+            kit.Level.Host.RunFor(1);
+            AuditTop(kit, problems);
+            kit.Tap(kit.Popup<Pairfall.Game.Rewards.StateStarMultiple>(ScreenNames.StarMultiple).ButtonClaim);
+            kit.Level.Host.RunUntil(() => kit.Manager.TopPopup?.Name is ScreenNames.Clear or ScreenNames.NewPack && !kit.Manager.IsBusy, 120, "the clear screen");
+            if (kit.Manager.TopPopup is StateNewPack newPack) kit.Tap(newPack.OkButton);
+            kit.WaitForPopup(ScreenNames.Clear);
+            kit.Level.Host.RunFor(3);
+            AuditTop(kit, problems);
+        }
+        using (var kit = new ScreenTestKit(pairs: 30, seconds: 6))
+        {
+            GameData.SetCurrentLevel(5);
+            GameData.IncreaseCoin(150, "Test");
+            kit.Level.Host.Scene.Screen.Resize(width, height);
+            kit.Level.Host.RunFor(1);
+            kit.Tap(kit.Home.PlayButton);
+            kit.Tap(kit.Popup<StateBoosterSelection>(ScreenNames.BoosterSelect).ButtonPlay);
+            kit.Bot();
+            kit.WaitForPopup(ScreenNames.TimeUp, 20);
+            kit.Level.Host.RunFor(2.5);
+            AuditTop(kit, problems);
+            var timeUp = kit.Popup<StateTimeUp>(ScreenNames.TimeUp);
+            kit.Level.Host.RunUntil(() => timeUp.NoThanksGroup.Interactable, 3, "no thanks to become pressable");
+            kit.Tap(timeUp.NoThanks, 1);
+            AuditTop(kit, problems);
+            if (kit.Manager.TopPopup is StateTimeUp) kit.Tap(timeUp.NoThanks);
+            kit.WaitForPopup(ScreenNames.Fail, 3);
+            kit.Level.Host.RunFor(1);
+            AuditTop(kit, problems);
+        }
+        Assert.True(problems.Count == 0, $"{width}x{height}:\n" + string.Join("\n", problems));
+    }
+
+    private static void AuditTop(ScreenTestKit kit, List<string> problems)
+    {
+        var top = kit.Manager.TopPopup!;
+        Audit(kit, top.Name, top.Canvas.RectTransform, problems);
+    }
+
     private static void Audit(ScreenTestKit kit, string screen, RectTransform root, List<string> problems)
     {
-        var under = root == kit.Home.Canvas.RectTransform ? [] : new[] { kit.Home.Canvas.RectTransform };
+        // What is drawn under a popup: the screen it opened over.
+        var state = kit.Manager.CurrentStateName() == ScreenNames.Game ? (GameState)kit.Game : kit.Home;
+        var under = root == state.Canvas.RectTransform ? [] : new[] { state.Canvas.RectTransform };
         problems.AddRange(LayoutAudit.Of(root, under).Problems.Select(p => $"{screen}: {p}"));
     }
 }

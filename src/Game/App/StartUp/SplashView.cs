@@ -62,7 +62,7 @@ public sealed class SplashView : Component
             icon.RectTransform.TweenAnchorPos(new Vector2(x, y + 36f), 0.9f).SetEase(Ease.InOutSine).SetDelay(i * 0.15f).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         }
 
-        var title = Widgets.Title(root, "Title", "Pairfall", 230f, Color.FromHex("#B8502A"), new Vector2(1040f, 300f));
+        var title = Widgets.Title(root, "Title", "Pairfall", 230f, Look.StarOutline, new Vector2(1040f, 300f));
         title.Color = Palette.Star;
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1040f, 300f), new Vector2(0f, 220f));
         var tagline = Widgets.Title(root, "Tagline", "a matching puzzle", 64f, Look.RibbonDark, new Vector2(900f, 90f));
