@@ -78,6 +78,8 @@ public sealed class StateBoosterSelection : GameState
         // Always a way out: back to home when the level was not started from there (restart, next level).
         ButtonClose.GameObject.SetActive(true);
         LevelText.Text = "LEVEL " + (GameData.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture);
+        // Over the level just played (next, restart) the heads-up behind already names the level to come.
+        if (Manager?.StateGame is { } game && Manager.CurrentStateName() == ScreenNames.Game) game.TextLevel.Text = StateGame.LevelLabel(GameData.GetCurrentLevel());
         ButtonPlay.Interactable = true;
         isAnimating = true;
         Tween.DelayedCall(durationIn, () => isAnimating = false);

@@ -123,7 +123,7 @@ public sealed class StateClear : GameState
         FadeIn();
         base.OnEnter(isAnim);
         NewPackPart.GameObject.SetActive(true);
-        int stars = Manager?.StateGame?.StarCount ?? 0;
+        int stars = ResultFlow.TakeStarsToShow(Manager?.StateGame?.StarCount ?? 0);
         StarText.Text = stars.ToString(CultureInfo.InvariantCulture);
         LevelText.Text = "Level " + GameData.GetCurrentLevel().ToString(CultureInfo.InvariantCulture) + " complete";
         bool chest = IsChestWaiting();
