@@ -51,6 +51,7 @@ public sealed partial class StateHome : GameState
             canvasGroup.Alpha = 1f;
         }
         TextLevel.Text = "LEVEL " + (GameData.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture);
+        Heap.Refresh();
         Tween.KillTweensOf(SettingImage);
         SettingImage.Alpha = 0f;
         SettingImage.TweenFade(1f, 0.3f);
