@@ -178,7 +178,7 @@ public class ClaimTests : PassFixture
     [Fact]
     public void Bonus_bank_texts()
     {
-        Assert.Equal("Earn 100 gold for every 15 levels passed until the event ends.", BonusBank.GetTextMission());
+        Assert.Equal("Earn 100 coins for every 15 levels passed until the event ends.", BonusBank.GetTextMission());
         Assert.Equal("Complete all 29 Mission Pass stages to unlock the <color=#FFD61F>Bonus Bank</color> and earn 100 coins for every 15 levels passed until the event ends.", BonusBank.GetTextBenefit(30));
         Assert.Equal("_TextBenefit", BonusBank.GetTextBenefit(null));
     }

@@ -251,7 +251,7 @@ public sealed class PauseAndSettingsTests : IDisposable
         _kit.Tap(_kit.Home.LeaderboardButton);
         var board = _kit.Popup<StateLeaderboard>(ScreenNames.Leaderboard);
         Assert.Same(board, _kit.Manager.TopPopup);
-        Assert.Equal("Level 42", board.LevelText.Text);
+        Assert.Equal("Level 41", board.LevelText.Text); // 41 levels cleared
         Assert.False(Pairfall.Game.Ads.SessionFlag.Enable);
         _kit.Tap(board.OkButton);
         Assert.False(_kit.Manager.AnyShowingPopup());
