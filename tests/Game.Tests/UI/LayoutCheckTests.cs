@@ -16,7 +16,7 @@ public sealed class LayoutCheckTests
     [
         ScreenNames.Pause, ScreenNames.Setting, ScreenNames.Rating, ScreenNames.Leaderboard,
         ScreenNames.Shop, ScreenNames.ShopHint, ScreenNames.ShopFreeze, ScreenNames.ShopMagnet, ScreenNames.ShopTime,
-        ScreenNames.SpecialOffer, ScreenNames.NotEnoughLevel, ScreenNames.NewPackProgress,
+        ScreenNames.SpecialOffer, ScreenNames.NotEnoughLevel, ScreenNames.NewPackProgress, ScreenNames.PiggyBank,
     ];
 
     public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 720, 1280 }, { 1200, 800 } };
