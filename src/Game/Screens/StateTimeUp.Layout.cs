@@ -58,9 +58,9 @@ public sealed partial class StateTimeUp
         BuildBelow();
         BuildPiggyBanner(body);
 
-        // The balance sits just above the ribbon, clear of the heads-up behind.
-        CoinFly = CoinPart.Create(PopupPanel, Root, 330f);
-        CoinFly.Rect.Place(new Vector2(0.5f, 1f), new Vector2(330f, 92f), new Vector2(30f, 130f), new Vector2(0.5f, 0f));
+        // The balance sits in the panel's top-right corner, beside the clock, clear of the heads-up behind.
+        CoinFly = CoinPart.Create(body, Root, 250f);
+        CoinFly.Rect.Place(new Vector2(1f, 1f), new Vector2(250f, 92f), new Vector2(-40f, -110f), new Vector2(1f, 0.5f));
         CoinText = CoinFly.CoinValue;
     }
 
