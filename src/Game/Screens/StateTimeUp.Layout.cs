@@ -40,7 +40,7 @@ public sealed partial class StateTimeUp
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        PopupPanel = AddCentredPanel(new Vector2(PANEL_WIDTH, FREE_HEIGHT), 60f);
+        PopupPanel = AddCentredPanel(new Vector2(PANEL_WIDTH, FREE_HEIGHT), 110f);
         var face = Widgets.Panel(PopupPanel, "Background", new Vector2(PANEL_WIDTH, FREE_HEIGHT));
         var holder = (RectTransform)face.Transform.Parent!;
         holder.Place(new Vector2(0.5f, 0.5f), new Vector2(PANEL_WIDTH, FREE_HEIGHT), Vector2.Zero);

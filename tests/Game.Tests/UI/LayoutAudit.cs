@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.UI;
+using Pairfall.Engine.UI.Icons;
 using Pairfall.Game.UI;
 
 namespace Pairfall.Game.Tests.UI;
@@ -10,7 +11,9 @@ namespace Pairfall.Game.Tests.UI;
 /// Looks at one screen as it is drawn: every visible text (by the ink of its characters) and every visible
 /// button, in screen pixels, clipped by their masks. Reports two of them that overlap (unless one is an
 /// <see cref="OverlapBadge"/> of the other, or one holds the other) and every text whose contrast with what
-/// is drawn under it is below 4.5:1. A text with a solid outline is read against its outline.
+/// is drawn under it is below 4.5:1. A text with a solid outline is read against its outline. The screens
+/// under a popup count too, where the popup's panels leave them in view: a popup's piece over the heads-up
+/// behind it is as bad as two pieces of one screen.
 /// </summary>
 public sealed class LayoutAudit
 {
@@ -29,6 +32,7 @@ public sealed class LayoutAudit
     {
         var audit = new LayoutAudit();
         foreach (var u in under) audit.Walk(u, 1f, null, false);
+        audit._firstOwn = audit._drawn.Count;
         audit.Walk(screen, 1f, null, true);
         audit.CheckOverlaps();
         audit.CheckContrast();
@@ -37,9 +41,11 @@ public sealed class LayoutAudit
 
     private sealed record Drawn(Graphic Graphic, Color Color, float Alpha, Rect? Clip);
 
-    private sealed record Element(Component Owner, Rect Bounds, string Kind, int DrawIndex);
+    private sealed record Element(Component Owner, Rect Bounds, string Kind, int DrawIndex, bool Own);
 
-    private void Walk(Transform t, float alpha, Rect? clip, bool collect)
+    private int _firstOwn;
+
+    private void Walk(Transform t, float alpha, Rect? clip, bool own)
     {
         var obj = t.GameObject;
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
@@ -57,13 +63,17 @@ public sealed class LayoutAudit
             color = color with { A = color.A * alpha };
             if (color.A <= 0.02f) continue;
             _drawn.Add(new Drawn(graphic, color, alpha, clip));
-            if (collect && graphic is TextLabel label && InkBounds(label) is { } ink && Clipped(ink, clip) is { } shown)
-                _elements.Add(new Element(label, shown, "text", _drawn.Count - 1));
+            if (graphic is TextLabel label && InkBounds(label) is { } ink && Clipped(ink, clip) is { } shown)
+                _elements.Add(new Element(label, shown, "text", _drawn.Count - 1, own));
+            // Icons and pills are read too (a coin count, a badge): they count against the screen under a popup.
+            if (graphic is Image { Sprite: { } sprite } image && (sprite.Name.StartsWith("icon_", StringComparison.Ordinal) || sprite.Name == UiSprites.Pill)
+                && Clipped(image.RectTransform.ScreenBounds, clip) is { } picture)
+                _elements.Add(new Element(image, Shrunk(picture, sprite.Name == UiSprites.Pill ? 0.9f : 0.7f), "picture", _drawn.Count - 1, own));
         }
-        if (collect && obj.GetComponent<Button>() is { Enabled: true } button && t is RectTransform rt
+        if (obj.GetComponent<Button>() is { Enabled: true } button && t is RectTransform rt
             && obj.GetComponent<Graphic>() is { } face && face.Color.A * alpha > 0.02f && Clipped(rt.ScreenBounds, clip) is { } b)
-            _elements.Add(new Element(button, b, "button", _drawn.Count - 1));
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, clip, collect);
+            _elements.Add(new Element(button, b, "button", _drawn.Count - 1, own));
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, clip, own);
     }
 
     private static Rect? InkBounds(TextLabel label)
@@ -90,6 +100,9 @@ public sealed class LayoutAudit
             for (int j = i + 1; j < _elements.Count; j++)
             {
                 var (a, b) = (_elements[i], _elements[j]);
+                if (!a.Own && !b.Own || !a.Own && HiddenByPopup(a) || !b.Own && HiddenByPopup(b)) continue;
+                // Within one screen an icon beside or under its text is the design; across screens it covers.
+                if (a.Own == b.Own && (a.Kind == "picture" || b.Kind == "picture")) continue;
                 if (Related(a.Owner.Transform, b.Owner.Transform) || IsBadgeOf(a, b) || IsBadgeOf(b, a)) continue;
                 if (Intersect(a.Bounds, b.Bounds) is not { } o || o.Width <= SLACK || o.Height <= SLACK) continue;
                 Problems.Add($"{a.Kind} {Describe(a.Owner)} at {Show(a.Bounds)} overlaps {b.Kind} {Describe(b.Owner)} at {Show(b.Bounds)}");
@@ -100,7 +113,7 @@ public sealed class LayoutAudit
     {
         foreach (var e in _elements)
         {
-            if (e.Owner is not TextLabel label) continue;
+            if (!e.Own || e.Owner is not TextLabel label) continue;
             float worst = float.MaxValue;
             foreach (int index in SampleGlyphs(label))
             {
@@ -115,6 +128,22 @@ public sealed class LayoutAudit
             if (worst < MIN_CONTRAST)
                 Problems.Add($"text {Describe(label)} has contrast {worst:0.00}:1 (needs {MIN_CONTRAST}:1)");
         }
+    }
+
+    /// <summary>True when a solid piece of the popup (not its full-screen dimming) covers the middle of an element of the screen under it.</summary>
+    private bool HiddenByPopup(Element under)
+    {
+        var centre = under.Bounds.Center;
+        var screen = _drawn.Count > 0 ? _drawn[^1].Graphic.RectTransform.RootCanvas?.RectTransform.ScreenBounds : null;
+        for (int i = _firstOwn; i < _drawn.Count; i++)
+        {
+            var d = _drawn[i];
+            if (d.Graphic is not Image || d.Color.A < 0.9f) continue;
+            var b = d.Graphic.RectTransform.ScreenBounds;
+            if (screen is { } s && b.Width >= s.Width * 0.95f && b.Height >= s.Height * 0.95f) continue;
+            if (b.Contains(centre)) return true;
+        }
+        return false;
     }
 
     private static IEnumerable<int> SampleGlyphs(TextLabel label)
@@ -186,6 +215,10 @@ public sealed class LayoutAudit
             if (p.GameObject.GetComponent<OverlapBadge>() is { Host: { } host } && IsUnder(other.Owner.Transform, host)) return true;
         return false;
     }
+
+    // A painted icon leaves a clear margin round its shape.
+    private static Rect Shrunk(Rect r, float k) =>
+        new(r.Center.X - r.Width * k * 0.5f, r.Center.Y - r.Height * k * 0.5f, r.Width * k, r.Height * k);
 
     private static Rect? Clipped(Rect r, Rect? clip) => clip is { } c ? Intersect(r, c) : r;
 
