@@ -101,7 +101,10 @@ public sealed class StateNewPackProgress : GameState
 
     public void ShowValue(float value)
     {
-        Bar.FillAmount = Math.Clamp(value, 0f, 1f);
+        // The bar and its number agree: neither goes below empty nor past full (opened with no level
+        // towards the pack yet, the start value is below zero).
+        value = Math.Clamp(value, 0f, 1f);
+        Bar.FillAmount = value;
         PercentText.Text = Percent(value);
     }
 

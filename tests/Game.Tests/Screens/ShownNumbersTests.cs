@@ -99,4 +99,18 @@ public sealed class ShownNumbersTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_pack_bar_and_its_percent_agree_from_an_empty_start()
+    {
+        using var kit = new ScreenTestKit();
+        Assert.Equal(0, Pairfall.Game.Level.NewPackController.GetLevelProgressUnlockPack());
+        kit.Manager.LoadPopup(ScreenNames.NewPackProgress);
+        var progress = kit.Popup<StateNewPackProgress>(ScreenNames.NewPackProgress);
+        kit.Level.Host.RunFrames(2);
+        Assert.Equal("%0", progress.PercentText.Text);
+        Assert.Equal(0f, progress.Bar.FillAmount);
+        kit.Level.Host.RunFor(2.5);
+        Assert.Equal(StateNewPackProgress.Percent(progress.Bar.FillAmount), progress.PercentText.Text);
+    }
 }
