@@ -57,18 +57,18 @@ public sealed class StateMatchPass : GameState
         ProgressBar = MatchPassProgressMono.Create(body, new Vector2(880f, 140f));
         ((RectTransform)ProgressBar.Transform).Place(new Vector2(0.5f, 1f), new Vector2(880f, 140f), new Vector2(0f, -210f));
         Goal = Widgets.Label(body, "Goal", GOAL, 36f, Look.InkSoft, new Vector2(860f, 96f));
-        Goal.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 96f), new Vector2(0f, -325f));
+        Goal.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 96f), new Vector2(0f, -318f));
         Goal.AutoSize = true;
         Goal.MinFontSize = 24f;
         var free = Widgets.Title(body, "FreeTitle", "FREE", 48f, Look.Ink, new Vector2(260f, 60f));
-        free.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(-270f, -410f));
+        free.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(-270f, -418f));
         var bonus = Widgets.Title(body, "BonusTitle", "BONUS", 48f, Look.OrangeDark, new Vector2(260f, 60f));
-        bonus.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(270f, -410f));
+        bonus.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(270f, -418f));
 
         Viewport = Ui.CreateRect("Viewport", body);
         Viewport.Stretch();
         Viewport.OffsetMin = new Vector2(30f, 30f);
-        Viewport.OffsetMax = new Vector2(-30f, -450f);
+        Viewport.OffsetMax = new Vector2(-30f, -482f);
         Viewport.GameObject.AddComponent<Mask>();
         Content = Ui.CreateRect("Content", Viewport, new Vector2(MatchPassCheckPointMono.Width, 100f));
         Content.Place(new Vector2(0.5f, 1f), new Vector2(MatchPassCheckPointMono.Width, 100f), Vector2.Zero);

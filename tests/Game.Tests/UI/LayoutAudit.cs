@@ -71,7 +71,7 @@ public sealed class LayoutAudit
                 _elements.Add(new Element(image, Shrunk(picture, sprite.Name == UiSprites.Pill ? 0.9f : 0.7f), "picture", _drawn.Count - 1, own));
         }
         if (obj.GetComponent<Button>() is { Enabled: true } button && t is RectTransform rt
-            && obj.GetComponent<Graphic>() is { } face && face.Color.A * alpha > 0.02f && Clipped(rt.ScreenBounds, clip) is { } b)
+            && obj.GetComponent<Graphic>() is { } face && face.Color.A * alpha > 0.02f && !CoversScreen(rt) && Clipped(rt.ScreenBounds, clip) is { } b)
             _elements.Add(new Element(button, b, "button", _drawn.Count - 1, own));
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, clip, own);
     }
@@ -129,6 +129,10 @@ public sealed class LayoutAudit
                 Problems.Add($"text {Describe(label)} has contrast {worst:0.00}:1 (needs {MIN_CONTRAST}:1)");
         }
     }
+
+    /// <summary>A full-screen "tap anywhere" catcher is no button one reads.</summary>
+    private static bool CoversScreen(RectTransform rt) =>
+        rt.RootCanvas?.RectTransform.ScreenBounds is { } s && rt.ScreenBounds.Width >= s.Width * 0.95f && rt.ScreenBounds.Height >= s.Height * 0.95f;
 
     /// <summary>True when a solid piece of the popup (not its full-screen dimming) covers the middle of an element of the screen under it.</summary>
     private bool HiddenByPopup(Element under)
