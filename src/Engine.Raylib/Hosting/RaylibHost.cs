@@ -15,14 +15,14 @@ namespace Pairfall.Engine.Raylib.Hosting;
 /// The desktop host: a resizable Raylib window, frames paced by our own loop at the rate the game asks
 /// for, and input polled in short slices between frames so that quick clicks are not lost (Raylib only
 /// samples once per frame otherwise). Escape is the back key, never a quit: only the window's close button
-/// quits. Minimised or unfocused is the app in the background; closing goes to the background, then quits.
+/// quits. Minimised or hidden is the app in the background (a focus change is not); closing goes to the background, then quits.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
     private readonly RaylibHostOptions _options;
     private bool _mouseDown;
     private bool _windowOpen;
-    private bool _everFocused;
+    private readonly WindowPresence _presence = new();
     private bool _closeRequested;
 
     public RaylibHost(RaylibHostOptions options)
@@ -254,13 +254,6 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    private void TrackBackground(EngineLoop loop)
-    {
-        // A window that never had focus (a virtual display without a window manager) is not "away".
-        bool focused = Rl.IsWindowFocused();
-        _everFocused |= focused;
-        bool away = Rl.IsWindowMinimized() || (_everFocused && !focused);
-        if (away) loop.GoToBackground();
-        else loop.ComeBack();
-    }
+    private void TrackBackground(EngineLoop loop) =>
+        _presence.Update(loop, Rl.IsWindowFocused(), Rl.IsWindowMinimized() || Rl.IsWindowHidden());
 }
