@@ -199,7 +199,12 @@ public sealed class RaylibHost : IDisposable
 
     private void Sample(EngineLoop loop)
     {
-        if (SampleMouse) SampleMousePointer(loop);
+        if (SampleMouse)
+        {
+            SampleMousePointer(loop);
+            float wheel = Rl.GetMouseWheelMove();
+            if (wheel != 0f) loop.Input.Wheel(wheel);
+        }
         SampleKeys(loop);
     }
 
@@ -249,6 +254,12 @@ public sealed class RaylibHost : IDisposable
                     break;
                 case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
                     loop.Input.PressKey(UiKey.Submit);
+                    break;
+                case KeyboardKey.PageUp:
+                    loop.Input.PressKey(UiKey.PageUp);
+                    break;
+                case KeyboardKey.PageDown:
+                    loop.Input.PressKey(UiKey.PageDown);
                     break;
             }
         }

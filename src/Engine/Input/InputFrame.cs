@@ -22,6 +22,11 @@ public sealed class InputFrame
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>Mouse wheel notches of this frame, at <see cref="PointerPosition"/>; the UI zeroes them when it takes them.</summary>
+    public float WheelNotches { get; private set; }
+
+    public void TakeWheel() => WheelNotches = 0f;
+
     /// <summary>The focus keys of this frame, in order.</summary>
     public IReadOnlyList<UiKey> Keys => _keys;
 
@@ -59,6 +64,7 @@ public sealed class InputFrame
         }
         if (queue.Events.Count == 0 && queue.HasPosition) PointerPosition = queue.LastPosition;
         BackPressed = queue.BackPressed;
+        WheelNotches = queue.WheelNotches;
         _keys.Clear();
         var keys = queue.Keys;
         for (int i = 0; i < keys.Count; i++) _keys.Add(keys[i]);

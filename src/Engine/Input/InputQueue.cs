@@ -16,6 +16,9 @@ public sealed class InputQueue
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>Mouse wheel notches turned since the last frame (positive: away from the player).</summary>
+    public float WheelNotches { get; private set; }
+
     /// <summary>Focus keys pressed since the last frame, in order.</summary>
     public IReadOnlyList<UiKey> Keys => _keys;
 
@@ -46,6 +49,9 @@ public sealed class InputQueue
 
     public void PressBack() => BackPressed = true;
 
+    /// <summary>The wheel turned where the pointer is.</summary>
+    public void Wheel(float notches) => WheelNotches += notches;
+
     public void PressKey(UiKey key) => _keys.Add(key);
 
     internal void Clear()
@@ -53,6 +59,7 @@ public sealed class InputQueue
         _events.Clear();
         _keys.Clear();
         BackPressed = false;
+        WheelNotches = 0f;
     }
 
     private void Add(PointerEvent e)
