@@ -255,6 +255,12 @@ public sealed class RaylibHost : IDisposable
                 case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
                     loop.Input.PressKey(UiKey.Submit);
                     break;
+                case KeyboardKey.Pause:
+                    loop.Input.PressShortcut('P');
+                    break;
+                case >= KeyboardKey.A and <= KeyboardKey.Z:
+                    loop.Input.PressShortcut((char)key);
+                    break;
                 case KeyboardKey.PageUp:
                     loop.Input.PressKey(UiKey.PageUp);
                     break;

@@ -11,6 +11,7 @@ public sealed class InputFrame
     private readonly List<PointerEvent> _events = [];
     private readonly List<bool> _taken = [];
     private readonly List<UiKey> _keys = [];
+    private readonly List<char> _shortcuts = [];
 
     public int Count => _events.Count;
 
@@ -29,6 +30,16 @@ public sealed class InputFrame
 
     /// <summary>The focus keys of this frame, in order.</summary>
     public IReadOnlyList<UiKey> Keys => _keys;
+
+    /// <summary>The letter and digit keys of this frame (upper case), in order.</summary>
+    public IReadOnlyList<char> Shortcuts => _shortcuts;
+
+    public bool HasShortcut(char key)
+    {
+        for (int i = 0; i < _shortcuts.Count; i++)
+            if (_shortcuts[i] == key) return true;
+        return false;
+    }
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -68,6 +79,9 @@ public sealed class InputFrame
         _keys.Clear();
         var keys = queue.Keys;
         for (int i = 0; i < keys.Count; i++) _keys.Add(keys[i]);
+        _shortcuts.Clear();
+        var shortcuts = queue.Shortcuts;
+        for (int i = 0; i < shortcuts.Count; i++) _shortcuts.Add(shortcuts[i]);
         queue.Clear();
     }
 }

@@ -10,6 +10,7 @@ public sealed class InputQueue
 {
     private readonly List<PointerEvent> _events = [];
     private readonly List<UiKey> _keys = [];
+    private readonly List<char> _shortcuts = [];
     private bool _held;
 
     public IReadOnlyList<PointerEvent> Events => _events;
@@ -21,6 +22,9 @@ public sealed class InputQueue
 
     /// <summary>Focus keys pressed since the last frame, in order.</summary>
     public IReadOnlyList<UiKey> Keys => _keys;
+
+    /// <summary>Letter and digit keys pressed since the last frame (upper case), in order.</summary>
+    public IReadOnlyList<char> Shortcuts => _shortcuts;
 
     public bool HasPosition { get; private set; }
 
@@ -54,10 +58,14 @@ public sealed class InputQueue
 
     public void PressKey(UiKey key) => _keys.Add(key);
 
+    /// <summary>A letter or digit key (the screens' own shortcuts: pause, boosters).</summary>
+    public void PressShortcut(char key) => _shortcuts.Add(char.ToUpperInvariant(key));
+
     internal void Clear()
     {
         _events.Clear();
         _keys.Clear();
+        _shortcuts.Clear();
         BackPressed = false;
         WheelNotches = 0f;
     }

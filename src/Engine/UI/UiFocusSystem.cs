@@ -35,6 +35,12 @@ public sealed class UiFocusSystem : ISceneSystem
     /// <summary>The button that holds the keyboard focus, or null.</summary>
     public Button? Focused { get; private set; }
 
+    /// <summary>The zone the arrows move over while it is available (the heap of a level), or null.</summary>
+    public IKeyboardZone? Zone { get; set; }
+
+    /// <summary>True while the zone holds the focus (an arrow went to it and no Tab came since).</summary>
+    public bool ZoneHolds { get; private set; }
+
     /// <summary>True once a focus key was pressed: from then on the ring shows where the focus is.</summary>
     public bool KeyboardUsed { get; set; }
 
@@ -45,8 +51,9 @@ public sealed class UiFocusSystem : ISceneSystem
             _pressedFor += scene.Clock.UnscaledDeltaTime;
             if (_pressedFor >= RELEASE_SECONDS) Release();
         }
+        if (ZoneHolds && Zone is not { IsAvailable: true }) LeaveZone();
         if (Focused is not null && !IsReachable(scene, Focused)) Focused = null;
-        Focused ??= FindDefault(scene);
+        if (!ZoneHolds) Focused ??= FindDefault(scene);
         var keys = scene.Input.Keys;
         for (int i = 0; i < keys.Count; i++) Handle(scene, keys[i]);
         if (KeyboardUsed && _ring is null) _ring = FocusRing.Create(scene, this);
@@ -89,9 +96,44 @@ public sealed class UiFocusSystem : ISceneSystem
         if (_pressed == button) _pressed = null;
     }
 
+    /// <summary>Presses a button as Enter does (down now, up and click a moment later, so the press shows).</summary>
+    public void PressButton(Button button)
+    {
+        if (button.IsActiveAndEnabled && button.IsInteractable()) Press(button);
+    }
+
+    private void LeaveZone()
+    {
+        ZoneHolds = false;
+        Zone?.Leave();
+    }
+
+    // Arrows go to an available zone; Enter goes to it while it holds the focus; Tab takes the focus back.
+    private bool HandledByZone(UiKey key)
+    {
+        if (Zone is not { IsAvailable: true } zone) return false;
+        switch (key)
+        {
+            case UiKey.Up or UiKey.Down or UiKey.Left or UiKey.Right:
+                ZoneHolds = true;
+                Focused = null;
+                zone.Move(Direction(key));
+                return true;
+            case UiKey.Submit when ZoneHolds:
+                zone.Submit();
+                return true;
+            case UiKey.Next or UiKey.Previous when ZoneHolds:
+                LeaveZone();
+                return false;
+            default:
+                return false;
+        }
+    }
+
     private void Handle(Scene scene, UiKey key)
     {
         KeyboardUsed = true;
+        if (HandledByZone(key)) return;
         if (key == UiKey.Submit)
         {
             if (Focused is not null) Press(Focused);

@@ -1,5 +1,5 @@
-using Pairfall.Engine.Diagnostics;
 using System.Numerics;
+using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Input;
 using Pairfall.Engine.Scenes;
