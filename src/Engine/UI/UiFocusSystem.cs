@@ -52,7 +52,7 @@ public sealed class UiFocusSystem : ISceneSystem
             if (_pressedFor >= RELEASE_SECONDS) Release();
         }
         if (ZoneHolds && Zone is not { IsAvailable: true }) LeaveZone();
-        if (Focused is not null && !IsReachable(scene, Focused)) Focused = null;
+        if (Focused is not null && (!Focused.Focusable || !IsReachable(scene, Focused))) Focused = null;
         if (!ZoneHolds) Focused ??= FindDefault(scene);
         var keys = scene.Input.Keys;
         for (int i = 0; i < keys.Count; i++) Handle(scene, keys[i]);
@@ -72,7 +72,7 @@ public sealed class UiFocusSystem : ISceneSystem
     {
         _candidates.Clear();
         for (int i = 0; i < _buttons.Count; i++)
-            if (IsReachable(scene, _buttons[i])) _candidates.Add(_buttons[i]);
+            if (_buttons[i].Focusable && IsReachable(scene, _buttons[i])) _candidates.Add(_buttons[i]);
         _candidates.Sort(static (a, b) => CompareReading(Centre(a), Centre(b)));
         return _candidates;
     }
@@ -257,7 +257,7 @@ public sealed class UiFocusSystem : ISceneSystem
         for (int i = 0; i < _buttons.Count; i++)
         {
             var b = _buttons[i];
-            if (!b.DefaultFocus || !IsReachable(scene, b)) continue;
+            if (!b.DefaultFocus || !b.Focusable || !IsReachable(scene, b)) continue;
             int order = ((RectTransform)b.Transform).RootCanvas?.EffectiveSortOrder ?? 0;
             if (order > bestOrder)
             {

@@ -40,6 +40,7 @@ public sealed class MatchPassPopupNotEnoughLevel : GameState
         Text = Widgets.Title(body, "Text", "", 62f, Look.RibbonDark, new Vector2(720f, 100f));
         Text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720f, 100f), new Vector2(0f, -440f));
         OkButton = Widgets.TextButton(body, "Ok", "OK", Look.Green, new Vector2(420f, 150f), null, 70f);
+        OkButton.DefaultFocus = true;
         OkButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(420f, 150f), new Vector2(0f, 80f));
         OkButton.OnClick.AddListener(MatchPassActionsRequired.ClosePanelNotEnoughLevel);
     }

@@ -53,6 +53,7 @@ public sealed class StateSetting : GameState
         Widgets.Ribbon(body, "Settings", 560f, Look.Ribbon);
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
+        CloseButton.DefaultFocus = true;
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(30f, 40f), new Vector2(0.5f, 0.5f));
         CloseButton.OnClick.AddListener(OnCloseClicked);
 

@@ -90,6 +90,53 @@ public sealed class PauseAndSettingsTests : IDisposable
         Assert.False(_kit.Level.Game.DisableTouch);
     }
 
+    [Theory]
+    [InlineData(ScreenNames.Setting, "Close", false)]
+    [InlineData(ScreenNames.Shop, "Close", false)]
+    [InlineData(ScreenNames.ShopHint, "Buy", false)]
+    [InlineData(ScreenNames.SpecialOffer, "Buy", false)]
+    [InlineData(ScreenNames.Rating, "Rate", false)]
+    [InlineData(ScreenNames.Leaderboard, "OK", false)]
+    [InlineData(ScreenNames.PiggyBank, "Close", false)]
+    [InlineData(ScreenNames.TimeUp, "VideoContinue|CoinContinue", true)]
+    [InlineData(ScreenNames.Fail, "Restart", true)]
+    [InlineData(ScreenNames.OpenChest, "Claim", false, Pairfall.Game.Rewards.StateOpenChest.HOME)]
+    [InlineData(ScreenNames.OpenChest, "ClaimPlain", true, Pairfall.Game.Rewards.StateOpenChest.PLAY)]
+    [InlineData(ScreenNames.Pause, "Resume", true)]
+    public void Every_popup_opens_with_its_main_button_focused_and_the_banner_out_of_the_tab_cycle(string popup, string main, bool inLevel, string chestAt = "")
+    {
+        if (inLevel) PlayToHeapLanded();
+        Pairfall.Game.Rewards.StateOpenChest.OpenLocation = chestAt;
+        Pairfall.Game.Rewards.StateOpenChest.IsStarChest = false;
+        _kit.Manager.LoadPopup(popup);
+        _kit.WaitForPopup(popup, 10);
+        // Until its opening animation ends (the chest's buttons wake after it).
+        _kit.Level.Host.RunFor(3);
+
+        var focused = Focus.Focused;
+        Assert.NotNull(focused);
+        Assert.Contains(focused.Name, main.Split('|'));
+        Assert.True(focused.Transform.IsChildOf(_kit.Manager.TopPopup!.Transform), "the focus is not on the popup");
+        var banner = _kit.Level.Host.Scene.FindFirst<HouseAdView>()?.BannerButton;
+        if (banner is not null) Assert.DoesNotContain(banner, Focus.FocusableButtons(_kit.Level.Host.Scene));
+    }
+
+    [Theory]
+    [InlineData(ScreenNames.Setting, false)]
+    [InlineData(ScreenNames.Rating, false)]
+    [InlineData(ScreenNames.Shop, false)]
+    [InlineData(ScreenNames.SpecialOffer, false)]
+    [InlineData(ScreenNames.Leaderboard, true)]
+    [InlineData(ScreenNames.PiggyBank, true)]
+    public void Escape_follows_each_popups_own_back_rule(string popup, bool closes)
+    {
+        _kit.Manager.LoadPopup(popup);
+        _kit.WaitForPopup(popup, 10);
+        _kit.Level.Host.PressBack();
+        _kit.Level.Host.RunFor(1);
+        Assert.Equal(closes, !_kit.Manager.IsShowing(popup));
+    }
+
     [Fact]
     public void Tab_walks_the_pause_screen_in_reading_order_and_the_arrows_go_the_way_they_point()
     {
