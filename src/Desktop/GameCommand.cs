@@ -117,7 +117,7 @@ public static class GameCommand
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
-            return host is null ? RunHeadless(options) : RunWindow(host, options);
+            return host is null ? RunHeadless(options) : RunWindow(host, options, dataDir);
         }
         finally
         {
@@ -154,6 +154,9 @@ public static class GameCommand
     {
         host = null;
         var msaa = options.Msaa ?? (dataDir is null ? MsaaMode.Auto : DesktopSettings.ReadMsaa(dataDir));
+        var saved = dataDir is null ? default : WindowSettings.Read(dataDir);
+        var placement = saved.Placement;
+        if (placement is { } p && options.WindowSizeGiven) placement = p with { Width = options.Width, Height = options.Height };
         // The icons are painted in the background while the window opens (they need no window).
         Pairfall.Engine.UI.Icons.IconSet.RegisterAll();
         try
@@ -168,6 +171,9 @@ public static class GameCommand
                 Screenshots = options.Screenshots,
                 ExitAfterSeconds = options.ExitAfterSeconds,
                 Msaa = msaa,
+                Placement = placement,
+                Fullscreen = saved.Fullscreen,
+                IconFolder = Pairfall.Engine.Resources.Assets.PathOf("Icon"),
             });
             return null;
         }
@@ -184,7 +190,7 @@ public static class GameCommand
         }
     }
 
-    private static int RunWindow(RaylibHost host, GameOptions options)
+    private static int RunWindow(RaylibHost host, GameOptions options, string? dataDir)
     {
         using (host)
         {
@@ -213,6 +219,8 @@ public static class GameCommand
                 }
             }
             host.Run(scene);
+            host.Window.Remember();
+            if (dataDir is not null) WindowSettings.Write(dataDir, host.Window.Windowed, host.Window.IsFullscreen);
         }
         return 0;
     }

@@ -5,6 +5,7 @@ using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Input;
 using Pairfall.Engine.Raylib.Rendering;
+using Pairfall.Engine.Raylib.Windowing;
 using Pairfall.Engine.Scenes;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -42,6 +43,9 @@ public sealed class RaylibHost : IDisposable
         }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(options.MinWidth, options.MinHeight);
+        Window = new WindowControl(options.MinWidth, options.MinHeight);
+        Window.Restore(options.Placement, options.Fullscreen);
+        if (options.IconFolder is not null) WindowControl.LoadIcon(options.IconFolder);
         Rl.SetTargetFPS(0);
         // Multisampled frames need the window's own buffer; a GPU does not hold the game's thread at the swap.
         Renderer.PresentOnOwnThread = options.PresentOnOwnThread && !MsaaOn && GlRendererInfo.IsSoftware(GlRenderer);
@@ -53,6 +57,9 @@ public sealed class RaylibHost : IDisposable
     }
 
     public RaylibRenderer Renderer { get; } = new();
+
+    /// <summary>Fullscreen, the remembered placement and the icon.</summary>
+    public WindowControl Window { get; }
 
     /// <summary>The OpenGL renderer's name as the driver gives it ("" when it could not be read).</summary>
     public string GlRenderer { get; private set; } = "";
@@ -251,6 +258,12 @@ public sealed class RaylibHost : IDisposable
                     break;
                 case KeyboardKey.Right:
                     loop.Input.PressKey(UiKey.Right);
+                    break;
+                case KeyboardKey.F11:
+                    Window.ToggleFullscreen();
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt):
+                    Window.ToggleFullscreen();
                     break;
                 case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
                     loop.Input.PressKey(UiKey.Submit);
