@@ -205,6 +205,8 @@ public static class GameCommand
             host.FrameDone = _ => clipboard.Flush();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
+            // A computer has nothing that vibrates.
+            scene.Haptics = new Pairfall.Engine.Haptics.SilentHaptics();
             scene.Screen.Resize(options.Width, options.Height);
             if (options.Scene is string name) DevScenes.Build(name, scene);
             else
