@@ -232,11 +232,16 @@ public sealed class RaylibHost : IDisposable
 
     private void SampleKeys(EngineLoop loop)
     {
-        // The queue holds every key pressed during the last poll, however short the press.
+        // The queue holds every key pressed during the last poll, however short the press. An Alt pressed and let
+        // go within one poll is no longer down when Enter is read, so an Alt earlier in the queue counts too.
+        bool altInQueue = false;
         for (int key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
         {
             switch ((KeyboardKey)key)
             {
+                case KeyboardKey.LeftAlt or KeyboardKey.RightAlt:
+                    altInQueue = true;
+                    break;
                 case KeyboardKey.Escape:
                     loop.Input.PressBack();
                     break;
@@ -262,7 +267,7 @@ public sealed class RaylibHost : IDisposable
                 case KeyboardKey.F11:
                     Window.ToggleFullscreen();
                     break;
-                case KeyboardKey.Enter or KeyboardKey.KpEnter when Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt):
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when altInQueue || Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt):
                     Window.ToggleFullscreen();
                     break;
                 case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
