@@ -1,3 +1,5 @@
+using Pairfall.Engine.Diagnostics;
+
 namespace Pairfall.Engine.Hosting;
 
 /// <summary>
@@ -16,9 +18,11 @@ public sealed class WindowPresence
         _everFocused |= focused;
         if (minimisedOrHidden)
         {
+            if (!loop.InBackground) Log.Notice("Window: minimised or hidden; the game is in the background");
             loop.GoToBackground();
             return;
         }
+        if (loop.InBackground) Log.Notice("Window: back from the background");
         loop.ComeBack();
         if (_everFocused) loop.SetFocus(focused);
     }
