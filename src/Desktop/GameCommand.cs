@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Pairfall.Desktop.Closing;
 using Pairfall.Desktop.Scenes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
@@ -33,7 +34,10 @@ public static class GameCommand
     /// <summary>The exit code of a windowed run where no window can be opened (no display).</summary>
     public const int NoDisplayExit = 3;
 
-    private static volatile bool _interrupted;
+    private static CloseRequest _close = new();
+
+    /// <summary>The running game's close request (a new one for every run).</summary>
+    public static CloseRequest Closing => _close;
 
     public static int Run(string[] args)
     {
@@ -54,6 +58,7 @@ public static class GameCommand
 
     public static int Run(GameOptions options)
     {
+        _close = new CloseRequest();
         // A headless bot run without a data folder plays on a profile in memory: it never moves a player's progress.
         bool scratch = options.Headless && options.Autoplay && options.DataDir is null;
         string? dataDir = null;
@@ -113,15 +118,13 @@ public static class GameCommand
         SystemServices.Links = LinkSettings.Load(dataDir);
         Console.CancelKeyPress += OnCancel;
         // SIGTERM (and a closed terminal) end the game as Ctrl+C and the close button do: the level is saved first.
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
-        try
+        // On Windows the console's close, log-off and shut-down events do the same, waiting for that save.
+        using var signals = ListenForSignals(_close);
+        // Once only: after the frame loop has closed, or at a Windows session's end straight from its message.
+        int shutDown = 0;
+        void ShutDown()
         {
-            return host is null ? RunHeadless(options) : RunWindow(host, options, dataDir);
-        }
-        finally
-        {
-            Console.CancelKeyPress -= OnCancel;
+            if (Interlocked.Exchange(ref shutDown, 1) != 0) return;
             SaveLoadManager.CloseJournal();
             AnalyticsPlatform.Reset();
             SystemServices.Reset();
@@ -131,6 +134,24 @@ public static class GameCommand
             Log.Notice($"{GameInfo.Title} stopped.");
             Log.CloseFile();
         }
+        try
+        {
+            return host is null ? RunHeadless(options) : RunWindow(host, options, dataDir, ShutDown);
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+            ShutDown();
+            _close.MarkSaved();
+        }
+    }
+
+    private static IDisposable ListenForSignals(CloseRequest close)
+    {
+        if (OperatingSystem.IsWindows()) return ConsoleCloseEvents.Listen(close);
+        return new SignalRegistrations(
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal));
     }
 
     private static IKeyValueStore OpenStore(string? dataDir) =>
@@ -190,11 +211,20 @@ public static class GameCommand
         }
     }
 
-    private static int RunWindow(RaylibHost host, GameOptions options, string? dataDir)
+    private static int RunWindow(RaylibHost host, GameOptions options, string? dataDir, Action shutDown)
     {
         using (host)
         {
-            host.ShouldStop = () => _interrupted;
+            host.ShouldStop = () => _close.IsRequested;
+            EngineLoop? running = null;
+            host.LoopStarted = loop => running = loop;
+            // At a Windows session's end the frame loop cannot run again: its close-time save runs at once.
+            using var sessionEnd = SessionEndHook.Listen(WindowHandle(), () =>
+            {
+                _close.Request("the Windows session is ending");
+                running?.Quit();
+                shutDown();
+            });
             // The renderer owns its passes and disposes them with the window.
             UiBackend.Install(host.Renderer);
             // The catalogue viewer's names; draws nothing in scenes without them.
@@ -217,7 +247,11 @@ public static class GameCommand
                     var bot = GameScene.AddBot(scene);
                     // The bot's pointer is the only one; the real mouse would pull the picks away from it.
                     host.SampleMouse = false;
-                    host.LoopStarted = loop => GameScene.ConnectBot(bot, loop.Input);
+                    host.LoopStarted = loop =>
+                    {
+                        running = loop;
+                        GameScene.ConnectBot(bot, loop.Input);
+                    };
                 }
             }
             host.Run(scene);
@@ -238,13 +272,13 @@ public static class GameCommand
         {
             // Simulated time: as fast as the machine goes, until then or until asked to quit.
             int frames = (int)Math.Ceiling(seconds / host.FrameSeconds);
-            for (int i = 0; i < frames && !_interrupted; i++) host.RunFrames(1);
+            for (int i = 0; i < frames && !_close.IsRequested; i++) host.RunFrames(1);
         }
         else
         {
             // No end given: keep to real time until interrupted.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (!_interrupted)
+            while (!_close.IsRequested)
             {
                 host.RunFrames(1);
                 double ahead = host.Scene.Clock.UnscaledTime - clock.Elapsed.TotalSeconds;
@@ -273,9 +307,9 @@ public static class GameCommand
             WaitForRemoteConfig(host, loader);
             // One line per advert shown, as it ends: "ad: interstitial CompleteLevel closed".
             using var adLines = AdLines.PrintTo(Console.Out);
-            var run = new AutoplayRun(host, loader.Main!) { ShouldStop = () => _interrupted };
+            var run = new AutoplayRun(host, loader.Main!) { ShouldStop = () => _close.IsRequested };
             int status = run.PlayLevels(options.Levels, Console.Out);
-            if (_interrupted) Log.Info("Autoplay: stopped on request");
+            if (_close.IsRequested) Log.Info("Autoplay: stopped on request");
             host.Loop.Quit();
             if (failures == 0) return status;
             Console.Error.WriteLine($"autoplay: {failures} error(s) during play; see the log");
@@ -335,17 +369,19 @@ public static class GameCommand
         return null;
     }
 
+    private static unsafe nint WindowHandle() => OperatingSystem.IsWindows() ? (nint)Raylib_cs.Raylib.GetWindowHandle() : 0;
+
     private static void OnSignal(PosixSignalContext context)
     {
         // Handled here: the frame loop ends at the next frame and the game closes as the close button does.
         context.Cancel = true;
-        _interrupted = true;
+        _close.Request($"{context.Signal}");
     }
 
     private static void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
         // Ctrl+C closes the game as the window's close button does, so what it saves is saved.
         e.Cancel = true;
-        _interrupted = true;
+        _close.Request(e.SpecialKey == ConsoleSpecialKey.ControlBreak ? "Ctrl+Break" : "Ctrl+C");
     }
 }

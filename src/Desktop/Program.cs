@@ -7,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.AttachForOptions(args);
         // Sub-commands, one line each, before the game's own options.
         if (args.Length > 0 && args[0] == "level-table") return LevelTableCommand.Run(args[1..]);
         if (args.Length > 0 && args[0] == "list-packs") return ListPacksCommand.Run(args[1..]);

@@ -20,6 +20,7 @@ public sealed class EngineLoop
     private long _updateTicks;
     private long _updateBytes;
     private int _updateThreadId;
+    private bool _quit;
 
     public EngineLoop(Scene scene, IRenderer renderer)
     {
@@ -114,9 +115,12 @@ public sealed class EngineLoop
         Scene.SetApplicationPaused(false);
     }
 
-    /// <summary>Closing: to the background first, so whatever is saved there is saved, then quit.</summary>
+    /// <summary>Closing: to the background first, so whatever is saved there is saved, then quit. Once only.</summary>
     public void Quit()
     {
+        // A Windows session's end quits from the window's message, before the frame loop's own close.
+        if (_quit) return;
+        _quit = true;
         GoToBackground();
         Scene.NotifyQuit();
     }
