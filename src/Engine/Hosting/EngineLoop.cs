@@ -40,6 +40,9 @@ public sealed class EngineLoop
 
     public bool InBackground { get; private set; }
 
+    /// <summary>Sees (and may replace) each frame's time step and input; null for none.</summary>
+    public IFrameTap? Tap { get; set; }
+
     public void RunFrame(float realDeltaSeconds)
     {
         long startTicks = Stopwatch.GetTimestamp();
@@ -71,6 +74,7 @@ public sealed class EngineLoop
         long start = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
         MainThreadDispatcher.RunPending();
+        Tap?.BeforeUpdate(this, ref _realDeltaSeconds);
         Scene.Input.Load(Input);
         Scene.Step(_realDeltaSeconds);
         Stats.PhysicsMs = Scene.FindSystem<PhysicsWorld>()?.StepMsInFrame(Scene.Clock.FrameCount) ?? 0;
@@ -97,6 +101,7 @@ public sealed class EngineLoop
     {
         if (InBackground) return;
         InBackground = true;
+        Tap?.BackgroundChanged(true);
         SetFocus(false);
         Scene.MakeCurrent();
         Scene.SetApplicationPaused(true);
@@ -110,6 +115,7 @@ public sealed class EngineLoop
     {
         if (!InBackground) return;
         InBackground = false;
+        Tap?.BackgroundChanged(false);
         SetFocus(true);
         Scene.MakeCurrent();
         Scene.SetApplicationPaused(false);

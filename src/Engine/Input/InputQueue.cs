@@ -61,6 +61,26 @@ public sealed class InputQueue
     /// <summary>A letter or digit key (the screens' own shortcuts: pause, boosters).</summary>
     public void PressShortcut(char key) => _shortcuts.Add(char.ToUpperInvariant(key));
 
+    /// <summary>
+    /// Makes this queue what the other gathered, the held pointer and its place included, and empties the
+    /// other: a replay puts its recorded input in place of whatever the devices gave.
+    /// </summary>
+    public void ReplaceWith(InputQueue other)
+    {
+        _events.Clear();
+        _events.AddRange(other._events);
+        _keys.Clear();
+        _keys.AddRange(other._keys);
+        _shortcuts.Clear();
+        _shortcuts.AddRange(other._shortcuts);
+        BackPressed = other.BackPressed;
+        WheelNotches = other.WheelNotches;
+        _held = other._held;
+        HasPosition = other.HasPosition;
+        LastPosition = other.LastPosition;
+        other.Clear();
+    }
+
     internal void Clear()
     {
         _events.Clear();
