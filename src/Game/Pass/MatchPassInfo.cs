@@ -29,6 +29,7 @@ public sealed class MatchPassInfo : Component
         info.Overlay = Ui.CreateImage("Overlay", layer, Vector2.Zero, null, Look.Ink with { A = 0f });
         info.Overlay.RectTransform.Stretch();
         info.CloseButton = info.Overlay.GameObject.AddComponent<Button>();
+        info.CloseButton.DefaultFocus = true;
         // Tapping anywhere to close clicks and ticks like any button; there is nothing to shrink.
         info.Overlay.GameObject.AddComponent<UI.ButtonTapSound>();
         info.CloseButton.OnClick.AddListener(info.Close);

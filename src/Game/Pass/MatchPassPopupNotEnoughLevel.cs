@@ -43,6 +43,7 @@ public sealed class MatchPassPopupNotEnoughLevel : GameState
         Text.AutoSize = true;
         Text.MinFontSize = 40f;
         OkButton = Widgets.TextButton(body, "Ok", "OK", Look.Green, new Vector2(420f, 150f), null, 70f);
+        OkButton.DefaultFocus = true;
         OkButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(420f, 150f), new Vector2(0f, 80f));
         OkButton.OnClick.AddListener(MatchPassActionsRequired.ClosePanelNotEnoughLevel);
     }

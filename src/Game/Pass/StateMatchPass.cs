@@ -45,6 +45,7 @@ public sealed class StateMatchPass : GameState
         Glitter = PassSparkles.Glitter(body);
         Widgets.Ribbon(body, "Mission Pass", 640f, Look.RibbonMenu);
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
+        CloseButton.DefaultFocus = true;
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(10f, 20f));
         CloseButton.OnClick.AddListener(MatchPassActionsRequired.ClosePopupMatchPass);
         InfoButton = Widgets.TextButton(body, "Info", "?", Look.Blue, new Vector2(110f, 110f), null, 70f);

@@ -54,10 +54,12 @@ public sealed partial class StateOpenChest
         CanvasGroupReward.Place(new Vector2(0.5f, 1f), new Vector2(840f, RewardCard.HEIGHT), new Vector2(0f, -600f), new Vector2(0.5f, 0.5f));
 
         buttonClaim = Widgets.TextButton(body, "Claim", "Claim", Look.Green, new Vector2(480f, 160f), null, 70f);
+        buttonClaim.DefaultFocus = true;
         buttonClaim.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(0f, 70f));
         buttonClaim.OnClick.AddListener(OnClaimClick);
 
         buttonClaim2 = Widgets.TextButton(body, "ClaimPlain", "Claim", Look.Blue, new Vector2(300f, 150f), null, 60f);
+        buttonClaim2.DefaultFocus = true;
         buttonClaim2.Rect().Place(new Vector2(0.5f, 0f), new Vector2(300f, 150f), new Vector2(-230f, 72f));
         buttonClaim2.OnClick.AddListener(OnClaimClick);
 

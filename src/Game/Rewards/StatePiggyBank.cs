@@ -65,6 +65,7 @@ public sealed class StatePiggyBank : GameState
         Status.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 130f), new Vector2(0f, -660f), new Vector2(0.5f, 0.5f));
 
         BreakButton = Widgets.TextButton(body, "Break", "Break it!", Look.Green, new Vector2(480f, 160f), "icon_coin", 66f);
+        BreakButton.DefaultFocus = true;
         BreakButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(0f, 70f));
         BreakButton.OnClick.AddListener(OnBreakClicked);
 
@@ -77,6 +78,7 @@ public sealed class StatePiggyBank : GameState
         Hint.Alpha = 0f;
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 110f);
+        CloseButton.DefaultFocus = true;
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(110f, 114f), new Vector2(-10f, 10f), new Vector2(0.5f, 0.5f));
         CloseButton.OnClick.AddListener(OnCloseClicked);
     }

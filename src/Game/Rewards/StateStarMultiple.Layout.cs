@@ -59,6 +59,7 @@ public sealed partial class StateStarMultiple
         TextMultiple = ButtonMultiple.Rect().Find("Label") is { } label ? label.GameObject.GetComponent<TextLabel>()! : Widgets.Label(body, "Multiple", "", 40f, Look.Ink);
 
         ButtonClaim = Widgets.TextButton(body, "Claim", "Claim", Look.Blue, new Vector2(380f, 130f), null, 56f);
+        ButtonClaim.DefaultFocus = true;
         ButtonClaim.Rect().Place(new Vector2(0.5f, 0f), new Vector2(380f, 130f), new Vector2(0f, 70f));
         ButtonClaim.OnClick.AddListener(OnClaimClicked);
 

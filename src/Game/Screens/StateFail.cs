@@ -44,6 +44,7 @@ public sealed class StateFail : GameState
         line.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 80f), new Vector2(0f, -290f));
 
         RestartButton = Widgets.TextButton(body, "Restart", "Restart", Look.Green, new Vector2(620f, 160f), "icon_restart", 70f);
+        RestartButton.DefaultFocus = true;
         RestartButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(620f, 160f), new Vector2(0f, -395f));
         RestartButton.OnClick.AddListener(OnRestartClicked);
 

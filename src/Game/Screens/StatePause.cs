@@ -117,7 +117,7 @@ public sealed class StatePause : GameState
 
     public void OnVibrateClicked() => Switches.Vibrate.OnClicked();
 
-    public void OnRatingClicked() => RatingCotroller.Rate();
+    public void OnRatingClicked() => RatingCotroller.RateOrSay();
 
     public void OnLeaderboardClicked() => GooglePlayerServiceMgr.OnLeaderboardClicked();
 

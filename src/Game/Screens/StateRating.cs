@@ -50,7 +50,7 @@ public sealed class StateRating : GameState
     {
         if (Manager?.TopPopup != this) return;
         Manager.ExitPopUp();
-        RatingCotroller.Rate();
+        RatingCotroller.RateOrSay();
         Manager.LoadPopup(ScreenNames.BoosterSelect);
         GameEventLog.LogRate();
     }

@@ -32,6 +32,7 @@ public sealed class StateSetting : GameState
     public Button LeaderboardButton = null!;
     public Button MoreGamesButton = null!;
     public Button CopyButton = null!;
+    public Button PolicyButton = null!;
     public TextLabel IdText = null!;
     public TextLabel CopyLabel = null!;
     public SwitchRow Switches = null!;
@@ -53,6 +54,7 @@ public sealed class StateSetting : GameState
         Widgets.Ribbon(body, "Settings", 560f, Look.RibbonMenu);
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
+        CloseButton.DefaultFocus = true;
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(30f, 40f), new Vector2(0.5f, 0.5f));
         CloseButton.OnClick.AddListener(OnCloseClicked);
 
@@ -83,6 +85,9 @@ public sealed class StateSetting : GameState
         IdText.MinFontSize = 20f;
         CopyLabel = Widgets.Label(idPanel.RectTransform, "CopyLabel", "", 34f, Look.InkSoft, new Vector2(500f, 56f));
         CopyLabel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(500f, 56f), new Vector2(0f, -110f));
+        PolicyButton = Widgets.TextButton(body, "Policy", "Privacy policy", Look.Ribbon, new Vector2(440f, 96f), null, 40f);
+        PolicyButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(440f, 96f), new Vector2(0f, -1165f));
+        PolicyButton.OnClick.AddListener(OnPolicyClicked);
         ShowIdentifier();
     }
 
@@ -178,7 +183,7 @@ public sealed class StateSetting : GameState
 
     public void OnMailUsClicked() =>
         Say(ServicesPlatform.UrlOpener.Open(MailLink(ServicesPlatform.Settings.SupportMail, GameData.GetCurrentLevel())),
-            "Your mail program opens with a message to us.", "No mail program could be opened. Write to " + ServicesPlatform.Settings.SupportMail);
+            "Your mail program opens with a message to us.", LinkFailure.NoMailProgram(ServicesPlatform.Settings.SupportMail));
 
     /// <summary>The feedback mail: subject and body escaped, with every "+" of the escaped text as "%20".</summary>
     public static string MailLink(string supportMail, int levelIndex)
@@ -201,15 +206,19 @@ public sealed class StateSetting : GameState
         bool shown = DIrorudove.HelpShift.HelpShiftManager.HasInstance && DIrorudove.HelpShift.HelpShiftManager.I.ShowFAQs(_pseudoId, "", "");
         if (!DIrorudove.HelpShift.HelpShiftManager.HasInstance) Engine.Diagnostics.Log.Warning("Settings: the support desk is not running");
         Say(shown, "The help pages open in your browser.",
-            "No browser could be opened. Help: " + (ServicesPlatform.Settings.SupportDesk?.HelpUrl ?? ServicesPlatform.Settings.SupportMail));
+            ServicesPlatform.Settings.SupportDesk?.HelpUrl is { } help ? LinkFailure.NoBrowser(help) : LinkFailure.NoMailProgram(ServicesPlatform.Settings.SupportMail));
     }
 
-    public void OnRatingClicked() => RatingCotroller.Rate();
+    public void OnRatingClicked() =>
+        Say(RatingCotroller.Rate(), "Our store page opens in your browser.", LinkFailure.NoBrowser(RatingCotroller.StorePageAddress(SystemServices.Links)));
+
+    /// <summary>The privacy policy, in the game (or in the browser when it is a web page).</summary>
+    public void OnPolicyClicked() => Services.PolicyController.InstanceOrNull?.ShowPolicy();
 
     public void OnLeaderboardClicked() => GooglePlayerServiceMgr.OnLeaderboardClicked();
 
     public void OnMoreGamesClicked() =>
-        Say(ServicesPlatform.UrlOpener.Open(SystemServices.Links.StoreSearch), "Our other games open in your browser.", "No browser could be opened just now.");
+        Say(ServicesPlatform.UrlOpener.Open(SystemServices.Links.StoreSearch), "Our other games open in your browser.", LinkFailure.NoBrowser(SystemServices.Links.StoreSearch));
 
     private void Say(bool opened, string done, string failed)
     {

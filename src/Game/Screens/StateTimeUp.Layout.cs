@@ -88,6 +88,7 @@ public sealed partial class StateTimeUp
         FreePart = Ui.CreateRect("FreePart", body, Vector2.Zero);
         FreePart.Stretch();
         VideoContinue = ContinueButton(FreePart, "VideoContinue", "icon_video", "+60s  FREE", Look.Green, -335f, withPrice: false);
+        VideoContinue.DefaultFocus = true;
         VideoContinue.OnClick.AddListener(OnVideoRewardClicked);
         VideoContinue.GreyWhenDisabled();
         DailyFreeBanner = Ui.CreateRect("DailyFree", FreePart, Vector2.Zero);
@@ -95,6 +96,7 @@ public sealed partial class StateTimeUp
         var daily = Widgets.Label(DailyFreeBanner, "Text", "Free once a day!", 44f, Look.GreenDark, new Vector2(600f, 60f));
         daily.RectTransform.Stretch();
         FreeCoinContinue = ContinueButton(FreePart, "CoinContinue", "icon_coin", "+60s", Look.Orange, -600f, withPrice: true);
+        FreeCoinContinue.DefaultFocus = true;
         FreeCoinContinue.OnClick.AddListener(OnCoinClicked);
     }
 
@@ -103,6 +105,7 @@ public sealed partial class StateTimeUp
         CoinPartRoot = Ui.CreateRect("CoinPart", body, Vector2.Zero);
         CoinPartRoot.Stretch();
         CoinContinue = ContinueButton(CoinPartRoot, "CoinContinue", "icon_coin", "+60s", Look.Orange, -335f, withPrice: true);
+        CoinContinue.DefaultFocus = true;
         CoinContinue.OnClick.AddListener(OnCoinClicked);
 
         VideoReward = Widgets.TextButton(CoinPartRoot, "VideoReward", "", Look.Blue, new Vector2(560f, 110f), "icon_video", 48f);

@@ -79,6 +79,7 @@ public sealed class StateEventOffer : GameState
         OfferPanel.Contents(body, "icon_chest_open", ShopPacks.Event, -230f);
         TimeLeftText = OfferPanel.TimeLeft(body, -780f);
         BuyButton = OfferPanel.BuyButton(body, ShopPacks.Event, 110f);
+        BuyButton.DefaultFocus = true;
         BuyButton.OnClick.AddListener(OnBuyClicked);
         CoinPart = CoinPart.Create(body, Root, 320f);
         CoinPart.Rect.Place(new Vector2(0.5f, 0f), new Vector2(320f, 92f), new Vector2(0f, 300f));

@@ -37,6 +37,7 @@ public sealed partial class StateShop
         Widgets.Ribbon(body, "Shop", 520f, Look.RibbonShop);
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
+        CloseButton.DefaultFocus = true;
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(10f, 20f));
         CloseButton.OnClick.AddListener(OnCloseClicked);
         CoinPart = CoinPart.Create(body, Root, 340f);

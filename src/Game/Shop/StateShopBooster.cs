@@ -59,6 +59,7 @@ public class StateShopBooster : GameState
         words.MinFontSize = 34f;
 
         BuyButton = Widgets.TextButton(body, "Buy", "", Look.Green, new Vector2(480f, 150f));
+        BuyButton.DefaultFocus = true;
         BuyButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 90f));
         var coin = Widgets.Icon(BuyButton.Rect(), "icon_coin", 96f);
         coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), new Vector2(-90f, 6f));

@@ -44,6 +44,7 @@ public sealed class StateSpecialOffer : GameState
         BeginnerContents = OfferPanel.Contents(body, "icon_gift", ShopPacks.SpecialBeginner, -180f);
         TimeLeftText = OfferPanel.TimeLeft(body, -730f);
         BuyButton = OfferPanel.BuyButton(body, ShopPacks.SpecialBeginner, 110f);
+        BuyButton.DefaultFocus = true;
         BuyButton.OnClick.AddListener(OnBuyClicked);
         Notice = OfferPanel.Notice(body);
     }
