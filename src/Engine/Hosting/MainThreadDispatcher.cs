@@ -3,10 +3,11 @@ using System.Collections.Concurrent;
 namespace Pairfall.Engine.Hosting;
 
 /// <summary>
-/// Hands work from other threads (service callbacks, finished downloads) to the game's thread: posted actions
-/// run at the start of the next update, before the scene steps, in the order they were posted; never in the
-/// middle of one. (A window runs the update on a thread of its own while it draws; the game sees one thread
-/// either way.)
+/// Hands work from other threads (service callbacks, finished downloads) to the game: posted actions run at the
+/// start of the next update, before the scene steps, in the order they were posted; never in the middle of one.
+/// "Main thread" means whichever thread runs the update: a window runs it on its "Game update" thread, while
+/// focus, pause and quit reach the game on the window's own thread between frames; never two at once (see
+/// docs/frame.md).
 /// </summary>
 public static class MainThreadDispatcher
 {
