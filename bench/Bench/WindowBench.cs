@@ -49,7 +49,7 @@ public static class WindowBench
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Width = width, Height = height, Msaa = msaa, WarmUpFrames = 0, PresentOnOwnThread = presentThread });
+            host = new RaylibHost(new RaylibHostOptions { Width = width, Height = height, Msaa = msaa, WarmUpFrames = 0, Present = presentThread ? PresentMode.Auto : PresentMode.Swap });
         }
         catch (InvalidOperationException e)
         {

@@ -115,12 +115,11 @@ public static class GameCommand
         // SIGTERM (and a closed terminal) end the game as Ctrl+C and the close button do: the level is saved first.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
-        try
+        int stopped = 0;
+        void Stop()
         {
-            return host is null ? RunHeadless(options) : RunWindow(host, options);
-        }
-        finally
-        {
+            // Once only: on a lost display it runs from the window's handler, before the process ends.
+            if (Interlocked.Exchange(ref stopped, 1) != 0) return;
             Console.CancelKeyPress -= OnCancel;
             SaveLoadManager.CloseJournal();
             AnalyticsPlatform.Reset();
@@ -130,6 +129,19 @@ public static class GameCommand
             PlayerPrefs.Use(new MemoryKeyValueStore());
             Log.Notice($"{GameInfo.Title} stopped.");
             Log.CloseFile();
+        }
+        if (host is not null) host.DisplayLost = () =>
+        {
+            Stop();
+            store.Dispose();
+        };
+        try
+        {
+            return host is null ? RunHeadless(options) : RunWindow(host, options);
+        }
+        finally
+        {
+            Stop();
         }
     }
 
@@ -154,6 +166,7 @@ public static class GameCommand
     {
         host = null;
         var msaa = options.Msaa ?? (dataDir is null ? MsaaMode.Auto : DesktopSettings.ReadMsaa(dataDir));
+        var present = options.Present ?? (dataDir is null ? PresentMode.Auto : DesktopSettings.ReadPresent(dataDir));
         // The icons are painted in the background while the window opens (they need no window).
         Pairfall.Engine.UI.Icons.IconSet.RegisterAll();
         try
@@ -168,13 +181,26 @@ public static class GameCommand
                 Screenshots = options.Screenshots,
                 ExitAfterSeconds = options.ExitAfterSeconds,
                 Msaa = msaa,
+                Present = present,
             });
             return null;
+        }
+        catch (NoDisplayException e) when (DisplayCheck.WaylandOnly)
+        {
+            Log.Error($"{e.Message} {GameInfo.Title} draws its window through X11: this Wayland session needs Xwayland "
+                + "(install and enable it, or log in to an X11 session), or run with --headless (no window).");
+            return NoDisplayExit;
         }
         catch (NoDisplayException e)
         {
             Log.Error($"{e.Message} {GameInfo.Title} needs a display for its window. Run it in a desktop session, "
                 + "or with --headless (no window), or under a virtual display: xvfb-run -a dotnet run --project src/Desktop");
+            return NoDisplayExit;
+        }
+        catch (OpenGlMissingException e)
+        {
+            Log.Error($"{e.Message} Update the graphics driver (Mesa 20 or later on Linux), run it on the machine's own "
+                + "display rather than a remote session, unset MESA_GL_VERSION_OVERRIDE if it is set, or run with --headless (no window).");
             return NoDisplayExit;
         }
         catch (InvalidOperationException e)

@@ -17,6 +17,15 @@ public static class GlRendererInfo
         "microsoft basic render", "gdi generic", "apple software renderer",
     ];
 
+    /// <summary>The environment variable that names the renderer in place of the driver's name.</summary>
+    public const string OverrideVariable = "PAIRFALL_GL_RENDERER";
+
+    /// <summary>
+    /// The renderer name to act on in place of the driver's, when <see cref="OverrideVariable"/> is set: the
+    /// window tests run the graphics-card choices (multisampling, no presenting thread) on a software rasteriser.
+    /// </summary>
+    public static string? Override => Environment.GetEnvironmentVariable(OverrideVariable) is { Length: > 0 } name ? name : null;
+
     /// <summary>True for a renderer name of a software rasteriser; an unknown (empty) name counts as hardware.</summary>
     public static bool IsSoftware(string? renderer)
     {
