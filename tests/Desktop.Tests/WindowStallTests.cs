@@ -17,13 +17,15 @@ public class WindowStallTests
 
         public void Draw(Scene scene)
         {
-            lock (SharedGl.Lock) Raylib_cs.Rlgl.DrawRenderBatchActive();
+            if (!SharedGl.TryEnter()) return;
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            SharedGl.Exit();
         }
     }
 
     // A driver whose swap never returns (a hung compositor, a lost GPU) used to hang the whole game through the
-    // lock the presenting thread held across its swap: close and quit signals were ignored. The game must give
-    // the window up within the presenter's patience (5 s) and go on running frames and acting on a stop.
+    // lock the presenting thread holds across its swap: close and quit signals were ignored. The game must give
+    // the presenter up within its patience (5 s) and go on running frames and acting on a stop.
     [WindowFact]
     public void A_swap_that_stalls_is_given_up_in_time_and_the_game_runs_on_and_stops_when_asked()
     {

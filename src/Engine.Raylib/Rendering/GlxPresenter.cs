@@ -5,7 +5,8 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// <summary>
 /// Shows finished frames from a thread of its own, with a second GL context that shares the game's textures
 /// and draws to the window. The game hands over a texture it has drawn a frame into; this thread waits for
-/// that frame's fence (the rasteriser has filled it), copies it into the window and swaps the buffers (the copy under SharedGl.Lock, the swap outside it). Frames
+/// that frame's fence (the rasteriser has filled it), copies it into the window and swaps the buffers (under SharedGl.Lock, which the game's thread waits for only
+/// up to its patience). Frames
 /// are shown in the order they were handed over. Meanwhile the game's context is current to a small off-screen
 /// buffer instead of the window: the driver keeps one set of buffers per window, and two contexts using them at
 /// once (Raylib binds the window's framebuffer whenever a texture mode ends) corrupt them. Stopping puts the
@@ -273,15 +274,13 @@ internal sealed unsafe class GlxPresenter : IDisposable
         uint waited = _gl.ClientWaitSync(frame.Fence, Glx.SyncFlushCommandsBit, FenceTimeoutNanoseconds);
         _gl.DeleteSync(frame.Fence);
         if (waited is Glx.TimeoutExpired or Glx.WaitFailed) Log.Warning("Window: a frame was shown before the driver said it was finished");
-        // The framebuffer objects are what the two contexts must not use at once; the swap only shows the
-        // window's buffer, and a swap that stalls must not hold the game's thread at its next preview.
+        // The swap stays under the lock (see SharedGl): the game's thread waits for it only up to its patience.
         lock (SharedGl.Lock)
         {
             Copy(frame);
-            _gl.Flush();
+            BeforeSwap?.Invoke();
+            _gl.SwapBuffers(_display, _window);
         }
-        BeforeSwap?.Invoke();
-        _gl.SwapBuffers(_display, _window);
     }
 
     private void Copy(Frame frame)

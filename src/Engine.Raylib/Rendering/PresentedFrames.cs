@@ -13,7 +13,7 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class PresentedFrames : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Patience = SharedGl.Patience;
 
     // The texture a frame is being drawn into: texture modes opened within the frame come back to it.
     private static RenderTexture2D? _drawing;
@@ -58,7 +58,7 @@ internal sealed class PresentedFrames : IDisposable
         }
         if (_stuck is not null) return DrawWhileStuck();
         if (_presenter is null) return false;
-        if (_presenter.Failure is not null)
+        if (_presenter.Failure is not null || SharedGl.Stalled)
         {
             // Given up: the game's context goes back to the window, to swap there.
             return GiveUp();
@@ -132,6 +132,7 @@ internal sealed class PresentedFrames : IDisposable
         if (presenter is not null && !presenter.Stop(TimeSpan.FromMilliseconds(100)))
         {
             Log.Warning("Window: the presenting thread is stuck in the driver; frames are not shown until it returns");
+            SharedGl.MarkStalled();
             _stuck = presenter;
             return;
         }
@@ -145,6 +146,7 @@ internal sealed class PresentedFrames : IDisposable
         if (_stuck!.Stop(TimeSpan.Zero))
         {
             _stuck = null;
+            SharedGl.ClearStall();
             Log.Info("Window: the presenting thread has returned; frames are swapped on the game's thread");
             UnloadTargets();
             return false;
