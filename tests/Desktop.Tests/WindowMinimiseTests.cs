@@ -19,7 +19,7 @@ public class WindowMinimiseTests
         int minimisedFrames = 0, backgroundFrames = 0;
         var clock = Stopwatch.StartNew();
         TimeSpan minimisedAt = TimeSpan.Zero;
-        using (var host = new RaylibHost(new RaylibHostOptions { ExitAfterSeconds = 30 }))
+        using (var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, ExitAfterSeconds = 30 }))
         {
             using var scene = TopViewScene.Make();
             TopViewScene.AddBox(scene, new Vector3(0f, 0.5f, 0f), 3f, new Color(1f, 0f, 0f));

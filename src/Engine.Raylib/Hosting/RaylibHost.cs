@@ -198,6 +198,12 @@ public sealed class RaylibHost : IDisposable
             MsaaOn = true;
         }
         if (probe || Rl.IsWindowHidden()) Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        // What the window really got: Raylib cannot drop a flag of an earlier window of this process.
+        if (GlRendererInfo.ReadSamples() is int samples && samples > 1 != MsaaOn)
+        {
+            Log.Warning($"Window: asked for MSAA {(MsaaOn ? "on" : "off")}, the window has {samples} sample(s) a pixel");
+            MsaaOn = samples > 1;
+        }
         string renderer = GlRenderer.Length > 0 ? $"'{GlRenderer}'" : "unknown";
         string kind = software ? "software" : "hardware";
         string mode = options.Msaa.ToString().ToLowerInvariant();

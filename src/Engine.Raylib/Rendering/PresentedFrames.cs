@@ -113,7 +113,7 @@ internal sealed class PresentedFrames : IDisposable
     public void Dispose()
     {
         _drawing = null;
-        _stuck?.Dispose();
+        if (_stuck?.Stop(TimeSpan.FromSeconds(2)) == true) SharedGl.ClearStall();
         _stuck = null;
         StopPresenting();
     }
@@ -136,6 +136,8 @@ internal sealed class PresentedFrames : IDisposable
             _stuck = presenter;
             return;
         }
+        // The thread has ended: whatever held the lock is over.
+        if (presenter is not null) SharedGl.ClearStall();
         UnloadTargets();
     }
 
