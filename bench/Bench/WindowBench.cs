@@ -25,6 +25,7 @@ public static class WindowBench
     public const string Usage = """
         window --pairs P --seconds S [--window WxH] [--msaa auto|on|off] [--present thread|swap]
                [--only game|floor] [--floor-seconds S] [--seed N]
+               [--physics-threads N] [--blob-shadows 0|1] [--ui 0|1]
 
         The bot plays a level of P pairs (default 110) in a real window (frames shown by their own thread where
         the game would do so, or swapped on the game's thread with --present swap); once the heap has landed,
@@ -32,6 +33,10 @@ public static class WindowBench
         vertices in the same draw calls, uploaded once and drawn with a trivial shader and no game, swapped on
         one thread, for half as long (--floor-seconds). --only game skips the floor; --only floor times only the
         floor (the level is played untimed until the heap has landed, then let go of).
+
+        Levers, to measure what a part of the frame costs: --physics-threads N (the physics pool's threads, the
+        step's own included), --blob-shadows 0 (no shadows under the objects), --ui 0 (the UI is not drawn). The
+        rasteriser's threads are set as Mesa reads them: LP_NUM_THREADS=N in the environment.
 
         One JSON line: frame median and 99th percentile of each part, the whole process's CPU time per frame over
         every thread (cpu_ms_per_frame, floor_cpu_ms_per_frame, cpu_ratio; cpu_threads per kind of thread), the
@@ -52,6 +57,10 @@ public static class WindowBench
         bool presentThread = ParsePresent(options.GetString("present", "thread"));
         string only = options.GetString("only", "");
         if (only is not ("" or "game" or "floor")) throw new BenchUsageException($"--only wants game or floor, got '{only}'.");
+        int physicsThreads = options.GetInt("physics-threads", Pairfall.Engine.Physics.PhysicsThreading.DefaultThreadCount, min: 1);
+        bool blobShadows = options.GetInt("blob-shadows", 1, min: 0) != 0;
+        bool drawUi = options.GetInt("ui", 1, min: 0) != 0;
+        Pairfall.Engine.Physics.PhysicsThreading.UseThreads(physicsThreads);
         int levelIndex = Enumerable.Range(1, 1000).FirstOrDefault(l => LevelHelper.GetObjectCountByLevel(l) == pairs);
         if (levelIndex == 0) throw new BenchUsageException($"No level has {pairs} pairs.");
 
@@ -72,7 +81,8 @@ public static class WindowBench
         using (host)
         {
             // The floor alone still needs the landed heap's frame: the level is played a moment, untimed.
-            var game = PlayLevel(host, width, height, only == "floor" ? 0.5 : seconds);
+            host.World.BlobShadows = blobShadows;
+            var game = PlayLevel(host, width, height, only == "floor" ? 0.5 : seconds, drawUi);
             string present = host.Renderer.FramesPresented > 0 ? "thread" : "swap";
             // The floor is a plain Raylib program's frame: drawn and swapped on one thread.
             host.Renderer.PresentOnOwnThread = false;
@@ -104,9 +114,10 @@ public static class WindowBench
 
     private sealed record FloorFigures(FrameSamples Frames, double CpuMs);
 
-    private static GameFigures PlayLevel(RaylibHost host, int width, int height, double seconds)
+    private static GameFigures PlayLevel(RaylibHost host, int width, int height, double seconds, bool drawUi)
     {
         UiBackend.Install(host.Renderer);
+        if (!drawUi && host.Renderer.Find<UiDrawPass>() is UiDrawPass ui) host.Renderer.Remove(ui);
         using var scene = new Scene().MakeCurrent();
         scene.Audio = new SilentAudioDevice();
         scene.Haptics = new SilentHaptics();
@@ -225,6 +236,7 @@ public static class WindowBench
             ("cpu_ratio", floorCpu > 0 ? cpu / floorCpu : 0),
             ("cpu_threads", game.CpuThreads),
             ("cpu_count", Environment.ProcessorCount),
+            ("physics_threads", Pairfall.Engine.Physics.PhysicsThreading.ThreadCount),
             ("load_average", LoadAverage()));
     }
 

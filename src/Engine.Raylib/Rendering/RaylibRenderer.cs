@@ -50,6 +50,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _passes.AddRange(ordered);
     }
 
+    /// <summary>Takes a pass out (the caller disposes it); false when it was not there.</summary>
+    public bool Remove(IDrawPass pass) => _passes.Remove(pass);
+
     public T? Find<T>() where T : class, IDrawPass => _passes.OfType<T>().FirstOrDefault();
 
     /// <summary>Saves the next drawn frame as a PNG at this path.</summary>
