@@ -67,6 +67,20 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _preparedBytes = 0;
         Rl.BeginDrawing();
         bool presented = PresentOnOwnThread && (_presented ??= new PresentedFrames()).Begin(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        try
+        {
+            DrawPasses(scene, update, presented);
+        }
+        finally
+        {
+            // The frame always ends, failed or not: an open frame would leave the next one drawing into it.
+            if (presented) _presented!.End();
+            else Rl.EndDrawing();
+        }
+    }
+
+    private void DrawPasses(Scene scene, Action? update, bool presented)
+    {
         var background = Camera.FindMain(scene)?.Background ?? new Mathematics.Color(0.96f, 0.93f, 0.98f);
         Rl.ClearBackground(ToRaylib(background));
         int worldPasses = 0;
@@ -90,8 +104,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _prepared = null;
             if (split) FinishPreparing(scene);
         }
-        if (presented) _presented!.End();
-        else Rl.EndDrawing();
     }
 
     /// <summary>
@@ -208,6 +220,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _presented = null;
         _updateThread?.Dispose();
         _updateThread = null;
+        _worldSent.Dispose();
         foreach (var pass in _passes)
             if (pass is IDisposable d) d.Dispose();
         _passes.Clear();
