@@ -18,6 +18,10 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// of a second.</para>
 /// <para>With <see cref="PresentOnOwnThread"/> the frame is drawn into a texture and shown by another thread,
 /// so this one does not wait at the swap for the rasteriser.</para>
+/// <para>Threads and phases (docs/architecture.md has the table): main draws and uploads; "Game update" runs the
+/// update, then reads the next world while main draws the UI (both only read then); "Frame presenter" copies and
+/// swaps under SharedGl.Lock. Lock order: GlxPresenter's own lock before SharedGl.Lock, never the reverse; this
+/// thread takes SharedGl.Lock only through SharedGl.TryEnter, which gives up after 5 s.</para>
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
