@@ -36,7 +36,7 @@ public sealed partial class StateOpenChest
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
         var body = face.RectTransform;
-        Title = Widgets.Ribbon(body, "Chest", 620f, Look.Orange);
+        Title = Widgets.Ribbon(body, "Chest", 620f, Look.RibbonReward);
         // The light turns behind the chest, inside the panel.
         Light = Ui.CreateImage("Light", body, Vector2.Zero, Widgets.SpriteOf(UiSprites.Rays), Palette.Star with { A = 0.9f });
         Light.RaycastTarget = false;

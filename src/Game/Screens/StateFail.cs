@@ -36,7 +36,7 @@ public sealed class StateFail : GameState
         var size = new Vector2(860f, 760f);
         var face = AddPanelFace(size, 40f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Level failed", 600f, Look.Red);
+        Widgets.Ribbon(body, "Level failed", 600f, Look.RibbonLoss);
 
         var sad = Widgets.Icon(body, "icon_star_sad", 200f);
         sad.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 200f), new Vector2(0f, -80f));

@@ -47,10 +47,10 @@ public sealed class StateSetting : GameState
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        var size = new Vector2(880f, 1320f);
+        var size = new Vector2(880f, 1380f);
         var face = AddPanelFace(size, 0f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Settings", 560f, Look.Ribbon);
+        Widgets.Ribbon(body, "Settings", 560f, Look.RibbonMenu);
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(30f, 40f), new Vector2(0.5f, 0.5f));
@@ -58,18 +58,21 @@ public sealed class StateSetting : GameState
 
         Switches = SwitchRow.Build(body, 220f);
 
-        MailButton = Row(body, "MailUs", "Mail us", Look.Blue, "icon_heart", -170f, -460f, OnMailUsClicked);
+        MailButton = Row(body, "MailUs", "Mail us", Look.Blue, "icon_mail", -170f, -460f, OnMailUsClicked);
         HelpButton = Row(body, "Help", "Help", Look.Blue, "icon_hint", 170f, -460f, ShowHelpShift);
-        RateButton = Row(body, "Rate", "Rate us", Look.Gold, "icon_star", -170f, -610f, OnRatingClicked);
-        LeaderboardButton = Row(body, "Leaderboard", "Ranks", Look.Ribbon, "icon_trophy", 170f, -610f, OnLeaderboardClicked);
-        MoreGamesButton = Widgets.TextButton(body, "MoreGames", "More games", Look.Green, new Vector2(660f, 130f), "icon_gift", 52f);
+        RateButton = Row(body, "Rate", "Rate us", Look.Blue, "icon_star", -170f, -610f, OnRatingClicked);
+        LeaderboardButton = Row(body, "Leaderboard", "Ranks", Look.Blue, "icon_trophy", 170f, -610f, OnLeaderboardClicked);
+        MoreGamesButton = Widgets.TextButton(body, "MoreGames", "More games", Look.Blue, new Vector2(660f, 130f), "icon_gift", 52f);
         MoreGamesButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(660f, 130f), new Vector2(0f, -760f));
         MoreGamesButton.OnClick.AddListener(OnMoreGamesClicked);
-        LinkNotice = Widgets.Label(body, "LinkNotice", "", 36f, Look.InkSoft, new Vector2(780f, 56f));
-        LinkNotice.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 56f), new Vector2(0f, -895f));
+        // Room for two lines: a link that failed says so and gives the address.
+        LinkNotice = Widgets.Label(body, "LinkNotice", "", 36f, Look.InkSoft, new Vector2(780f, 104f));
+        LinkNotice.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 104f), new Vector2(0f, -898f));
+        LinkNotice.AutoSize = true;
+        LinkNotice.MinFontSize = 26f;
 
         var idPanel = Ui.CreateImage("Identifier", body, new Vector2(760f, 190f), Widgets.SpriteOf(Engine.UI.Icons.UiSprites.Panel), Look.PanelInset);
-        idPanel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 190f), new Vector2(0f, -950f));
+        idPanel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 190f), new Vector2(0f, -1010f));
         idPanel.RaycastTarget = true;
         CopyButton = idPanel.GameObject.AddComponent<Button>();
         CopyButton.OnClick.AddListener(OnCopyClicked);
@@ -126,6 +129,7 @@ public sealed class StateSetting : GameState
         if (string.IsNullOrEmpty(task.Result) || IsDestroyed) return;
         _pseudoId = task.Result;
         ShowIdentifier();
+        Platform.AnalyticsPlatform.Attribution?.SetCustomerUserId(_pseudoId);
     }
 
     public void ShowIdentifier()

@@ -47,7 +47,7 @@ public sealed class SandboxPurchaseView : Component
         var panel = (RectTransform)face.Transform.Parent!;
         panel.Place(new Vector2(0.5f, 0.5f), size, Vector2.Zero);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Test purchase", 600f, Look.Orange);
+        Widgets.Ribbon(body, "Test purchase", 600f, Look.RibbonShop);
         var bag = Widgets.Icon(body, "icon_shop", 150f);
         bag.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -110f));
         TitleText = Widgets.Label(body, "Product", title + "  " + priceText, 54f, Look.Ink, new Vector2(760f, 80f));
