@@ -43,6 +43,8 @@ public static class MainSceneBuilder
     /// <summary>Warms the catalogue's pale floor to the game's pastel pink.</summary>
     private static readonly Color FloorTint = new(1f, 0.9f, 0.93f);
 
+    private static readonly Color ShelfFrontTint = new(0.86f, 0.8f, 1.05f);
+
     public static MainScene Build(Scene scene, MainSceneOptions? options = null)
     {
         options ??= new MainSceneOptions();
@@ -71,6 +73,8 @@ public static class MainSceneBuilder
 
         var walls = new SceneObject("Walls", scene);
         var top = Wall("TopBoundary", walls, new Vector3(WALL_LENGTH, TOP_WALL_HEIGHT, TOP_WALL_THICKNESS), new Vector3(0f, TOP_WALL_HEIGHT / 2f, TOP_WALL_THICKNESS / 2f - END_WALL_INSET));
+        // The top wall's face reads as the front of the tray's shelf above it.
+        if (top.Transform.Children.FirstOrDefault()?.GameObject.GetComponent<MeshRenderer>() is { } shelfFront) shelfFront.Tint = ShelfFrontTint;
         var bottom = Wall("BotBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, END_WALL_INSET - END_WALL_THICKNESS / 2f));
         var left = Wall("LeftBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
         var right = Wall("RightBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
@@ -118,6 +122,7 @@ public static class MainSceneBuilder
         wallManager.RightBoundary = right.Transform;
         wallManager.TopCovers.Add(stateGame.HeadsUpBand);
         wallManager.TopCovers.Add(stateGame.TrayBand);
+        wallManager.BottomCovers.Add(stateGame.BottomBand);
         var clock = controller.AddComponent<ClockController>();
         var logic = new GameLogicController { PileHead = pileHead, Piles = [pileHead], PileParent = pileParent };
         logic._tutorialObjectData.AddRange(options.TutorialModels);

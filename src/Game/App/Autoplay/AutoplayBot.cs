@@ -188,6 +188,22 @@ public sealed class AutoplayBot : Component
         return false;
     }
 
+    /// <summary>Where the objects still in the heap lie and whether a press could reach them (for a time-up's log).</summary>
+    public string DescribeHeap()
+    {
+        var text = new System.Text.StringBuilder();
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        text.Append(inv, $"touch off {Game.DisableTouch}, spawning {Game.IsSpawning}, held {Matcher.CurrentDragableObject?.Name ?? "-"}");
+        foreach (var obj in Matcher.DragableObjects)
+        {
+            if (obj.WillDestroy) continue;
+            bool reachable = TryPressPoint(obj, out var at);
+            string why = reachable ? "" : $" (picks {Matcher.PickAt(at)?.Name ?? "nothing"}, ui {Scene.GetSystem<UiSystem>().Raycast(at)?.Name ?? "none"})";
+            text.Append(inv, $"\n  {obj.Name} at {obj.Transform.Position} screen {at} {(reachable ? "reachable" : "NOT reachable")}{why}");
+        }
+        return text.ToString();
+    }
+
     private Vector2 ScreenOf(DragableObject obj)
     {
         var p = Game.CameraMain.WorldToScreenPoint(obj.Transform.Position);
