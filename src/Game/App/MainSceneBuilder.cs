@@ -35,6 +35,7 @@ public static class MainSceneBuilder
     private const float END_WALL_INSET = WallManager.END_WALL_INSET;
     private const float WALL_HEIGHT = WallManager.WALL_HEIGHT;
     private const float WALL_LENGTH = 60f;
+    private const float FLOOR_BASE_DEPTH = 8f;
     // The top wall stands under the collection tray: lower than the tray's board, so its top does not hide it.
     private const float TOP_WALL_HEIGHT = ScreensBuilder.TRAY_HEIGHT - 0.5f;
     // Deep enough that its top reaches past the top of the screen: the heads-up bar sits on it.
@@ -70,6 +71,12 @@ public static class MainSceneBuilder
             floorLook.CastShadows = false;
             floorLook.Tint = FloorTint;
         }
+
+        // A deep slab under the floor's thin top: a thin model pressed into the floor by the heap is pushed
+        // back up, never out through the floor's underside.
+        var floorBase = new SceneObject("FloorBase", scene);
+        floorBase.Transform.Position = new Vector3(0f, -FLOOR_BASE_DEPTH / 2f, 0f);
+        floorBase.AddComponent(new CuboidCollider { Size = new Vector3(WALL_LENGTH * 2f, FLOOR_BASE_DEPTH, WALL_LENGTH * 2f) });
 
         var walls = new SceneObject("Walls", scene);
         var top = Wall("TopBoundary", walls, new Vector3(WALL_LENGTH, TOP_WALL_HEIGHT, TOP_WALL_THICKNESS), new Vector3(0f, TOP_WALL_HEIGHT / 2f, TOP_WALL_THICKNESS / 2f - END_WALL_INSET));
