@@ -175,12 +175,24 @@ public sealed class DragableObject : Component, ICollisionStartHandler
         return float.IsNaN(d) ? float.PositiveInfinity : d;
     }
 
+    public const string DECLINE_SOUND = "ui_decline";
+    public const float DECLINE_SHAKE_DEGREES = 22f;
+    public const float DECLINE_SHAKE_SECONDS = 0.35f;
+
     public void UpdateConstraints() => Rig.Constraints = RigidbodyConstraints.None;
 
     /// <summary>Keeps the material it is handed; the catalogue's own friction and bounce stay in force.</summary>
     public void SetPhysicMaterial(object? mat) => _physicMaterial = mat;
 
     public void OnSelect() { }
+
+    /// <summary>The "not a pair" answer: a quick turn to and fro and the decline sound.</summary>
+    public void ShakeDecline()
+    {
+        _transform.TweenPunchRotation(new Vector3(0f, DECLINE_SHAKE_DEGREES, 0f), DECLINE_SHAKE_SECONDS, 8, 0.6f);
+        AudioSystem.playEffect(DECLINE_SOUND, 0.8f);
+        VibrateManager.Haptic(HapticImpact.Light);
+    }
 
     public void OnDrag()
     {

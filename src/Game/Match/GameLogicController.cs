@@ -111,7 +111,10 @@ public sealed partial class GameLogicController : MonoSingleton<GameLogicControl
             currentSelectedObject.OnDeselect(true);
             return 2;
         }
-        currentSelectedObject.OnDeselect(false);
+        // A second pick of another model: the one put down shakes its head and the decline sounds.
+        var declined = currentSelectedObject;
+        declined.OnDeselect(false);
+        declined.ShakeDecline();
         currentSelectedObject = picked;
         picked.OnSelect();
         return 1;

@@ -60,6 +60,41 @@ public class SelectionTests
     }
 
     [Fact]
+    public void A_second_pick_of_another_model_shakes_the_first_and_sounds_the_decline_but_a_pair_does_not()
+    {
+        using var level = new LevelFixture();
+        var (a, b, c) = Three(level);
+        level.Tap(a);
+        level.Host.RunFor(0.3);
+        float yaw = a.Transform.EulerAngles.Y;
+        int sounds = level.Host.Audio.OneShots.Count;
+
+        level.Tap(c);
+        float widest = 0f;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            level.Host.RunFrames(1);
+            widest = MathF.Max(widest, MathF.Abs(DeltaAngle(a.Transform.EulerAngles.Y, yaw)));
+        }
+
+        Assert.True(widest > 5f, $"the first pick turned only {widest} degrees");
+        Assert.Contains(level.Host.Audio.OneShots.Skip(sounds), s => s.Clip == Pairfall.Game.Match.DragableObject.DECLINE_SOUND);
+        level.Host.RunFor(0.5);
+
+        // Put down on the empty floor, then the right pair: no decline.
+        level.Tap(level.ScreenOf(new Vector3(0f, 0f, -4f)));
+        level.Host.RunFor(0.3);
+        sounds = level.Host.Audio.OneShots.Count;
+        level.Tap(a);
+        level.Host.RunFor(0.3);
+        level.Tap(b);
+        level.Host.RunFor(0.3);
+        Assert.DoesNotContain(level.Host.Audio.OneShots.Skip(sounds), s => s.Clip == Pairfall.Game.Match.DragableObject.DECLINE_SOUND);
+    }
+
+    private static float DeltaAngle(float a, float b) => (a - b + 540f) % 360f - 180f;
+
+    [Fact]
     public void The_selection_step_answers_minus_one_one_and_two()
     {
         using var level = new LevelFixture();
