@@ -377,6 +377,15 @@ public sealed class DragableObject : Component, ICollisionStartHandler
         _transform.TweenLocalMove(new Vector3(c.X / 5f, c.Y / 5f, 0f), GameRandom.Range(0.3f, 0.7f)).SetEase(Ease.InSine);
     }
 
+    /// <summary>Outlined while the magnet pulls it, so the player sees which objects go.</summary>
+    public void ShowPulled()
+    {
+        _Tweener.Kill();
+        _Outline!.IsOn = true;
+        _Outline.OutlineColor = GameManager.I.Blue;
+        _Tweener = TweenOutline(OUTLINE_WIDTH, INTERACT_ANIMATION_DURATION);
+    }
+
     private static float RandomSign() => GameRandom.Range(0, 2) == 0 ? 1f : -1f;
 
     private Tween TweenOutline(float to, float duration) =>

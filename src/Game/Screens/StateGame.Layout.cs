@@ -53,6 +53,7 @@ public sealed partial class StateGame
     public List<LightEffectNoLoop> LightEffectNoLoops = [];
     public ComboBarView ComboBarView = null!;
     public TutorialView TutorialView = null!;
+    public MagnetCallout MagnetCallout = null!;
 
     /// <summary>The collection tray's place on screen; the tray's 3D row is put under it.</summary>
     public RectTransform CardBGRect = null!;
@@ -115,6 +116,7 @@ public sealed partial class StateGame
         TrayBand.Include(CardBGRect);
         BuildBottomBar(panel);
         BuildFlightAnchors(panel);
+        MagnetCallout = MagnetCallout.Build(panel);
         TutorialView = TutorialView.Build(this);
     }
 

@@ -157,6 +157,9 @@ public sealed partial class StateGame : GameState
     public void ShowTimeProgress() =>
         Slide.In(TransformTimeProgress, TransformTimeProgressAnchorMin, TransformTimeProgressAnchorMax, SlideDirection.Top, 1f, Ease.OutCirc);
 
+    /// <summary>Tells how many pairs the magnet took.</summary>
+    public void ShowMagnetTaken(int pairs) => MagnetCallout.Show(pairs);
+
     public void ShowTopRightFunctionButton() => TRButton.GameObject.SetActive(true);
 
     public void HideTopRightFunctionButton() => TRButton.GameObject.SetActive(false);
