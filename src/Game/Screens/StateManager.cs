@@ -99,7 +99,12 @@ public sealed class StateManager : MonoSingleton<StateManager>
     public bool AnyShowingPopup() => showingPopups.Count > 0;
 
     /// <summary>True when a popup is showing that is not already on its way out.</summary>
-    public bool AnyPopupStaying() => showingPopups.Exists(p => !closingPopups.Contains(p));
+    public bool AnyPopupStaying()
+    {
+        foreach (var popup in showingPopups)
+            if (!closingPopups.Contains(popup)) return true;
+        return false;
+    }
 
     /// <summary>True when a popup of that name is in the showing list (also while it animates out).</summary>
     public bool IsShowing(string name) => showingPopups.Exists(p => p.Name == name);
