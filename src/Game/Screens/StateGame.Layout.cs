@@ -159,7 +159,7 @@ public sealed partial class StateGame
         var clockPill = Ui.CreateImage("ClockPill", TransformTimeProgress, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Look.HudPill);
         clockPill.RaycastTarget = false;
         clockPill.RectTransform.Stretch(4f);
-        FreezeImage = Ui.CreateImage("FreezeImage", clockPill.RectTransform, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Palette.Ice with { A = 0.55f });
+        FreezeImage = Ui.CreateImage("FreezeImage", clockPill.RectTransform, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Palette.Ice with { A = 0.45f });
         FreezeImage.RaycastTarget = false;
         FreezeImage.RectTransform.Stretch();
         var icon = Widgets.Icon(clockPill.RectTransform, "icon_clock", 116f);
@@ -174,9 +174,9 @@ public sealed partial class StateGame
 
         var chip = Ui.CreateImage("SnowflakeChip", FreezeImage.RectTransform, Vector2.Zero, SpriteLibrary.Get(UiSprites.Disc), Palette.Ice);
         chip.RaycastTarget = false;
-        chip.RectTransform.Place(new Vector2(1f, 0f), new Vector2(64f, 64f), new Vector2(14f, -6f), new Vector2(0.5f, 0.5f));
-        var flake = Widgets.Icon(chip.RectTransform, "icon_snowflake", 52f);
-        flake.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), Vector2.Zero);
+        chip.RectTransform.Place(new Vector2(1f, 0f), new Vector2(76f, 76f), new Vector2(10f, -4f), new Vector2(0.5f, 0.5f));
+        var flake = Widgets.Icon(chip.RectTransform, "icon_snowflake", 62f);
+        flake.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(62f, 62f), Vector2.Zero);
         FrozenLabel = Widgets.Title(chip.RectTransform, "Frozen", "", 1f, Look.BlueDark);
         FrozenLabel.GameObject.SetActive(false);
         FreezeImage.GameObject.SetActive(false);

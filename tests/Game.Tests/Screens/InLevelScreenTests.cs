@@ -138,13 +138,20 @@ public sealed class InLevelScreenTests
         Assert.Equal(4, GameData.GetFreeze());
         Assert.False(kit.Game.ButtonFreeze.Interactable);
         float held = clock.RemainTime;
+        // The time stays readable: the ice tint lies behind the digits, which darken on it.
+        kit.Level.Host.RunFor(0.6);
+        Assert.True(kit.Game.FreezeImage.GameObject.ActiveSelf);
+        Assert.Same(kit.Game.FreezeImage.Transform.Parent, kit.Game.TimeText.Transform.Parent);
+        Assert.True(kit.Game.FreezeImage.Transform.SiblingIndex < kit.Game.TimeText.Transform.SiblingIndex, "the freeze tint is drawn over the digits");
+        Assert.Equal(StateGame.FrozenDigitsColor, kit.Game.TimeText.Color);
 
-        kit.Level.Host.RunFor(9.7);
+        kit.Level.Host.RunFor(9.1);
         Assert.Equal(held, clock.RemainTime);
         kit.Level.Host.RunFor(1.5);
         Assert.False(clock.IsFreeze);
         Assert.True(clock.RemainTime < held);
         Assert.True(kit.Game.ButtonFreeze.Interactable);
+        Assert.NotEqual(StateGame.FrozenDigitsColor, kit.Game.TimeText.Color);
     }
 
     [Theory]
