@@ -57,6 +57,8 @@ public sealed class WallManager : MonoSingleton<WallManager>
     private Vector3 _screenBoundsSafeArea;
     private float _coveredTop = float.PositiveInfinity;
     private float _coveredBottom = float.NegativeInfinity;
+    private float _coveredBottomBanner;
+    private Camera? _coverCamera;
     private int _boundsScreenVersion = -1;
     private int _wallsScreenVersion = -1;
     private bool _started;
@@ -90,7 +92,20 @@ public sealed class WallManager : MonoSingleton<WallManager>
     public float RightLimit() => ScreenBounds.X - rightOffset;
 
     // The bottom row of buttons stands over the bottom of the view: the wall stands above it.
-    public float BotLimit() => MathF.Max(0.9f * Ratio - ScreenBounds.Z + BannerInset(), _coveredBottom - END_WALL_INSET);
+    public float BotLimit() => MathF.Max(0.9f * Ratio - ScreenBounds.Z + BannerInset(), CoveredBottomNow() - END_WALL_INSET);
+
+    // The banner comes and goes in play: the bottom row stands on it, so its line follows at once.
+    private float CoveredBottomNow()
+    {
+        EnsureBounds();
+        float reserved = Ads.BannerCalculator.ReservedPixels;
+        if (reserved != _coveredBottomBanner && _coverCamera is not null)
+        {
+            _coveredBottomBanner = reserved;
+            _coveredBottom = CoveredBottom(_coverCamera, Scene.Screen, reserved);
+        }
+        return _coveredBottom;
+    }
 
     // The banner's strip along the bottom edge is not play area: the bottom wall stands above it.
     private float BannerInset()
@@ -199,19 +214,21 @@ public sealed class WallManager : MonoSingleton<WallManager>
         _screenBounds = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.Height, height));
         _screenBoundsSafeArea = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.SafeArea.Height, height));
         _coveredTop = CoveredTop(camera, screen);
-        _coveredBottom = CoveredBottom(camera, screen);
+        _coverCamera = camera;
+        _coveredBottomBanner = Ads.BannerCalculator.ReservedPixels;
+        _coveredBottom = CoveredBottom(camera, screen, _coveredBottomBanner);
         Log.Info($"Play area: screen bounds {_screenBounds}, safe area {_screenBoundsSafeArea}, covered from z {_coveredTop} and below z {_coveredBottom}");
     }
 
     // The floor line above which an object up to the clearance height shows over every bottom cover.
-    private float CoveredBottom(Camera camera, ScreenInfo screen)
+    private float CoveredBottom(Camera camera, ScreenInfo screen, float bannerPixels)
     {
         float highest = float.NegativeInfinity;
         foreach (var cover in BottomCovers)
             if (cover.TryGetScreenRect(screen, out var rect)) highest = MathF.Max(highest, rect.YMax);
         if (float.IsNegativeInfinity(highest)) return float.NegativeInfinity;
         // The bottom row stands on the banner's strip when there is one.
-        highest += Ads.BannerCalculator.ReservedPixels;
+        highest += bannerPixels;
         float depth = camera.Transform.Position.Y - COVER_CLEARANCE_HEIGHT;
         float z = camera.ScreenToWorldPoint(new Vector3(screen.Width * 0.5f, highest, depth)).Z;
         return z + COVER_CLEARANCE_HEIGHT * MathF.Tan(WALL_TILT * MathF.PI / 180f) * 0.5f;

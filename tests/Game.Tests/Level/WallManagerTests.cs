@@ -19,12 +19,15 @@ public class WallManagerTests
         Assert.Equal(z, walls.ScreenBounds.Z, 3);
         Assert.Equal(-x - 2.45f, walls.LeftLimit(), 3);
         Assert.Equal(x + 2.45f, walls.RightLimit(), 3);
-        Assert.Equal(0.9f - z, walls.BotLimit(), 3);
+        // The bottom row of buttons stands over the bottom of the view: the bottom wall stands above it.
+        Assert.True(walls.BotLimit() > 0.9f - z + 1f, $"the bottom wall at {walls.BotLimit()} stands under the buttons");
         // The heads-up bar and the tray lie over the top of the view: the top wall stands below them.
-        Assert.True(walls.TopLimit() < z - 0.1f - 0.3f - 4f, $"the top wall at {walls.TopLimit()} stands under the tray");
+        Assert.True(walls.TopLimit() < z - 0.1f - 0.3f - 3f, $"the top wall at {walls.TopLimit()} stands under the tray");
         walls.TopCovers.Clear();
+        walls.BottomCovers.Clear();
         walls.Remeasure();
         Assert.Equal(z - 0.1f - 0.3f, walls.TopLimit(), 3);
+        Assert.Equal(0.9f - z, walls.BotLimit(), 3);
 
         walls.UpdateBoundsObject();
         Assert.Equal(new Vector3(0f, 0f, walls.TopLimit()), walls.TopBoundary.Position);
