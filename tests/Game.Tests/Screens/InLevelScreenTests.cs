@@ -125,6 +125,22 @@ public sealed class InLevelScreenTests
         Assert.True(kit.Level.Game.DisableTouch, "the level pauses behind the shop");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99998)]
+    [InlineData(99999)]
+    public void The_level_pill_keeps_its_number_on_one_line_inside_the_pill(int storedLevel)
+    {
+        using var kit = new ScreenTestKit();
+        var label = kit.Game.TextLevel;
+        label.Text = StateGame.LevelLabel(storedLevel);
+        kit.Level.Host.RunFrames(1);
+
+        Assert.Equal(1, label.LineCount);
+        Assert.True(label.PreferredSize.X <= label.RectTransform.Rect.Width + 0.5f,
+            $"'{label.Text}' is {label.PreferredSize.X:0} wide in a {label.RectTransform.Rect.Width:0} pill at size {label.UsedFontSize:0}");
+    }
+
     [Fact]
     public void The_freeze_holds_the_clock_for_ten_seconds_of_play()
     {
