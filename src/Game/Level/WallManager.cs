@@ -141,6 +141,20 @@ public sealed class WallManager : MonoSingleton<WallManager>
     public bool IsBeyondWalls(Vector3 p, float margin) =>
         p.X < InnerLeft() - margin || p.X > InnerRight() + margin || p.Z > InnerTop() + margin || p.Z < InnerBottom() - margin;
 
+    /// <summary>
+    /// The nearest point inside the walls (by the margin) and on or above the floor; a point at no real
+    /// place becomes a drop-back point. For putting a restored or escaped object back where it can rest.
+    /// </summary>
+    public Vector3 ClampIntoArea(Vector3 p, float margin)
+    {
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z)) return GetRandomPosInBound(100);
+        float left = InnerLeft() + margin, right = InnerRight() - margin;
+        float bottom = InnerBottom() + margin, top = InnerTop() - margin;
+        float x = left <= right ? Math.Clamp(p.X, left, right) : (left + right) * 0.5f;
+        float z = bottom <= top ? Math.Clamp(p.Z, bottom, top) : (bottom + top) * 0.5f;
+        return new Vector3(x, Math.Clamp(p.Y, 0f, WALL_HEIGHT), z);
+    }
+
     /// <summary>Measures the area again at the next use (after the covers changed).</summary>
     public void Remeasure() => _started = false;
 

@@ -98,4 +98,30 @@ public class WallManagerTests
     }
 
     private static float Normalise(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+
+    public static TheoryData<string, Vector3> FarPlaces => new()
+    {
+        { "past the right wall", new Vector3(80f, 0.5f, 0f) },
+        { "past the left wall and under the floor", new Vector3(-80f, -30f, 1f) },
+        { "past the top wall, high up", new Vector3(0f, 1e30f, 1e30f) },
+        { "past the bottom wall", new Vector3(1f, 0.5f, -1e30f) },
+        { "at no real place", new Vector3(float.NaN, 0.5f, float.PositiveInfinity) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FarPlaces))]
+    public void A_point_out_of_the_area_is_brought_inside_the_walls_and_on_the_floor(string where, Vector3 p)
+    {
+        using var level = new LevelFixture();
+        level.StartLevel(4);
+        var walls = level.Main.Walls;
+
+        var inside = walls.ClampIntoArea(p, 0.5f);
+
+        Assert.False(walls.IsBeyondWalls(inside, 0f), $"{where}: {inside}");
+        Assert.InRange(inside.Y, 0f, Pairfall.Game.Level.WallManager.WALL_HEIGHT);
+        // A point already inside stays where it is.
+        var still = new Vector3(0.5f, 0.4f, -0.5f);
+        Assert.Equal(still, walls.ClampIntoArea(still, 0.5f));
+    }
 }
