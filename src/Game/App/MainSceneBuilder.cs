@@ -41,9 +41,6 @@ public static class MainSceneBuilder
     // Deep enough that its top reaches past the top of the screen: the heads-up bar sits on it.
     private const float TOP_WALL_THICKNESS = 10f;
 
-    /// <summary>Warms the catalogue's pale floor to the game's pastel pink.</summary>
-    private static readonly Color FloorTint = new(1f, 0.9f, 0.93f);
-
     private static readonly Color ShelfFrontTint = new(0.86f, 0.8f, 1.05f);
 
     public static MainScene Build(Scene scene, MainSceneOptions? options = null)
@@ -66,11 +63,8 @@ public static class MainSceneBuilder
         lightObject.AddComponent(new DirectionalLight { Color = new Color(1f, 0.97f, 0.92f), Intensity = 0.58f, Ambient = new Color(0.47f, 0.45f, 0.53f) });
 
         var floor = PlayAreaPieces.CreateFloor(scene);
-        if (floor.GetComponent<MeshRenderer>() is { } floorLook)
-        {
-            floorLook.CastShadows = false;
-            floorLook.Tint = FloorTint;
-        }
+        // The floor keeps the scene data's own colour: a cool neutral that no model blends into.
+        if (floor.GetComponent<MeshRenderer>() is { } floorLook) floorLook.CastShadows = false;
 
         // A deep slab under the floor's thin top: a thin model pressed into the floor by the heap is pushed
         // back up, never out through the floor's underside.
@@ -136,6 +130,8 @@ public static class MainSceneBuilder
         controller.AddComponent(logic);
         var game = controller.AddComponent(new GameManager { KeepLogOn = options.KeepLogOn });
         controller.AddComponent<Profile.Snapshot.SnapshotAutosave>();
+        controller.AddComponent<Match.Keyboard.HeapKeyboard>();
+        controller.AddComponent<Match.Keyboard.LevelShortcuts>();
         game.CameraMain = camera;
         game.ClockController = clock;
         logic.CameraMain = camera;

@@ -21,7 +21,8 @@ public static class ProgressNotKeptNotice
         if (PlayerPrefs.ProgressKept) return null;
         var pill = Ui.CreateImage("ProgressNotKept", panel, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Look.Ink with { A = 0.78f });
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900f, 84f), new Vector2(0f, 96f));
+        // Above the level ribbon: the foot of the screen is the advert banner's.
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900f, 84f), new Vector2(0f, 520f));
         var label = Widgets.Label(pill.RectTransform, "Text", TEXT, 30f, Look.White, new Vector2(860f, 70f));
         label.RectTransform.Stretch();
         label.Wrap = true;

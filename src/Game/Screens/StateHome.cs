@@ -51,6 +51,7 @@ public sealed partial class StateHome : GameState
             canvasGroup.Alpha = 1f;
         }
         TextLevel.Text = "LEVEL " + (GameData.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture);
+        Heap.Refresh();
         Tween.KillTweensOf(SettingImage);
         SettingImage.Alpha = 0f;
         SettingImage.TweenFade(1f, 0.3f);
@@ -112,7 +113,9 @@ public sealed partial class StateHome : GameState
     {
         var manager = Manager;
         if (manager is null || manager.IsBusy) return;
-        if (GameData.HasSaveGame())
+        // An unreadable snapshot is dropped (with a warning) here, so the level starts anew the usual way,
+        // through the booster selection.
+        if (GameData.HasSaveGame() && SaveLoadManager.InitGameData())
         {
             manager.EnableShield();
             ClockController.InstanceOrNull?._Reset();
@@ -207,7 +210,8 @@ public sealed partial class StateHome : GameState
         _starChestPulse = ShowChest(IsStarChestReady(stars), StarChestButton, StarChestImage, StarChestComplete, StarChestIncomplete);
     }
 
-    public static float LevelChestFill(int level, int next) => (level - LEVEL_CHEST_STEP * next + 6) / (float)LEVEL_CHEST_STEP;
+    /// <summary>The bar shows the label's own fraction (levels reached of the chest's level), so "5/10" is half full.</summary>
+    public static float LevelChestFill(int level, int next) => Math.Clamp((level + 1) / (float)(LEVEL_CHEST_STEP * Math.Max(1, next)), 0f, 1f);
 
     public static bool IsLevelChestReady(int level, int next) => level + 1 >= LEVEL_CHEST_STEP * next;
 
@@ -284,13 +288,18 @@ public sealed partial class StateHome : GameState
         int c = count;
         if (level != 0 && c > 0 && DailyRule.Holds("AutoShowEventOffer") && ScreenHooks.EventOfferHasPackLeft() && EventOfferButton.GameObject.ActiveSelf)
         {
+            // An offer that shows itself comes in at once, its close button ready.
+            Features.EventOfferBlackFriday2022.StateEventOffer.ShouldShowWithoutAnim = true;
             Manager?.LoadPopup(ScreenNames.EventOffer);
+            Features.EventOfferBlackFriday2022.StateEventOffer.ShouldShowWithoutAnim = false;
             return;
         }
         if (ScreenHooks.PassAutoShow(c == 0)) return;
         if (level != 0 && c > 0 && DailyRule.Holds("AutoShowSpecialOffer") && SpecialOfferButton.GameObject.ActiveSelf)
         {
+            Shop.StateSpecialOffer.ShouldShowWithoutAnim = true;
             Manager?.LoadPopup(ScreenNames.SpecialOffer);
+            Shop.StateSpecialOffer.ShouldShowWithoutAnim = false;
             return;
         }
         if ((level == 0 || c > 0) && DailyRule.Holds("AutoShowPiggyBank") && ScreenHooks.CanBuyPiggyBank())

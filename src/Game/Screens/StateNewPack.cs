@@ -41,7 +41,7 @@ public sealed class StateNewPack : GameState
         var size = new Vector2(900f, 1380f);
         var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "New objects!", 620f, Look.Green);
+        Widgets.Ribbon(body, "New objects!", 620f, Look.RibbonReward);
         PackTitle = Widgets.Label(body, "PackName", "", 46f, Look.InkSoft, new Vector2(760f, 70f));
         PackTitle.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 70f), new Vector2(0f, -110f));
 
@@ -89,8 +89,8 @@ public sealed class StateNewPack : GameState
                 ShowingObjects.Add(preview);
             }
         }
+        // The stands stay at their show scale while the pack is on show; leaving puts them back at 1.
         foreach (var stand in NewObjectsParent) stand.LocalScale = Vector3.One * STAND_SHOW_SCALE;
-        foreach (var stand in NewObjectsParent) stand.TweenScale(1f, 0.35f).SetEase(Ease.OutBack).SetDelay(0.1f);
         AudioSystem.playEffect("Achievement 2", 1f);
         base.OnEnter(isAnim);
     }

@@ -20,6 +20,7 @@ public sealed class StateEventOffer : GameState
     public const string AUTO_SHOW = "AutoShowEventOffer";
     public const int TotalPack = 1;
     public const float CLOSE_DELAY = 3f;
+    public const string EVENT_SOUND = "Happy Win Game";
 
     /// <summary>The next opening skips its enter animation (the home screen's own showing sets it).</summary>
     public static bool ShouldShowWithoutAnim;
@@ -28,6 +29,7 @@ public sealed class StateEventOffer : GameState
 
     private Sequence _swing;
     private bool _buying;
+    private SfxCtrl? _sound;
 
     public CoinPart CoinPart = null!;
     public Button CloseButton = null!;
@@ -68,7 +70,7 @@ public sealed class StateEventOffer : GameState
             var sparkle = Widgets.Icon(Decorations, "icon_sparkle", 70f + 20f * (i % 3));
             sparkle.RectTransform.Place(new Vector2(i % 2 == 0 ? 0.07f : 0.93f, 0.3f + 0.28f * (i / 2)), new Vector2(90f, 90f), Vector2.Zero);
         }
-        Widgets.Ribbon(body, "Event offer", 620f, Look.Red);
+        Widgets.Ribbon(body, "Event offer", 620f, Look.RibbonShop);
         CloseButton = OfferPanel.CloseButton(body);
         CloseGroup = CloseButton.GameObject.AddComponent<CanvasGroup>();
         CloseButton.OnClick.AddListener(OnCloseClicked);
@@ -77,6 +79,7 @@ public sealed class StateEventOffer : GameState
         OfferPanel.Contents(body, "icon_chest_open", ShopPacks.Event, -230f);
         TimeLeftText = OfferPanel.TimeLeft(body, -780f);
         BuyButton = OfferPanel.BuyButton(body, ShopPacks.Event, 110f);
+        BuyButton.DefaultFocus = true;
         BuyButton.OnClick.AddListener(OnBuyClicked);
         CoinPart = CoinPart.Create(body, Root, 320f);
         CoinPart.Rect.Place(new Vector2(0.5f, 0f), new Vector2(320f, 92f), new Vector2(0f, 300f));
@@ -87,7 +90,8 @@ public sealed class StateEventOffer : GameState
     {
         Decorations.GameObject.SetActive(true);
         TimeFromEventHelper.OnEventExecute(AUTO_SHOW);
-        AudioSystem.playEffect("Happy Win Game", 1f);
+        StopSound();
+        _sound = AudioSystem.playEffect(EVENT_SOUND, 1f);
         EventOfferText.Read(EventOfferText.Current, out _, out string label);
         SaleLabel.Text = label;
         Notice.Text = "";
@@ -137,8 +141,19 @@ public sealed class StateEventOffer : GameState
         {
             _swing.Kill();
             SaleLabel.RectTransform.LocalRotation = Quaternion.Identity;
+            StopSound();
             Decorations.GameObject.SetActive(false);
         });
+    }
+
+    /// <summary>The sound the screen came in with, if it still plays.</summary>
+    public SfxCtrl? Sound => _sound;
+
+    // The device cannot cut a one-shot short; the effect is ended and given back, so nothing keeps it alive.
+    private void StopSound()
+    {
+        if (_sound is { IsAlive: true, sfx: EVENT_SOUND } sound) AudioSystem.Retire(sound);
+        _sound = null;
     }
 
     protected override void Update()

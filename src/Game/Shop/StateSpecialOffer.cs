@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairfall.Engine.Storage;
+using Pairfall.Engine.Tweens;
 using Pairfall.Engine.UI;
 using Pairfall.Game.Analytics;
 using Pairfall.Game.Platform;
@@ -35,7 +36,7 @@ public sealed class StateSpecialOffer : GameState
         var size = new Vector2(900f, 1160f);
         var face = AddPanelFace(size);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Beginner pack", 620f, Look.Orange);
+        Widgets.Ribbon(body, "Beginner pack", 620f, Look.RibbonShop);
         CloseButton = OfferPanel.CloseButton(body);
         CloseButton.OnClick.AddListener(OnCloseClicked);
         var words = Widgets.Label(body, "Words", "A head start, once only!", 50f, Look.Ink, new Vector2(780f, 70f));
@@ -43,6 +44,7 @@ public sealed class StateSpecialOffer : GameState
         BeginnerContents = OfferPanel.Contents(body, "icon_gift", ShopPacks.SpecialBeginner, -180f);
         TimeLeftText = OfferPanel.TimeLeft(body, -730f);
         BuyButton = OfferPanel.BuyButton(body, ShopPacks.SpecialBeginner, 110f);
+        BuyButton.DefaultFocus = true;
         BuyButton.OnClick.AddListener(OnBuyClicked);
         Notice = OfferPanel.Notice(body);
     }
@@ -51,7 +53,12 @@ public sealed class StateSpecialOffer : GameState
     {
         TimeFromEventHelper.OnEventExecute(AUTO_SHOW);
         bool animated = isAnim && !ShouldShowWithoutAnim;
-        if (canvasGroup is not null) canvasGroup.Alpha = 1f;
+        if (canvasGroup is not null)
+        {
+            Tween.KillTweensOf(canvasGroup);
+            canvasGroup.Alpha = animated ? 0f : 1f;
+            if (animated) canvasGroup.TweenAlpha(1f, durationIn);
+        }
         BeginnerContents.GameObject.SetActive(true);
         Notice.Text = "";
         base.OnEnter(animated);

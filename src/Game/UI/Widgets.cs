@@ -175,6 +175,7 @@ public static class Widgets
     {
         rim = Ui.CreateImage(name, parent, new Vector2(size, size), SpriteOf(UiSprites.Disc), Look.White);
         rim.RaycastTarget = false;
+        rim.GameObject.AddComponent<OverlapBadge>();
         rim.RectTransform.Place(new Vector2(1f, 0f), new Vector2(size, size), new Vector2(10f, -8f), new Vector2(0.7f, 0.3f));
         var disc = Ui.CreateImage("Disc", rim.RectTransform, Vector2.Zero, SpriteOf(UiSprites.Disc), color);
         disc.RaycastTarget = false;
@@ -202,5 +203,20 @@ public static class Widgets
         button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
         button.DisabledColor = new Color(0.8f, 0.8f, 0.8f);
         button.GameObject.AddComponent<GButton>();
+        // The press report alone: the feedback above is the house look.
+        button.GameObject.AddComponent(new CustomBaseButton
+        {
+            buttonName = PressName(button),
+            enableSound = false,
+            enableBounce = false,
+            vibrate = false,
+        });
+    }
+
+    /// <summary>The name a press is reported under: the screen's name and the button's, as "Pause_Resume".</summary>
+    public static string PressName(Button button)
+    {
+        var screen = button.GameObject.GetComponentInParent<Screens.GameState>();
+        return screen is null ? button.Name : screen.Name + "_" + button.Name;
     }
 }
