@@ -18,6 +18,12 @@ public static class Program
         ["window"] = WindowBench.Run,
     };
 
+    // What --help prints for a benchmark that describes its options.
+    private static readonly Dictionary<string, string> Usages = new(StringComparer.Ordinal)
+    {
+        ["window"] = WindowBench.Usage,
+    };
+
     public static int Main(string[] args)
     {
         if (args.Length == 0 || !Commands.TryGetValue(args[0], out var command))
@@ -25,6 +31,11 @@ public static class Program
             if (args.Length > 0) Console.Error.WriteLine($"Unknown benchmark '{args[0]}'.");
             Console.Error.WriteLine($"usage: Bench <{string.Join('|', Commands.Keys)}> [--option value ...]");
             return 2;
+        }
+        if (args.Skip(1).Any(a => a is "--help" or "-h"))
+        {
+            Console.WriteLine(Usages.TryGetValue(args[0], out string? usage) ? usage : $"usage: Bench {args[0]} [--option value ...]");
+            return 0;
         }
         if (!BenchOptions.TryParse(args.AsSpan(1), out var options, out string? error))
         {

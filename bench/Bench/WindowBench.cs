@@ -17,16 +17,32 @@ using Pairfall.Game.Profile;
 namespace Pairfall.Bench;
 
 /// <summary>
-/// <c>window --pairs P --seconds S [--window WxH] [--msaa auto|on|off] [--present thread|swap] [--seed N]</c>: the bot
-/// plays a level of P
-/// pairs in a real window (frames shown by their own thread where the game would do so, or swapped on the game's
-/// thread with <c>--present swap</c>); once the heap has landed, S seconds of frames are timed. Then, in the same window, the
-/// floor: the last frame's world vertices in the same draw calls, uploaded once and drawn with a trivial shader
-/// and no game, for half as long. One JSON line: the game's and the floor's median and 99th percentile, the
-/// vertices and draw calls, the ratio game / floor, and the machine's load.
+/// <c>window</c> (see <see cref="Usage"/>): the bot plays a level in a real window, then the renderer's floor is
+/// drawn in the same window; one JSON line with both parts' frame times and whole-process CPU time per frame.
 /// </summary>
 public static class WindowBench
 {
+    public const string Usage = """
+        window --pairs P --seconds S [--window WxH] [--msaa auto|on|off] [--present thread|swap]
+               [--only game|floor] [--floor-seconds S] [--seed N]
+               [--physics-threads N] [--blob-shadows 0|1] [--ui 0|1]
+
+        The bot plays a level of P pairs (default 110) in a real window (frames shown by their own thread where
+        the game would do so, or swapped on the game's thread with --present swap); once the heap has landed,
+        S seconds (default 20) of frames are timed. Then, in the same window, the floor: the last frame's world
+        vertices in the same draw calls, uploaded once and drawn with a trivial shader and no game, swapped on
+        one thread, for half as long (--floor-seconds). --only game skips the floor; --only floor times only the
+        floor (the level is played untimed until the heap has landed, then let go of).
+
+        Levers, to measure what a part of the frame costs: --physics-threads N (the physics pool's threads, the
+        step's own included), --blob-shadows 0 (no shadows under the objects), --ui 0 (the UI is not drawn). The
+        rasteriser's threads are set as Mesa reads them: LP_NUM_THREADS=N in the environment.
+
+        One JSON line: frame median and 99th percentile of each part, the whole process's CPU time per frame over
+        every thread (cpu_ms_per_frame, floor_cpu_ms_per_frame, cpu_ratio; cpu_threads per kind of thread), the
+        vertices and draw calls, the frame-time ratio game / floor, and the machine's load average.
+        """;
+
     private const double FrameSeconds = 1.0 / 60.0;
     private const double AllocationWarmUpSeconds = 2.0;
 
@@ -39,6 +55,12 @@ public static class WindowBench
         var (width, height) = ParseSize(options.GetString("window", "540x960"));
         var msaa = ParseMsaa(options.GetString("msaa", "auto"));
         bool presentThread = ParsePresent(options.GetString("present", "thread"));
+        string only = options.GetString("only", "");
+        if (only is not ("" or "game" or "floor")) throw new BenchUsageException($"--only wants game or floor, got '{only}'.");
+        int physicsThreads = options.GetInt("physics-threads", Pairfall.Engine.Physics.PhysicsThreading.DefaultThreadCount, min: 1);
+        bool blobShadows = options.GetInt("blob-shadows", 1, min: 0) != 0;
+        bool drawUi = options.GetInt("ui", 1, min: 0) != 0;
+        Pairfall.Engine.Physics.PhysicsThreading.UseThreads(physicsThreads);
         int levelIndex = Enumerable.Range(1, 1000).FirstOrDefault(l => LevelHelper.GetObjectCountByLevel(l) == pairs);
         if (levelIndex == 0) throw new BenchUsageException($"No level has {pairs} pairs.");
 
@@ -49,7 +71,7 @@ public static class WindowBench
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions { Width = width, Height = height, Msaa = msaa, WarmUpFrames = 0, PresentOnOwnThread = presentThread });
+            host = new RaylibHost(new RaylibHostOptions { Width = width, Height = height, Msaa = msaa, WarmUpFrames = 0, Present = presentThread ? PresentMode.Auto : PresentMode.Swap });
         }
         catch (InvalidOperationException e)
         {
@@ -58,12 +80,15 @@ public static class WindowBench
         }
         using (host)
         {
-            var game = PlayLevel(host, width, height, seconds);
+            // The floor alone still needs the landed heap's frame: the level is played a moment, untimed.
+            host.World.BlobShadows = blobShadows;
+            var game = PlayLevel(host, width, height, only == "floor" ? 0.5 : seconds, drawUi);
             string present = host.Renderer.FramesPresented > 0 ? "thread" : "swap";
             // The floor is a plain Raylib program's frame: drawn and swapped on one thread.
             host.Renderer.PresentOnOwnThread = false;
             var frame = host.World.CaptureLastFrame();
-            var floor = TimeFloor(frame, floorSeconds);
+            var floor = only == "game" ? new FloorFigures(new FrameSamples(0), 0) : TimeFloor(frame, floorSeconds);
+            if (only == "floor") game = new GameFigures(0);
             Print(host, width, height, pairs, present, game, frame, floor);
         }
         return 0;
@@ -82,11 +107,17 @@ public static class WindowBench
         public int Reused;
         public int PairsMatched;
         public long AllocatedBytes;
+        public ProcessCpu? CpuAtStart;
+        public double CpuMs;
+        public string CpuThreads = "";
     }
 
-    private static GameFigures PlayLevel(RaylibHost host, int width, int height, double seconds)
+    private sealed record FloorFigures(FrameSamples Frames, double CpuMs);
+
+    private static GameFigures PlayLevel(RaylibHost host, int width, int height, double seconds, bool drawUi)
     {
         UiBackend.Install(host.Renderer);
+        if (!drawUi && host.Renderer.Find<UiDrawPass>() is UiDrawPass ui) host.Renderer.Remove(ui);
         using var scene = new Scene().MakeCurrent();
         scene.Audio = new SilentAudioDevice();
         scene.Haptics = new SilentHaptics();
@@ -108,6 +139,7 @@ public static class WindowBench
             {
                 playClock.Start();
                 pairsAtStart = bot.PairsClicked;
+                figures.CpuAtStart = ProcessCpu.Mark();
                 return;
             }
             var world = host.World;
@@ -132,6 +164,9 @@ public static class WindowBench
             {
                 done = true;
                 figures.PairsMatched = bot.PairsClicked - pairsAtStart;
+                var cpu = ProcessCpu.Mark();
+                figures.CpuMs = cpu.MillisecondsSince(figures.CpuAtStart!);
+                figures.CpuThreads = cpu.PerFrameByThread(figures.CpuAtStart!, figures.Frames.Count);
             }
         };
         // A level that ends first (or a heap that never lands) still stops: at most a minute more than asked.
@@ -141,7 +176,7 @@ public static class WindowBench
         return figures;
     }
 
-    private static FrameSamples TimeFloor(CapturedFrame frame, double seconds)
+    private static FloorFigures TimeFloor(CapturedFrame frame, double seconds)
     {
         using var floor = new FloorRenderer(frame);
         var samples = new FrameSamples((int)(seconds * 70));
@@ -150,6 +185,7 @@ public static class WindowBench
         double next = 0;
         // A few frames first, as the game had: the shader compiles and the buffers settle.
         for (int i = 0; i < 30; i++) floor.DrawFrame(background);
+        var cpuAtStart = ProcessCpu.Mark();
         while (clock.Elapsed.TotalSeconds < seconds)
         {
             while (clock.Elapsed.TotalSeconds < next) Thread.Sleep(1);
@@ -159,12 +195,15 @@ public static class WindowBench
             // Paced like the game's frames, so both share the machine alike.
             next = Math.Max(next + FrameSeconds, clock.Elapsed.TotalSeconds);
         }
-        return samples;
+        return new FloorFigures(samples, ProcessCpu.Mark().MillisecondsSince(cpuAtStart));
     }
 
-    private static void Print(RaylibHost host, int width, int height, int pairs, string present, GameFigures game, CapturedFrame frame, FrameSamples floor)
+    private static void Print(RaylibHost host, int width, int height, int pairs, string present, GameFigures game, CapturedFrame frame, FloorFigures floorFigures)
     {
+        var floor = floorFigures.Frames;
         double ratio = floor.Median > 0 ? game.Frames.Median / floor.Median : 0;
+        double cpu = game.Frames.Count > 0 ? game.CpuMs / game.Frames.Count : 0;
+        double floorCpu = floor.Count > 0 ? floorFigures.CpuMs / floor.Count : 0;
         JsonLine.Print(
             ("bench", "window"),
             ("window", $"{width}x{height}"),
@@ -192,6 +231,12 @@ public static class WindowBench
             ("floor_ms_p99", floor.Percentile(0.99)),
             ("ratio", ratio),
             ("drawn_ratio", floor.Median > 0 ? game.DrawnFrames.Median / floor.Median : 0),
+            ("cpu_ms_per_frame", cpu),
+            ("floor_cpu_ms_per_frame", floorCpu),
+            ("cpu_ratio", floorCpu > 0 ? cpu / floorCpu : 0),
+            ("cpu_threads", game.CpuThreads),
+            ("cpu_count", Environment.ProcessorCount),
+            ("physics_threads", Pairfall.Engine.Physics.PhysicsThreading.ThreadCount),
             ("load_average", LoadAverage()));
     }
 

@@ -5,19 +5,31 @@ namespace Pairfall.Desktop;
 
 /// <summary>
 /// settings.ini in the data folder: <c>name = value</c> lines a player may edit, <c>#</c> comments. Today it holds
-/// the graphics quality (<c>msaa = auto|on|off</c>); the file is written with its defaults when missing, and a
+/// the graphics settings (<c>msaa = auto|on|off</c>, <c>present = auto|thread|swap</c>); the file is written with its defaults when missing, and a
 /// missing line is added, so there is always one to edit. Lines it does not know are kept as they are.
 /// </summary>
 public static class DesktopSettings
 {
     public const string FileName = "settings.ini";
     public const string MsaaKey = "msaa";
+    public const string PresentKey = "present";
 
     private const string Header = "# Pairfall settings: name = value, one a line.";
     private const string MsaaComment = "# msaa: auto (off on software OpenGL, on with a graphics card), on or off. --msaa overrides it.";
+    private const string PresentComment = "# present: auto, thread (frames shown by a thread of their own) or swap (on the game's thread, for drivers that mishandle it). --present overrides it.";
 
     /// <summary>The MSAA mode the file asks for (auto when it is missing or unreadable), adding the line if it is missing.</summary>
-    public static MsaaMode ReadMsaa(string dataDir)
+    public static MsaaMode ReadMsaa(string dataDir) =>
+        Read(dataDir, MsaaKey, MsaaComment, TryParseMsaa, MsaaMode.Auto, "auto, on or off");
+
+    /// <summary>How frames reach the window as the file asks (auto when missing or unreadable), adding the line if it is missing.</summary>
+    public static PresentMode ReadPresent(string dataDir) =>
+        Read(dataDir, PresentKey, PresentComment, TryParsePresent, PresentMode.Auto, "auto, thread or swap");
+
+    private delegate bool Parser<T>(string text, out T value);
+
+    private static T Read<T>(string dataDir, string key, string comment, Parser<T> parse, T fallback, string expected)
+        where T : struct, Enum
     {
         string path = Path.Combine(dataDir, FileName);
         string[] lines;
@@ -27,18 +39,30 @@ public static class DesktopSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Settings: cannot read {path} ({e.Message}); msaa auto");
-            return MsaaMode.Auto;
+            Log.Warning($"Settings: cannot read {path} ({e.Message}); {key} {fallback.ToString().ToLowerInvariant()}");
+            return fallback;
         }
         foreach (var line in lines)
         {
-            if (!TrySplit(line, out string key, out string value) || !key.Equals(MsaaKey, StringComparison.OrdinalIgnoreCase)) continue;
-            if (TryParseMsaa(value, out var mode)) return mode;
-            Log.Warning($"Settings: '{line.Trim()}' in {path} is not auto, on or off; msaa auto");
-            return MsaaMode.Auto;
+            if (!TrySplit(line, out string name, out string value) || !name.Equals(key, StringComparison.OrdinalIgnoreCase)) continue;
+            if (parse(value, out var read)) return read;
+            Log.Warning($"Settings: '{line.Trim()}' in {path} is not {expected}; {key} {fallback.ToString().ToLowerInvariant()}");
+            return fallback;
         }
-        AddMsaaLine(path, lines.Length == 0);
-        return MsaaMode.Auto;
+        AddLine(path, lines.Length == 0, comment, $"{key} = {fallback.ToString().ToLowerInvariant()}");
+        return fallback;
+    }
+
+    /// <summary>auto, thread or swap, in any case.</summary>
+    public static bool TryParsePresent(string text, out PresentMode mode)
+    {
+        switch (text.Trim().ToLowerInvariant())
+        {
+            case "auto": mode = PresentMode.Auto; return true;
+            case "thread": mode = PresentMode.Thread; return true;
+            case "swap": mode = PresentMode.Swap; return true;
+            default: mode = PresentMode.Auto; return false;
+        }
     }
 
     /// <summary>auto, on or off, in any case.</summary>
@@ -65,11 +89,11 @@ public static class DesktopSettings
         return true;
     }
 
-    private static void AddMsaaLine(string path, bool newFile)
+    private static void AddLine(string path, bool newFile, string comment, string line)
     {
         try
         {
-            var text = newFile ? $"{Header}\n{MsaaComment}\n{MsaaKey} = auto\n" : $"{MsaaComment}\n{MsaaKey} = auto\n";
+            var text = newFile ? $"{Header}\n{comment}\n{line}\n" : $"{comment}\n{line}\n";
             if (!newFile && !File.ReadAllText(path).EndsWith('\n')) text = "\n" + text;
             File.AppendAllText(path, text);
         }

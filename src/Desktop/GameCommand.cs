@@ -165,6 +165,12 @@ public static class GameCommand
             Log.Notice($"{GameInfo.Title} stopped.");
             Log.CloseFile();
         }
+        // A lost display ends the process from the window's handler: close what can be closed first.
+        if (host is not null) host.DisplayLost = () =>
+        {
+            ShutDown();
+            store.Dispose();
+        };
         try
         {
             int status = host is null ? RunHeadless(options) : RunWindow(host, options, dataDir, ShutDown);
@@ -240,6 +246,7 @@ public static class GameCommand
         var saved = dataDir is null ? default : WindowSettings.Read(dataDir);
         var placement = saved.Placement;
         if (placement is { } p && options.WindowSizeGiven) placement = p with { Width = options.Width, Height = options.Height };
+        var present = options.Present ?? (dataDir is null ? PresentMode.Auto : DesktopSettings.ReadPresent(dataDir));
         // The icons are painted in the background while the window opens (they need no window).
         Pairfall.Engine.UI.Icons.IconSet.RegisterAll();
         try
@@ -257,13 +264,26 @@ public static class GameCommand
                 Placement = placement,
                 Fullscreen = saved.Fullscreen,
                 IconFolder = Pairfall.Engine.Resources.Assets.PathOf("Icon"),
+                Present = present,
             });
             return null;
+        }
+        catch (NoDisplayException e) when (DisplayCheck.WaylandOnly)
+        {
+            Log.Error($"{e.Message} {GameInfo.Title} draws its window through X11: this Wayland session needs Xwayland "
+                + "(install and enable it, or log in to an X11 session), or run with --headless (no window).");
+            return NoDisplayExit;
         }
         catch (NoDisplayException e)
         {
             Log.Error($"{e.Message} {GameInfo.Title} needs a display for its window. Run it in a desktop session, "
                 + "or with --headless (no window), or under a virtual display: xvfb-run -a dotnet run --project src/Desktop");
+            return NoDisplayExit;
+        }
+        catch (OpenGlMissingException e)
+        {
+            Log.Error($"{e.Message} Update the graphics driver (Mesa 20 or later on Linux), run it on the machine's own "
+                + "display rather than a remote session, unset MESA_GL_VERSION_OVERRIDE if it is set, or run with --headless (no window).");
             return NoDisplayExit;
         }
         catch (InvalidOperationException e)

@@ -36,6 +36,10 @@ public sealed record GameOptions
 
     /// <summary>Multisampling as --msaa asked; null takes the data folder's settings.ini (auto without one).</summary>
     public Pairfall.Engine.Raylib.Hosting.MsaaMode? Msaa { get; init; }
+
+    /// <summary>How frames reach the window as --present asked; null takes settings.ini (auto without one).</summary>
+    public Pairfall.Engine.Raylib.Hosting.PresentMode? Present { get; init; }
+
     /// <summary>The address the game is opened with, as a link would open it; null when none.</summary>
     public string? DeepLink { get; init; }
 

@@ -107,6 +107,13 @@ public static class GameOptionsParser
         CustomParser = ParseMsaa,
     };
 
+    private static readonly Option<Pairfall.Engine.Raylib.Hosting.PresentMode?> Present = new("--present")
+    {
+        Description = "How frames reach the window: thread (shown by a thread of their own), swap (on the game's thread; for drivers that mishandle shared contexts) or auto (default: settings.ini, else auto)",
+        HelpName = "auto|thread|swap",
+        CustomParser = ParsePresent,
+    };
+
     private static readonly Option<string?> DeepLink = new("--deep-link")
     {
         Description = "Open the game as a link would (for example pairfall://open?mission_pass_popup opens the season pass)",
@@ -149,7 +156,7 @@ public static class GameOptionsParser
             + "  check-config FILE|URL\n"
             + "                 reads a remote configuration as the game would: per key the value read, in force, and why\n"
             + "  list-packs     lists the model packs with their model counts");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads, Report, Record, Replay })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, Present, DeepLink, Ads, Report, Record, Replay })
             root.Options.Add(option);
         return root;
     }
@@ -213,6 +220,7 @@ public static class GameOptionsParser
             Autoplay = autoplay,
             Levels = levels ?? 1,
             Msaa = result.GetValue(Msaa),
+            Present = result.GetValue(Present),
             DeepLink = deepLink,
             Ads = result.GetValue(Ads),
             Report = report,
@@ -251,6 +259,14 @@ public static class GameOptionsParser
         string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (DesktopSettings.TryParseMsaa(text, out var mode)) return mode;
         r.AddError($"--msaa '{text}': expected auto, on or off.");
+        return null;
+    }
+
+    private static Pairfall.Engine.Raylib.Hosting.PresentMode? ParsePresent(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (DesktopSettings.TryParsePresent(text, out var mode)) return mode;
+        r.AddError($"--present '{text}': expected auto, thread or swap.");
         return null;
     }
 

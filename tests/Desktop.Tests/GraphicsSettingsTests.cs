@@ -46,6 +46,46 @@ public class GraphicsSettingsTests
         Assert.Equal(after, File.ReadAllText(path));
     }
 
+    // Both lines live in one file: reading one must neither lose nor repeat the other.
+    [Theory]
+    [InlineData(null, PresentMode.Auto)]
+    [InlineData("msaa = on\npresent = swap\n", PresentMode.Swap)]
+    [InlineData("present=THREAD\n", PresentMode.Thread)]
+    [InlineData("present = never\nmsaa = off\n", PresentMode.Auto)]
+    public void The_settings_file_gives_the_present_mode_beside_the_msaa_mode(string? content, PresentMode expected)
+    {
+        using var temp = new TempFolder();
+        string path = temp.File(DesktopSettings.FileName);
+        if (content is not null) File.WriteAllText(path, content);
+
+        DesktopSettings.ReadMsaa(temp.Path);
+        Assert.Equal(expected, DesktopSettings.ReadPresent(temp.Path));
+        DesktopSettings.ReadMsaa(temp.Path);
+        Assert.Equal(expected, DesktopSettings.ReadPresent(temp.Path));
+
+        var lines = File.ReadAllLines(path).Select(l => l.Replace(" ", "").ToLowerInvariant()).ToList();
+        Assert.Single(lines, l => l.StartsWith("msaa=", StringComparison.Ordinal));
+        Assert.Single(lines, l => l.StartsWith("present=", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("thread", PresentMode.Thread, null)]
+    [InlineData("Swap", PresentMode.Swap, null)]
+    [InlineData("auto", PresentMode.Auto, null)]
+    [InlineData("sideways", null, "--present 'sideways': expected auto, thread or swap.")]
+    public void The_present_option_is_read(string value, PresentMode? expected, string? error)
+    {
+        var errors = new List<string>();
+        var options = GameOptionsParser.Read(GameOptionsParser.CreateCommand().Parse(["--present", value]), errors);
+        if (error is not null)
+        {
+            Assert.Contains(error, errors);
+            return;
+        }
+        Assert.Empty(errors);
+        Assert.Equal(expected, options!.Present);
+    }
+
     [Theory]
     [InlineData("auto", MsaaMode.Auto)]
     [InlineData("ON", MsaaMode.On)]

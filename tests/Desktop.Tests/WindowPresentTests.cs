@@ -40,7 +40,7 @@ public class WindowPresentTests
     private static Run Play(TempFolder temp, bool presentThread, int frames, (int Width, int Height)? resizeTo = null)
     {
         string shot = temp.File($"frame-{presentThread}.png");
-        var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, ExitAfterSeconds = 30, PresentOnOwnThread = presentThread });
+        var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, ExitAfterSeconds = 30, Present = presentThread ? PresentMode.Auto : PresentMode.Swap });
         using var scene = TopViewScene.Make();
         TopViewScene.AddBox(scene, new Vector3(0f, 0.5f, 0f), 3f, new Color(1f, 0f, 0f)).CastShadows = false;
         using var square = new SquareAfterOwnTexture();

@@ -61,14 +61,52 @@ public class WorldPassWindowTests
         }
     }
 
+    // The graphics-card branch reopens its hidden probe window with MSAA, and Raylib keeps the hidden flag of the
+    // probe: the window never showed. Run in a process of its own, because Raylib also keeps the MSAA flag for
+    // every later window of the process; the window must be mapped (seen by the X server), on both branches.
     [WindowFact]
-    public void Auto_msaa_is_off_on_a_software_renderer_and_on_with_a_graphics_card()
+    public async Task Auto_msaa_is_off_on_a_software_renderer_and_on_with_a_graphics_card_and_the_window_shows()
     {
-        using var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Auto, ExitAfterSeconds = 0.1 });
-        Assert.NotEqual("", host.GlRenderer);
-        Assert.Equal(!GlRendererInfo.IsSoftware(host.GlRenderer), host.MsaaOn);
-        Assert.Equal(!host.MsaaOn, host.World.ReuseUnchangedFrames);
-        Assert.False(Rl.IsWindowHidden());
+        using var temp = new TempFolder();
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Pairfall.dll"), "--data-dir", temp.Path, "--msaa", "auto", "--exit-after", "4" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        bool shown = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!shown && !process.HasExited && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            shown = VisibleWindowOf(process.Id);
+            if (!shown) Thread.Sleep(200);
+        }
+        process.WaitForExit(TimeSpan.FromSeconds(30));
+        _ = await output;
+        _ = await errors;
+        string log = File.ReadAllText(temp.File("game.log"));
+        string line = log.Split('\n').First(l => l.Contains("Window: OpenGL renderer", StringComparison.Ordinal));
+
+        Assert.True(shown, "the game's window was never mapped\n" + line);
+        bool software = line.Contains("(software)", StringComparison.Ordinal);
+        Assert.True(software != line.Contains("(hardware)", StringComparison.Ordinal), line);
+        Assert.Contains(software ? "MSAA 4x off" : "MSAA 4x on", line);
+    }
+
+    // xdotool lists only the mapped windows of the process with --onlyvisible.
+    private static bool VisibleWindowOf(int processId)
+    {
+        using var search = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("xdotool", $"search --onlyvisible --pid {processId}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        string found = search.StandardOutput.ReadToEnd();
+        search.WaitForExit();
+        return found.Trim().Length > 0;
     }
 
     private static void AddBox(Scene scene, Vector3 position, Color color, float outline)

@@ -8,6 +8,11 @@ namespace Pairfall.Engine.Raylib.Hosting;
 /// </summary>
 public static partial class DisplayCheck
 {
+    /// <summary>True in a Wayland session without X11 (WAYLAND_DISPLAY set, DISPLAY not): the window needs Xwayland.</summary>
+    public static bool WaylandOnly =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>Null when a display is there (or cannot be checked on this system); else why there is none.</summary>
     public static string? WhyNoDisplay()
     {
@@ -26,6 +31,7 @@ public static partial class DisplayCheck
         connection = 0;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (WaylandOnly) return "this is a Wayland session without X11 (WAYLAND_DISPLAY is set, DISPLAY is not)";
         if (string.IsNullOrEmpty(display)) return "the DISPLAY environment variable is not set";
         try
         {

@@ -20,7 +20,11 @@ namespace Pairfall.Engine.Raylib.Hosting;
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
+    /// <summary>The exit code of a run whose display went away under it.</summary>
+    public const int DisplayLostExit = 5;
+
     private readonly RaylibHostOptions _options;
+    private EngineLoop? _loop;
     private bool _mouseDown;
     private bool _windowOpen;
     private readonly WindowPresence _presence = new();
@@ -34,7 +38,10 @@ public sealed class RaylibHost : IDisposable
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         try
         {
+            // It crashes on a display without OpenGL 3.3 as well.
+            if (options.CheckOpenGl() is string offered) throw new OpenGlMissingException($"{options.Title} needs OpenGL 3.3; this display offers {offered}.");
             OpenWindow(options);
+            DisplayLoss.Watch(this);
         }
         finally
         {
@@ -48,7 +55,12 @@ public sealed class RaylibHost : IDisposable
         if (options.IconFolder is not null) WindowControl.LoadIcon(options.IconFolder);
         Rl.SetTargetFPS(0);
         // Multisampled frames need the window's own buffer; a GPU does not hold the game's thread at the swap.
-        Renderer.PresentOnOwnThread = options.PresentOnOwnThread && !MsaaOn && GlRendererInfo.IsSoftware(GlRenderer);
+        Renderer.PresentOnOwnThread = !MsaaOn && options.Present switch
+        {
+            PresentMode.Thread => true,
+            PresentMode.Swap => false,
+            _ => GlRendererInfo.IsSoftware(GlRenderer),
+        };
         // A kept picture has no multisampling: reuse it only where the window has none either.
         World = new WorldPass { ReuseUnchangedFrames = !MsaaOn };
         Overlay = new OverlayPass(World);
@@ -86,13 +98,19 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Told after every frame (benchmarks read the frame's figures here).</summary>
     public Action<EngineLoop>? FrameDone { get; set; }
 
+    /// <summary>
+    /// Told when the connection to the display is lost, after the game was sent to the background and quit (so it
+    /// saved); the process then ends with <see cref="DisplayLostExit"/>. Close files here.
+    /// </summary>
+    public Action? DisplayLost { get; set; }
+
     /// <summary>Told the frame loop once it exists, before the first frame (the bot pushes its clicks into its input).</summary>
     public Action<EngineLoop>? LoopStarted { get; set; }
 
     /// <summary>Runs the scene until the window closes or the exit time passes.</summary>
     public void Run(Scene scene)
     {
-        var loop = new EngineLoop(scene, Renderer);
+        var loop = _loop = new EngineLoop(scene, Renderer);
         LoopStarted?.Invoke(loop);
         Overlay.Stats = loop.Stats;
         var pending = _options.Screenshots.OrderBy(s => s.AtSeconds).ToList();
@@ -164,30 +182,46 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     private void OpenWindow(RaylibHostOptions options)
     {
-        var flags = ConfigFlags.ResizableWindow;
+        // Always run: a minimised window would otherwise hold the loop in the window library's event wait, and
+        // the game would neither go to the background nor act on a quit signal until it was restored.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         bool probe = options.Msaa == MsaaMode.Auto;
         if (options.Msaa == MsaaMode.On) flags |= ConfigFlags.Msaa4xHint;
         Rl.SetConfigFlags(probe ? flags | ConfigFlags.HiddenWindow : flags);
         Rl.InitWindow(options.Width, options.Height, options.Title);
         _windowOpen = Rl.IsWindowReady();
         if (!_windowOpen) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        GlRenderer = GlRendererInfo.ReadCurrent() ?? "";
+        GlRenderer = GlRendererInfo.Override ?? GlRendererInfo.ReadCurrent() ?? "";
         bool software = GlRendererInfo.IsSoftware(GlRenderer);
         MsaaOn = options.Msaa == MsaaMode.On;
         if (probe && !software)
         {
             Rl.CloseWindow();
+            // Raylib adds to the flags it keeps: the hidden flag of the probe stays set, and is cleared below.
             Rl.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
             Rl.InitWindow(options.Width, options.Height, options.Title);
             _windowOpen = Rl.IsWindowReady();
             if (!_windowOpen) throw new InvalidOperationException("The window could not be opened again with multisampling.");
             MsaaOn = true;
         }
-        else if (probe) Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (probe || Rl.IsWindowHidden()) Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        // What the window really got: Raylib cannot drop a flag of an earlier window of this process.
+        if (GlRendererInfo.ReadSamples() is int samples && samples > 1 != MsaaOn)
+        {
+            Log.Warning($"Window: asked for MSAA {(MsaaOn ? "on" : "off")}, the window has {samples} sample(s) a pixel");
+            MsaaOn = samples > 1;
+        }
         string renderer = GlRenderer.Length > 0 ? $"'{GlRenderer}'" : "unknown";
         string kind = software ? "software" : "hardware";
         string mode = options.Msaa.ToString().ToLowerInvariant();
         Log.Info($"Window: OpenGL renderer {renderer} ({kind}); MSAA 4x {(MsaaOn ? "on" : "off")} (msaa {mode})");
+    }
+
+    internal void DisplayWasLost()
+    {
+        Log.Error("Window: the connection to the display was lost; saving and stopping");
+        _loop?.Quit();
+        DisplayLost?.Invoke();
     }
 
     /// <summary>True once the window's close button was pressed; kept until the run ends.</summary>

@@ -27,10 +27,16 @@ public sealed class RaylibHostOptions
     public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 
     /// <summary>
-    /// On a software rasteriser without multisampling, frames are shown by a thread of their own while the next
-    /// is drawn; false swaps every frame on the game's thread (to compare).
+    /// Whether frames are shown by a thread of their own while the next is drawn (auto: on a software rasteriser
+    /// without multisampling) or swapped on the game's thread.
     /// </summary>
-    public bool PresentOnOwnThread { get; init; } = true;
+    public PresentMode Present { get; init; } = PresentMode.Auto;
+
+    /// <summary>
+    /// Asked before the window is made: null when the display can give an OpenGL 3.3 core context, else what it
+    /// offers instead (the window library would crash on it). Tests put a fake here.
+    /// </summary>
+    public Func<string?> CheckOpenGl { get; init; } = OpenGlCheck.WhatIsMissing;
 
     /// <summary>PNG files to write, each at a time of the run in seconds.</summary>
     public IReadOnlyList<(string File, double AtSeconds)> Screenshots { get; init; } = [];

@@ -5,11 +5,12 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// <summary>
 /// Shows finished frames from a thread of its own, with a second GL context that shares the game's textures
 /// and draws to the window. The game hands over a texture it has drawn a frame into; this thread waits for
-/// that frame's fence (the rasteriser has filled it), copies it into the window and swaps the buffers. Frames
+/// that frame's fence (the rasteriser has filled it), copies it into the window and swaps the buffers (under SharedGl.Lock, which the game's thread waits for only
+/// up to its patience). Frames
 /// are shown in the order they were handed over. Meanwhile the game's context is current to a small off-screen
 /// buffer instead of the window: the driver keeps one set of buffers per window, and two contexts using them at
-/// once (Raylib binds the window's framebuffer whenever a texture mode ends) corrupt them. Disposing puts the
-/// game's context back on the window.
+/// once (Raylib binds the window's framebuffer whenever a texture mode ends) corrupt them. Stopping puts the
+/// game's context back on the window once this thread has ended.
 /// </summary>
 internal sealed unsafe class GlxPresenter : IDisposable
 {
@@ -185,19 +186,37 @@ internal sealed unsafe class GlxPresenter : IDisposable
         lock (_lock) _forgetTextures = true;
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Runs on the presenting thread before every buffer swap. Tests put a stall here, as a driver whose swap
+    /// never returns would.
+    /// </summary>
+    internal static Action? BeforeSwap { get; set; }
+
+    /// <summary>Whether the presenting thread has ended and everything is let go of (see <see cref="Stop"/>).</summary>
+    public bool Finished { get; private set; }
+
+    public void Dispose() => Stop(TimeSpan.FromSeconds(2));
+
+    /// <summary>
+    /// Stops the presenting thread, waiting for it up to the given time. Once it has ended (now or at a later call),
+    /// the game's context goes back to the window (called on the game's thread), to swap there again. A thread
+    /// still stuck in the driver keeps the window: the game's context stays on its off-screen buffer meanwhile,
+    /// as two contexts drawing to one window corrupt its buffers. True once finished.
+    /// </summary>
+    public bool Stop(TimeSpan wait)
     {
+        if (Finished) return true;
         lock (_lock)
         {
             _stopping = true;
             Monitor.PulseAll(_lock);
         }
-        // A thread stuck in the driver keeps its context: better leaked than destroyed under it.
-        bool stopped = _thread.Join(TimeSpan.FromSeconds(2));
-        // Called on the game's thread: its context goes back to the window, to swap there again.
+        if (!_thread.Join(wait)) return false;
         _gl.MakeContextCurrent(_display, _window, _window, _gameContext);
         _gl.DestroyPbuffer(_display, _pbuffer);
-        if (stopped) _gl.DestroyContext(_display, _context);
+        _gl.DestroyContext(_display, _context);
+        Finished = true;
+        return true;
     }
 
     private void Loop()
@@ -255,7 +274,13 @@ internal sealed unsafe class GlxPresenter : IDisposable
         uint waited = _gl.ClientWaitSync(frame.Fence, Glx.SyncFlushCommandsBit, FenceTimeoutNanoseconds);
         _gl.DeleteSync(frame.Fence);
         if (waited is Glx.TimeoutExpired or Glx.WaitFailed) Log.Warning("Window: a frame was shown before the driver said it was finished");
-        lock (SharedGl.Lock) Copy(frame);
+        // The swap stays under the lock (see SharedGl): the game's thread waits for it only up to its patience.
+        lock (SharedGl.Lock)
+        {
+            Copy(frame);
+            BeforeSwap?.Invoke();
+            _gl.SwapBuffers(_display, _window);
+        }
     }
 
     private void Copy(Frame frame)
@@ -271,7 +296,6 @@ internal sealed unsafe class GlxPresenter : IDisposable
         _gl.BindFramebuffer(Glx.DrawFramebuffer, 0);
         _gl.Viewport(0, 0, frame.Width, frame.Height);
         _gl.BlitFramebuffer(0, 0, frame.Width, frame.Height, 0, 0, frame.Width, frame.Height, Glx.ColorBufferBit, Glx.Nearest);
-        _gl.SwapBuffers(_display, _window);
     }
 
     private void DeleteFramebuffers()

@@ -13,13 +13,15 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class PresentedFrames : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Patience = SharedGl.Patience;
 
     // The texture a frame is being drawn into: texture modes opened within the frame come back to it.
     private static RenderTexture2D? _drawing;
 
     private readonly RenderTexture2D[] _targets = new RenderTexture2D[2];
     private GlxPresenter? _presenter;
+    // Given up on while its thread was stuck in the driver: frames are drawn and dropped until it ends.
+    private GlxPresenter? _stuck;
     private bool _tried;
     private int _slot;
 
@@ -54,12 +56,12 @@ internal sealed class PresentedFrames : IDisposable
             _presenter = GlxPresenter.Create(out string? why);
             Log.Info(_presenter is null ? $"Window: frames are shown on the game's thread ({why})" : "Window: frames are shown by a thread of their own");
         }
+        if (_stuck is not null) return DrawWhileStuck();
         if (_presenter is null) return false;
-        if (_presenter.Failure is not null)
+        if (_presenter.Failure is not null || SharedGl.Stalled)
         {
             // Given up: the game's context goes back to the window, to swap there.
-            StopPresenting();
-            return false;
+            return GiveUp();
         }
         var presenter = _presenter;
         if (width <= 0 || height <= 0)
@@ -99,32 +101,62 @@ internal sealed class PresentedFrames : IDisposable
         return image;
     }
 
-    /// <summary>Hands the frame to the presenter, in place of Raylib's end of drawing.</summary>
+    /// <summary>Hands the frame to the presenter, in place of Raylib's end of drawing (a frame drawn while it is stuck is dropped).</summary>
     public void End()
     {
         _drawing = null;
         Rl.EndTextureMode();
         var texture = _targets[_slot].Texture;
-        _presenter!.Present(texture.Id, texture.Width, texture.Height);
+        _presenter?.Present(texture.Id, texture.Width, texture.Height);
     }
 
     public void Dispose()
     {
         _drawing = null;
+        if (_stuck?.Stop(TimeSpan.FromSeconds(2)) == true) SharedGl.ClearStall();
+        _stuck = null;
         StopPresenting();
     }
 
     private bool GiveUp()
     {
         StopPresenting();
-        return false;
+        return _stuck is not null && DrawWhileStuck();
     }
 
     private void StopPresenting()
     {
-        _presenter?.Dispose();
+        var presenter = _presenter;
         _presenter = null;
+        // No waiting here: the game goes on at once, and a thread that is still stuck is checked on every frame.
+        if (presenter is not null && !presenter.Stop(TimeSpan.FromMilliseconds(100)))
+        {
+            Log.Warning("Window: the presenting thread is stuck in the driver; frames are not shown until it returns");
+            SharedGl.MarkStalled();
+            _stuck = presenter;
+            return;
+        }
+        // The thread has ended: whatever held the lock is over.
+        if (presenter is not null) SharedGl.ClearStall();
         UnloadTargets();
+    }
+
+    // The game keeps running (input, quitting, saving) while nothing reaches the window: its frames go to the
+    // last texture and are dropped. Once the stuck thread ends, the window is the game's again.
+    private bool DrawWhileStuck()
+    {
+        if (_stuck!.Stop(TimeSpan.Zero))
+        {
+            _stuck = null;
+            SharedGl.ClearStall();
+            Log.Info("Window: the presenting thread has returned; frames are swapped on the game's thread");
+            UnloadTargets();
+            return false;
+        }
+        if (_targets[_slot].Id == 0) return false;
+        _drawing = _targets[_slot];
+        Rl.BeginTextureMode(_targets[_slot]);
+        return true;
     }
 
     private void UnloadTargets()

@@ -18,6 +18,10 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// of a second.</para>
 /// <para>With <see cref="PresentOnOwnThread"/> the frame is drawn into a texture and shown by another thread,
 /// so this one does not wait at the swap for the rasteriser.</para>
+/// <para>Threads and phases (docs/architecture.md has the table): main draws and uploads; "Game update" runs the
+/// update, then reads the next world while main draws the UI (both only read then); "Frame presenter" copies and
+/// swaps under SharedGl.Lock. Lock order: GlxPresenter's own lock before SharedGl.Lock, never the reverse; this
+/// thread takes SharedGl.Lock only through SharedGl.TryEnter, which gives up after 5 s.</para>
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -50,6 +54,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _passes.AddRange(ordered);
     }
 
+    /// <summary>Takes a pass out (the caller disposes it); false when it was not there.</summary>
+    public bool Remove(IDrawPass pass) => _passes.Remove(pass);
+
     public T? Find<T>() where T : class, IDrawPass => _passes.OfType<T>().FirstOrDefault();
 
     /// <summary>Saves the next drawn frame as a PNG at this path.</summary>
@@ -64,6 +71,20 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _preparedBytes = 0;
         Rl.BeginDrawing();
         bool presented = PresentOnOwnThread && (_presented ??= new PresentedFrames()).Begin(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        try
+        {
+            DrawPasses(scene, update, presented);
+        }
+        finally
+        {
+            // The frame always ends, failed or not: an open frame would leave the next one drawing into it.
+            if (presented) _presented!.End();
+            else Rl.EndDrawing();
+        }
+    }
+
+    private void DrawPasses(Scene scene, Action? update, bool presented)
+    {
         var background = Camera.FindMain(scene)?.Background ?? new Mathematics.Color(0.96f, 0.93f, 0.98f);
         Rl.ClearBackground(ToRaylib(background));
         int worldPasses = 0;
@@ -87,8 +108,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _prepared = null;
             if (split) FinishPreparing(scene);
         }
-        if (presented) _presented!.End();
-        else Rl.EndDrawing();
     }
 
     /// <summary>
@@ -205,6 +224,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _presented = null;
         _updateThread?.Dispose();
         _updateThread = null;
+        _worldSent.Dispose();
         foreach (var pass in _passes)
             if (pass is IDisposable d) d.Dispose();
         _passes.Clear();

@@ -1,12 +1,42 @@
+using Pairfall.Engine.Diagnostics;
+
 namespace Pairfall.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Held while the presenting thread uses its framebuffer (bind, copy, swap), and on the game's thread while
 /// render textures are made, drawn into or deleted during a frame. The software driver keeps framebuffer objects
 /// in the state the two contexts share: model previews made and drawn every frame while the other context
-/// copied a frame crashed it.
+/// copied a frame crashed it, and so did a swap left outside the lock while the window was being resized.
+/// <para>The game's thread never waits for it without a limit: a swap that stalls in the driver would hang the
+/// game. <see cref="TryEnter"/> waits up to <see cref="Patience"/>, then takes the presenting thread to be stuck
+/// (<see cref="Stalled"/>): the work is skipped and the presenter is given up on.</para>
 /// </summary>
 internal static class SharedGl
 {
     public static readonly object Lock = new();
+
+    /// <summary>How long the game's thread waits for a copy and swap before it takes the presenting thread to be stuck.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private static volatile bool _stalled;
+
+    /// <summary>True once the presenting thread held the lock past the patience, until it is let go of.</summary>
+    public static bool Stalled => _stalled;
+
+    /// <summary>Enters the lock; false (not entered) when it was not free in time, or at once while stalled.</summary>
+    public static bool TryEnter()
+    {
+        if (Monitor.TryEnter(Lock, _stalled ? TimeSpan.Zero : Patience)) return true;
+        if (!_stalled) Log.Warning($"Window: the presenting thread held its copy and swap for {Patience.TotalSeconds:0} s; it is given up on");
+        _stalled = true;
+        return false;
+    }
+
+    public static void Exit() => Monitor.Exit(Lock);
+
+    /// <summary>The presenting thread is known to be stuck: nobody waits for the lock any more.</summary>
+    public static void MarkStalled() => _stalled = true;
+
+    /// <summary>The presenting thread has ended: the lock is free again.</summary>
+    public static void ClearStall() => _stalled = false;
 }

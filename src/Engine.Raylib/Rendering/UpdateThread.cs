@@ -73,12 +73,23 @@ internal sealed class UpdateThread : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stops the thread, waiting for work still running up to 2 s. A thread still busy after that (an update
+    /// stuck in a loop) is left to end with the process: its events stay, as it may still use them.
+    /// </summary>
     public void Dispose()
     {
-        _done.Wait();
+        bool idle = _done.Wait(TimeSpan.FromSeconds(2));
         _stopping = true;
         _go.Set();
-        _thread.Join(TimeSpan.FromSeconds(1));
+        if (!idle || !_thread.Join(TimeSpan.FromSeconds(1)))
+        {
+            Pairfall.Engine.Diagnostics.Log.Warning("Window: the game's update thread did not stop in time; it is left to end with the program");
+            return;
+        }
+        _go.Dispose();
+        _firstDone.Dispose();
+        _done.Dispose();
     }
 
     private void Loop()

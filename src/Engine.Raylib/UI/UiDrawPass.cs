@@ -49,7 +49,18 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
         if (List.Count == 0) return;
         _effect ??= new UiEffectShader();
         int height = Rl.GetScreenHeight();
-        lock (SharedGl.Lock) RenderPreviews(height);
+        // Skipped when the presenting thread is stuck: the previews keep their last pictures.
+        if (SharedGl.TryEnter())
+        {
+            try
+            {
+                RenderPreviews(height);
+            }
+            finally
+            {
+                SharedGl.Exit();
+            }
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

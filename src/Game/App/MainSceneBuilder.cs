@@ -35,10 +35,13 @@ public static class MainSceneBuilder
     private const float END_WALL_INSET = WallManager.END_WALL_INSET;
     private const float WALL_HEIGHT = WallManager.WALL_HEIGHT;
     private const float WALL_LENGTH = 60f;
+    private const float FLOOR_BASE_DEPTH = 8f;
     // The top wall stands under the collection tray: lower than the tray's board, so its top does not hide it.
     private const float TOP_WALL_HEIGHT = ScreensBuilder.TRAY_HEIGHT - 0.5f;
     // Deep enough that its top reaches past the top of the screen: the heads-up bar sits on it.
     private const float TOP_WALL_THICKNESS = 10f;
+
+    private static readonly Color ShelfFrontTint = new(0.86f, 0.8f, 1.05f);
 
     public static MainScene Build(Scene scene, MainSceneOptions? options = null)
     {
@@ -63,8 +66,16 @@ public static class MainSceneBuilder
         // The floor keeps the scene data's own colour: a cool neutral that no model blends into.
         if (floor.GetComponent<MeshRenderer>() is { } floorLook) floorLook.CastShadows = false;
 
+        // A deep slab under the floor's thin top: a thin model pressed into the floor by the heap is pushed
+        // back up, never out through the floor's underside.
+        var floorBase = new SceneObject("FloorBase", scene);
+        floorBase.Transform.Position = new Vector3(0f, -FLOOR_BASE_DEPTH / 2f, 0f);
+        floorBase.AddComponent(new CuboidCollider { Size = new Vector3(WALL_LENGTH * 2f, FLOOR_BASE_DEPTH, WALL_LENGTH * 2f) });
+
         var walls = new SceneObject("Walls", scene);
         var top = Wall("TopBoundary", walls, new Vector3(WALL_LENGTH, TOP_WALL_HEIGHT, TOP_WALL_THICKNESS), new Vector3(0f, TOP_WALL_HEIGHT / 2f, TOP_WALL_THICKNESS / 2f - END_WALL_INSET));
+        // The top wall's face reads as the front of the tray's shelf above it.
+        if (top.Transform.Children.FirstOrDefault()?.GameObject.GetComponent<MeshRenderer>() is { } shelfFront) shelfFront.Tint = ShelfFrontTint;
         var bottom = Wall("BotBoundary", walls, new Vector3(WALL_LENGTH, WALL_HEIGHT, END_WALL_THICKNESS), new Vector3(0f, WALL_HEIGHT / 2f, END_WALL_INSET - END_WALL_THICKNESS / 2f));
         var left = Wall("LeftBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
         var right = Wall("RightBoundary", walls, new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, WALL_LENGTH), new Vector3(0f, WALL_HEIGHT / 2f, 0f));
@@ -112,6 +123,7 @@ public static class MainSceneBuilder
         wallManager.RightBoundary = right.Transform;
         wallManager.TopCovers.Add(stateGame.HeadsUpBand);
         wallManager.TopCovers.Add(stateGame.TrayBand);
+        wallManager.BottomCovers.Add(stateGame.BottomBand);
         var clock = controller.AddComponent<ClockController>();
         var logic = new GameLogicController { PileHead = pileHead, Piles = [pileHead], PileParent = pileParent };
         logic._tutorialObjectData.AddRange(options.TutorialModels);

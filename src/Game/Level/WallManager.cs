@@ -28,10 +28,11 @@ public sealed class WallManager : MonoSingleton<WallManager>
     public const float WALL_HEIGHT = 6f;
 
     /// <summary>
-    /// How high an object near the top wall may reach (a flat heap with one object on another, and the
-    /// wall's outward lean): the top of the area keeps an object that high below the covers on screen.
+    /// How high a resting object near an end wall reaches (most lie flat, well under a unit): the area's
+    /// ends keep the point of an object at this height clear of the covers on screen, so a taller one is
+    /// covered at most at its tip.
     /// </summary>
-    public const float COVER_CLEARANCE_HEIGHT = 3f;
+    public const float COVER_CLEARANCE_HEIGHT = 1.2f;
 
     // A landing point keeps this far from a side wall's inner face, so nothing lands cut into a wall.
     private const float LANDING_SIDE_MARGIN = 1.2f;
@@ -49,9 +50,15 @@ public sealed class WallManager : MonoSingleton<WallManager>
     /// <summary>What is drawn over the top of the area in play (heads-up, tray); the area starts below them.</summary>
     public readonly List<IPlayAreaCover> TopCovers = [];
 
+    /// <summary>What stands over the bottom of the area in play (pause, boosters, reward bar); the area ends above them.</summary>
+    public readonly List<IPlayAreaCover> BottomCovers = [];
+
     private Vector3 _screenBounds;
     private Vector3 _screenBoundsSafeArea;
     private float _coveredTop = float.PositiveInfinity;
+    private float _coveredBottom = float.NegativeInfinity;
+    private float _coveredBottomBanner;
+    private Camera? _coverCamera;
     private int _boundsScreenVersion = -1;
     private int _wallsScreenVersion = -1;
     private bool _started;
@@ -84,7 +91,21 @@ public sealed class WallManager : MonoSingleton<WallManager>
 
     public float RightLimit() => ScreenBounds.X - rightOffset;
 
-    public float BotLimit() => 0.9f * Ratio - ScreenBounds.Z + BannerInset();
+    // The bottom row of buttons stands over the bottom of the view: the wall stands above it.
+    public float BotLimit() => MathF.Max(0.9f * Ratio - ScreenBounds.Z + BannerInset(), CoveredBottomNow() - END_WALL_INSET);
+
+    // The banner comes and goes in play: the bottom row stands on it, so its line follows at once.
+    private float CoveredBottomNow()
+    {
+        EnsureBounds();
+        float reserved = Ads.BannerCalculator.ReservedPixels;
+        if (reserved != _coveredBottomBanner && _coverCamera is not null)
+        {
+            _coveredBottomBanner = reserved;
+            _coveredBottom = CoveredBottom(_coverCamera, Scene.Screen, reserved);
+        }
+        return _coveredBottom;
+    }
 
     // The banner's strip along the bottom edge is not play area: the bottom wall stands above it.
     private float BannerInset()
@@ -119,6 +140,20 @@ public sealed class WallManager : MonoSingleton<WallManager>
     /// <summary>True when the point lies beyond an inner face by more than the margin (it is in or past a wall).</summary>
     public bool IsBeyondWalls(Vector3 p, float margin) =>
         p.X < InnerLeft() - margin || p.X > InnerRight() + margin || p.Z > InnerTop() + margin || p.Z < InnerBottom() - margin;
+
+    /// <summary>
+    /// The nearest point inside the walls (by the margin) and on or above the floor; a point at no real
+    /// place becomes a drop-back point. For putting a restored or escaped object back where it can rest.
+    /// </summary>
+    public Vector3 ClampIntoArea(Vector3 p, float margin)
+    {
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z)) return GetRandomPosInBound(100);
+        float left = InnerLeft() + margin, right = InnerRight() - margin;
+        float bottom = InnerBottom() + margin, top = InnerTop() - margin;
+        float x = left <= right ? Math.Clamp(p.X, left, right) : (left + right) * 0.5f;
+        float z = bottom <= top ? Math.Clamp(p.Z, bottom, top) : (bottom + top) * 0.5f;
+        return new Vector3(x, Math.Clamp(p.Y, 0f, WALL_HEIGHT), z);
+    }
 
     /// <summary>Measures the area again at the next use (after the covers changed).</summary>
     public void Remeasure() => _started = false;
@@ -193,7 +228,24 @@ public sealed class WallManager : MonoSingleton<WallManager>
         _screenBounds = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.Height, height));
         _screenBoundsSafeArea = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.SafeArea.Height, height));
         _coveredTop = CoveredTop(camera, screen);
-        Log.Info($"Play area: screen bounds {_screenBounds}, safe area {_screenBoundsSafeArea}, covered from z {_coveredTop}");
+        _coverCamera = camera;
+        _coveredBottomBanner = Ads.BannerCalculator.ReservedPixels;
+        _coveredBottom = CoveredBottom(camera, screen, _coveredBottomBanner);
+        Log.Info($"Play area: screen bounds {_screenBounds}, safe area {_screenBoundsSafeArea}, covered from z {_coveredTop} and below z {_coveredBottom}");
+    }
+
+    // The floor line above which an object up to the clearance height shows over every bottom cover.
+    private float CoveredBottom(Camera camera, ScreenInfo screen, float bannerPixels)
+    {
+        float highest = float.NegativeInfinity;
+        foreach (var cover in BottomCovers)
+            if (cover.TryGetScreenRect(screen, out var rect)) highest = MathF.Max(highest, rect.YMax);
+        if (float.IsNegativeInfinity(highest)) return float.NegativeInfinity;
+        // The bottom row stands on the banner's strip when there is one.
+        highest += bannerPixels;
+        float depth = camera.Transform.Position.Y - COVER_CLEARANCE_HEIGHT;
+        float z = camera.ScreenToWorldPoint(new Vector3(screen.Width * 0.5f, highest, depth)).Z;
+        return z + COVER_CLEARANCE_HEIGHT * MathF.Tan(WALL_TILT * MathF.PI / 180f) * 0.5f;
     }
 
     // The floor line below which an object up to the clearance height shows under every cover on screen.

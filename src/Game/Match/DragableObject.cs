@@ -175,12 +175,24 @@ public sealed class DragableObject : Component, ICollisionStartHandler
         return float.IsNaN(d) ? float.PositiveInfinity : d;
     }
 
+    public const string DECLINE_SOUND = "ui_decline";
+    public const float DECLINE_SHAKE_DEGREES = 22f;
+    public const float DECLINE_SHAKE_SECONDS = 0.35f;
+
     public void UpdateConstraints() => Rig.Constraints = RigidbodyConstraints.None;
 
     /// <summary>Keeps the material it is handed; the catalogue's own friction and bounce stay in force.</summary>
     public void SetPhysicMaterial(object? mat) => _physicMaterial = mat;
 
     public void OnSelect() { }
+
+    /// <summary>The "not a pair" answer: a quick turn to and fro and the decline sound.</summary>
+    public void ShakeDecline()
+    {
+        _transform.TweenPunchRotation(new Vector3(0f, DECLINE_SHAKE_DEGREES, 0f), DECLINE_SHAKE_SECONDS, 8, 0.6f);
+        AudioSystem.playEffect(DECLINE_SOUND, 0.8f);
+        VibrateManager.Haptic(HapticImpact.Light);
+    }
 
     public void OnDrag()
     {
@@ -363,6 +375,15 @@ public sealed class DragableObject : Component, ICollisionStartHandler
         Rig.Velocity = Vector3.Zero;
         var c = GameRandom.InsideUnitCircle;
         _transform.TweenLocalMove(new Vector3(c.X / 5f, c.Y / 5f, 0f), GameRandom.Range(0.3f, 0.7f)).SetEase(Ease.InSine);
+    }
+
+    /// <summary>Outlined while the magnet pulls it, so the player sees which objects go.</summary>
+    public void ShowPulled()
+    {
+        _Tweener.Kill();
+        _Outline!.IsOn = true;
+        _Outline.OutlineColor = GameManager.I.Blue;
+        _Tweener = TweenOutline(OUTLINE_WIDTH, INTERACT_ANIMATION_DURATION);
     }
 
     private static float RandomSign() => GameRandom.Range(0, 2) == 0 ? 1f : -1f;

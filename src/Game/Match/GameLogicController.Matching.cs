@@ -121,7 +121,9 @@ public sealed partial class GameLogicController
         {
             if (_gameManager.CurrentLevel > 1) ComboBar.InstanceOrNull?.IncreaseCombo();
             OfferAdBreak();
-            if (StateManager.InstanceOrNull?.AnyShowingPopup() ?? false) _gameManager.DisableTouch = true;
+            // A popup on its way out is not over the level any more: whoever closed it has opened input
+            // again already (the ad break's end, resume), and closing it again here would leave it closed.
+            if (StateManager.InstanceOrNull?.AnyPopupStaying() ?? false) _gameManager.DisableTouch = true;
         }
         else CompleteIfDone();
         PairRemoved?.Invoke();

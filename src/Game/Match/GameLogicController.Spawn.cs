@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Physics;
 using Pairfall.Engine.Routines;
@@ -55,6 +56,38 @@ public sealed partial class GameLogicController
             if (obj.GameObject.ActiveInHierarchy && !obj.Transform.IsTweening() && walls.IsBeyondWalls(obj.Transform.Position, 0f))
                 obj.Relocate();
     }
+
+    /// <summary>Below this height an object has gone through the floor.</summary>
+    public const float LOST_BELOW_FLOOR = -0.5f;
+
+    // An object leaning on a tilted wall may stand this far past its foot; farther, it is in or past it.
+    private const float LOST_BEYOND_WALLS = 0.8f;
+
+    // Anything that ends up below the floor or outside the walls is dropped back in at once.
+    protected override void Update()
+    {
+        if (_gameManager is null || _gameManager.IsSpawning || !WallManager.HasInstance) return;
+        PutBackLost();
+    }
+
+    /// <summary>Drops every loose heap object that is below the floor, outside the walls or at no real place back into the area.</summary>
+    public int PutBackLost()
+    {
+        var walls = WallManager.Instance;
+        int putBack = 0;
+        foreach (var obj in dragableObjects)
+        {
+            if (obj.WillDestroy || !obj.GameObject.ActiveInHierarchy || obj.Transform.IsTweening() || obj.Rig.IsKinematic) continue;
+            if (!IsLost(walls, obj.Transform.Position)) continue;
+            Log.Info($"Put back {obj.Name} from {obj.Transform.Position}");
+            obj.Relocate();
+            putBack++;
+        }
+        return putBack;
+    }
+
+    private static bool IsLost(WallManager walls, Vector3 p) =>
+        !float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z) || p.Y < LOST_BELOW_FLOOR || walls.IsBeyondWalls(p, LOST_BEYOND_WALLS);
 
     protected override void OnDestroy()
     {

@@ -83,10 +83,39 @@ public sealed partial class GameLogicController : MonoSingleton<GameLogicControl
         return _overlapBuffer.Count > 0 ? _overlapBuffer[0].GameObject : null;
     }
 
+    /// <summary>
+    /// What a tap picks: as <see cref="GetClickedObject"/>, except that the lifted object, grown over a
+    /// touching neighbour, lets a tap through to its partner lying there (the tap means that pair).
+    /// </summary>
+    public SceneObject? GetTappedObject()
+    {
+        var picked = GetClickedObject();
+        var held = currentDragableObject;
+        if (held is null || picked != held.GameObject) return picked;
+        var under = PickAtPast(_gameManager.PointerPosition, held);
+        return under?.GetComponent<DragableObject>() is { } partner && partner.Index == held.Index ? under : picked;
+    }
+
+    /// <summary>What a touch here would pick if the given object were not there.</summary>
+    public SceneObject? PickAtPast(Vector2 screen, DragableObject past)
+    {
+        var go = past.GameObject;
+        int layer = go.Layer;
+        go.Layer = Layers.Matching;
+        try
+        {
+            return PickAt(screen);
+        }
+        finally
+        {
+            go.Layer = layer;
+        }
+    }
+
     /// <summary>The selection step: 2 when a pair was matched, 1 when the selection switched model, -1 otherwise.</summary>
     public int CheckAndMatch()
     {
-        target = GetClickedObject();
+        target = GetTappedObject();
         var picked = target?.GetComponent<DragableObject>();
         if (picked is null)
         {
@@ -111,7 +140,10 @@ public sealed partial class GameLogicController : MonoSingleton<GameLogicControl
             currentSelectedObject.OnDeselect(true);
             return 2;
         }
-        currentSelectedObject.OnDeselect(false);
+        // A second pick of another model: the one put down shakes its head and the decline sounds.
+        var declined = currentSelectedObject;
+        declined.OnDeselect(false);
+        declined.ShakeDecline();
         currentSelectedObject = picked;
         picked.OnSelect();
         return 1;

@@ -65,6 +65,8 @@ public sealed class MagnetManager : MonoSingleton<MagnetManager>
     private void Attach()
     {
         AudioSystem.playEffect("areablaster_bonus", 1f);
+        // Say what it took: the pairs pulled out of the heap.
+        Screens.StateGame.InstanceOrNull?.ShowMagnetTaken(_taken.Count / 2);
         for (int i = 0; i < _taken.Count; i++)
         {
             var obj = _taken[i];
@@ -72,6 +74,7 @@ public sealed class MagnetManager : MonoSingleton<MagnetManager>
             obj.DisableRig();
             obj.Transform.SetParent(i % 2 == 0 ? RightMagnet : LeftMagnet, true);
             obj.OnUseForMagnet();
+            obj.ShowPulled();
         }
     }
 

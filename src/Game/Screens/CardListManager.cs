@@ -48,6 +48,9 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     private const float TWO_ROW_OFFSET = 0.32f;
     private const float TWO_ROW_SIZE = 0.75f;
     private const float ROW_EDGE_MARGIN = 0.7f;
+    // A big level's copies keep at least this far apart along a row.
+    private const float MIN_TWO_ROW_STEP = 0.62f;
+    private const float ROW_MOVE_SECONDS = 0.2f;
 
     // Where the row may reach on the left: just inside the screen's edge at the tray's height.
     private float _rowLeft = -3f;
@@ -86,12 +89,7 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     {
         if (_fittedScreenVersion < 0 || _fittedScreenVersion == Scene.Screen.Version) return;
         FitToScreen();
-        int n = Math.Max(GameManager.HasInstance ? GameManager.I.ObjectCount : 20, 1);
-        for (int c = 0; c < _dragableObjects.Count; c++)
-        {
-            var obj = _dragableObjects[c];
-            if (!_inFlight.Contains(obj)) obj.Transform.Position = SlotPosition(c, n);
-        }
+        PlaceAll(Math.Max(GameManager.HasInstance ? GameManager.I.ObjectCount : 20, 1));
     }
 
     private void FitToScreen()
@@ -144,18 +142,43 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     /// <summary>The size of the c-th object in the tray (smaller in the two rows of a big level).</summary>
     public static float SlotSize(int c, int n) => (0.75f - c * 0.00005f) * (n > SINGLE_ROW_PAIRS ? TWO_ROW_SIZE : 1f);
 
-    /// <summary>The slot of the c-th object of a level of n pairs.</summary>
-    public Vector3 SlotPosition(int c, int n)
+    /// <summary>The slot of the c-th object of a level of n pairs, with the tray as it is now (c at least its newest).</summary>
+    public Vector3 SlotPosition(int c, int n) => SlotPosition(c, n, Math.Max(c + 1, _dragableObjects.Count));
+
+    /// <summary>Whether the c-th object still shows in a tray that holds <paramref name="count"/> objects.</summary>
+    public bool IsShown(int c, int n, int count) => c >= FirstShown(count, n);
+
+    /// <summary>How many copies one of a big level's two rows holds, no closer than they can be told apart.</summary>
+    public int RowCapacity(int n)
+    {
+        int perRow = (n + 1) / 2;
+        int fits = (int)(RowWidth / MIN_TWO_ROW_STEP) + 1;
+        return Math.Max(2, Math.Min(perRow, fits));
+    }
+
+    private float RowWidth => MathF.Max(0f, originalPosition.X - _rowLeft);
+
+    // When a big level's two rows are full, both move up a row and the oldest row leaves: the newest read.
+    private int FirstShown(int count, int n)
+    {
+        if (shiftBlock || n <= SINGLE_ROW_PAIRS) return 0;
+        int k = RowCapacity(n);
+        int over = count - 2 * k;
+        return over <= 0 ? 0 : (over + k - 1) / k * k;
+    }
+
+    private Vector3 SlotPosition(int c, int n, int count)
     {
         var p = originalPosition;
         if (!shiftBlock && n > SINGLE_ROW_PAIRS)
         {
-            // A big level fills two rows across the whole tray instead of clumping in one short row.
-            int perRow = (n + 1) / 2;
-            int row = Math.Min(c / perRow, 1);
-            int k = c - row * perRow;
-            float step = MathF.Max(0f, originalPosition.X - _rowLeft) / Math.Max(perRow - 1, 1);
-            p.X -= step * k;
+            int k = RowCapacity(n);
+            int d = c - FirstShown(count, n);
+            // One that has left goes out past the top row's far end.
+            int row = d < 0 ? 0 : Math.Min(d / k, 1);
+            int slot = d < 0 ? k : d - row * k;
+            float step = RowWidth / Math.Max(k - 1, 1);
+            p.X -= step * slot;
             p.Y += c * 0.001f;
             // The two rows sit evenly about the band's middle.
             p.Z = _trayCentreZ + (row == 0 ? TWO_ROW_OFFSET : -TWO_ROW_OFFSET) * ratioScale;
@@ -186,8 +209,10 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         obj.DisableOutline();
         obj.DisableRig();
         if (obj.MeshRenderer is { } renderer) renderer.CastShadows = false;
+        bool scrolls = FirstShown(c + 1, n) != FirstShown(c, n);
         _dragableObjects.Add(obj);
         _inFlight.Add(obj);
+        if (scrolls) MoveRows(n);
 
         var slot = SlotPosition(c, n);
         var t = obj.Transform;
@@ -200,6 +225,19 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         landing.Slot = slot;
         landing.Size = SlotSize(c, n);
         Scene.Delayed.Schedule(duration, landing.Land);
+    }
+
+    // The rows moved up: the oldest row goes, the landed copies slide to their new slots.
+    private void MoveRows(int n)
+    {
+        int count = _dragableObjects.Count;
+        for (int c = 0; c < count; c++)
+        {
+            var obj = _dragableObjects[c];
+            if (_inFlight.Contains(obj) || !obj.GameObject.ActiveSelf) continue;
+            if (!IsShown(c, n, count)) obj.GameObject.SetActive(false);
+            else obj.Transform.TweenMove(SlotPosition(c, n, count), ROW_MOVE_SECONDS).SetEase(Ease.OutQuad);
+        }
     }
 
     /// <summary>A resumed level's collected object, put straight into the next slot as it would have landed.</summary>
@@ -219,6 +257,20 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         t.LocalScale = new Vector3(a, a * 0.44f, a);
         _dragableObjects.Add(obj);
         obj.GameObject.Layer = Engine.Scenes.Layers.Matching;
+        PlaceAll(Math.Max(pairs, 1));
+    }
+
+    // Every landed copy at its slot now, shown or not as the rows stand.
+    private void PlaceAll(int n)
+    {
+        int count = _dragableObjects.Count;
+        for (int c = 0; c < count; c++)
+        {
+            var obj = _dragableObjects[c];
+            if (_inFlight.Contains(obj)) continue;
+            obj.Transform.Position = SlotPosition(c, n, count);
+            obj.GameObject.SetActive(IsShown(c, n, count));
+        }
     }
 
     /// <summary>Makes room for a level's pairs up front, so the tray's list does not grow in play.</summary>
@@ -235,6 +287,9 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
             Release(landing);
             return;
         }
+        // The rows may have moved up while it flew.
+        int n = Math.Max(GameManager.HasInstance ? GameManager.I.ObjectCount : 20, 1);
+        landing.Slot = SlotPosition(_dragableObjects.IndexOf(obj), n);
         var t = obj.Transform;
         float a = landing.Size;
         t.TweenScale(new Vector3(a * 1.2f * 0.9f, a * 0.44f * 0.9f, a * 1.1f * 0.9f), 0.07f).SetLoops(2, LoopType.Yoyo);

@@ -7,13 +7,12 @@ using Pairfall.Game.UI;
 namespace Pairfall.Game.Screens;
 
 /// <summary>
-/// The combo bar's pieces on the in-level screen: a badge with the multiplier ("X4") and the draining bar
-/// beside it. <see cref="Content"/> is the part hidden on the first two levels; the group fades the whole.
+/// The combo's pieces on the in-level screen: a chip joined to the clock with the multiplier ("X4") and
+/// the draining bar under it. <see cref="Content"/> is the part hidden on the first two levels; the group fades the whole.
 /// </summary>
 public sealed class ComboBarView
 {
-    public const float WIDTH = 520f;
-    public const float HEIGHT = 96f;
+    public const float WIDTH = 150f;
 
     private ComboBarView(RectTransform root, CanvasGroup group, RectTransform content, Image fill, TextLabel label)
     {
@@ -35,11 +34,14 @@ public sealed class ComboBarView
 
     public TextLabel Label { get; }
 
-    /// <summary>Builds the bar under the given panel, top-centre, below the clock; transparent until shown.</summary>
-    public static ComboBarView Build(RectTransform panel, Vector2 topOffset)
+    /// <summary>
+    /// Builds the chip under the given panel, joined to the clock's right end (its top-left corner at the
+    /// offset from the top centre); transparent until shown.
+    /// </summary>
+    public static ComboBarView Build(RectTransform panel, Vector2 topLeft, float height)
     {
         var root = Ui.CreateRect("ComboBar", panel, Vector2.Zero);
-        root.Place(new Vector2(0.5f, 1f), new Vector2(WIDTH, HEIGHT), topOffset, new Vector2(0.5f, 1f));
+        root.Place(new Vector2(0.5f, 1f), new Vector2(WIDTH, height), topLeft, new Vector2(0f, 1f));
         var group = root.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.Interactable = false;
@@ -47,24 +49,22 @@ public sealed class ComboBarView
 
         var content = Ui.CreateRect("Content", root, Vector2.Zero);
         content.Stretch();
+        var chip = Ui.CreateImage("ComboChip", content, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Look.Orange);
+        chip.RaycastTarget = false;
+        chip.RectTransform.Stretch(4f);
 
-        var fill = Widgets.Bar(content, "ComboTrack", new Vector2(WIDTH - 70f, 46f), Palette.Orange, out var track);
-        track.Color = Look.HudPill;
-        track.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(WIDTH - 70f, 46f), new Vector2(0f, 0f), new Vector2(1f, 0.5f));
-        fill.FillAmount = 0f;
-
-        var badge = Ui.CreateImage("ComboBadge", content, Vector2.Zero, SpriteLibrary.Get(UiSprites.Disc), Look.White);
-        badge.RaycastTarget = false;
-        badge.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(HEIGHT + 40f, HEIGHT + 40f), new Vector2(-10f, 0f), new Vector2(0f, 0.5f));
-        var disc = Ui.CreateImage("Disc", badge.RectTransform, Vector2.Zero, SpriteLibrary.Get(UiSprites.Disc), Look.Orange);
-        disc.RaycastTarget = false;
-        disc.RectTransform.Stretch(8f);
-        var label = Widgets.Title(badge.RectTransform, "ComboText", "X1", 54f, Look.OrangeDark);
+        var label = Widgets.Title(chip.RectTransform, "ComboText", "X1", 50f, Look.White);
         label.RectTransform.Stretch();
-        label.RectTransform.OffsetMin = new Vector2(10f, 8f);
-        label.RectTransform.OffsetMax = new Vector2(-10f, 0f);
+        label.RectTransform.OffsetMin = new Vector2(8f, 26f);
+        label.RectTransform.OffsetMax = new Vector2(-8f, 0f);
+        label.Wrap = false;
         label.AutoSize = true;
-        label.MinFontSize = 28f;
+        label.MinFontSize = 24f;
+
+        var fill = Widgets.Bar(chip.RectTransform, "ComboTrack", new Vector2(WIDTH - 40f, 20f), Palette.Star, out var track);
+        track.Color = Look.OrangeDark;
+        track.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(WIDTH - 40f, 20f), new Vector2(0f, 10f), new Vector2(0.5f, 0f));
+        fill.FillAmount = 0f;
         return new ComboBarView(root, group, content, fill, label);
     }
 }

@@ -104,7 +104,7 @@ public abstract class GameState : Component
             moveablePanel.LocalScale = new Vector3(PANEL_FROM_SCALE);
             moveablePanel.TweenScale(1f, durationIn);
         }
-        else RestoreAnchors();
+        else ShowAtRest();
     }
 
     public virtual void OnExit(bool isAnim)
@@ -114,7 +114,16 @@ public abstract class GameState : Component
             moveablePanel.KillTweens();
             moveablePanel.TweenScale(PANEL_FROM_SCALE, durationOut).OnComplete(() => Canvas.Enabled = false);
         }
-        else RestoreAnchors();
+        else ShowAtRest();
+    }
+
+    // An entry without animation shows the panel as laid out: an earlier animated exit left it scaled
+    // down, and its unfinished scale tween would otherwise hide the canvas again.
+    private void ShowAtRest()
+    {
+        moveablePanel.KillTweens();
+        moveablePanel.LocalScale = Vector3.One;
+        RestoreAnchors();
     }
 
     /// <summary>Brings a panel that was moved away back to its laid-out anchors.</summary>

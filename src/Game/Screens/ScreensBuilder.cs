@@ -91,17 +91,18 @@ public static class ScreensBuilder
         magnet.Transform.Position = new Vector3(0f, MAGNET_HEIGHT, 0f);
         var red = Rgba32.From(Color.FromHex("#FF4F5E"));
         var steel = Rgba32.From(Color.FromHex("#D9DEE8"));
-        Part(magnet, "Bar", new Vector3(3.4f, 0.6f, 0.9f), new Vector3(0f, 0.5f, 0f), red);
-        Part(magnet, "LeftArm", new Vector3(0.8f, 1.1f, 0.9f), new Vector3(-1.3f, -0.3f, 0f), red);
-        Part(magnet, "RightArm", new Vector3(0.8f, 1.1f, 0.9f), new Vector3(1.3f, -0.3f, 0f), red);
-        Part(magnet, "LeftTip", new Vector3(0.8f, 0.4f, 0.9f), new Vector3(-1.3f, -1.05f, 0f), steel);
-        Part(magnet, "RightTip", new Vector3(0.8f, 0.4f, 0.9f), new Vector3(1.3f, -1.05f, 0f), steel);
+        // A horseshoe lying flat, its poles towards the bottom of the screen: it reads as a magnet from above.
+        Part(magnet, "Bar", new Vector3(3.4f, 0.6f, 0.8f), new Vector3(0f, 0f, 0.9f), red);
+        Part(magnet, "LeftArm", new Vector3(0.8f, 0.6f, 1.6f), new Vector3(-1.3f, 0f, -0.1f), red);
+        Part(magnet, "RightArm", new Vector3(0.8f, 0.6f, 1.6f), new Vector3(1.3f, 0f, -0.1f), red);
+        Part(magnet, "LeftTip", new Vector3(0.8f, 0.62f, 0.5f), new Vector3(-1.3f, 0f, -1.15f), steel);
+        Part(magnet, "RightTip", new Vector3(0.8f, 0.62f, 0.5f), new Vector3(1.3f, 0f, -1.15f), steel);
         var left = new SceneObject("LeftMagnet", scene);
         left.Transform.SetParent(magnet.Transform, false);
-        left.Transform.LocalPosition = new Vector3(-1.3f, -1.6f, 0f);
+        left.Transform.LocalPosition = new Vector3(-1.3f, -0.7f, -1.5f);
         var right = new SceneObject("RightMagnet", scene);
         right.Transform.SetParent(magnet.Transform, false);
-        right.Transform.LocalPosition = new Vector3(1.3f, -1.6f, 0f);
+        right.Transform.LocalPosition = new Vector3(1.3f, -0.7f, -1.5f);
         var manager = host.AddComponent<MagnetManager>();
         manager.Magnet = magnet.Transform;
         manager.LeftMagnet = left.Transform;

@@ -26,6 +26,10 @@ public sealed partial class StateGame : GameState
     private string _shownTime = "";
     private int _shownStars = -1;
     private ClockController? _clock;
+    private Engine.Mathematics.Color _digitsColor = Look.White;
+
+    /// <summary>The clock's digits while the freeze holds it.</summary>
+    public static readonly Engine.Mathematics.Color FrozenDigitsColor = Look.BlueDark;
 
     public static bool isCheating;
 
@@ -51,6 +55,7 @@ public sealed partial class StateGame : GameState
     public override void Init()
     {
         base.Init();
+        _digitsColor = TimeText.Color;
         TransformTimeProgressAnchorMin = TransformTimeProgress.AnchorMin;
         TransformTimeProgressAnchorMax = TransformTimeProgress.AnchorMax;
         TransformPanelStarAnchorMin = RtPanelStar.AnchorMin;
@@ -157,6 +162,9 @@ public sealed partial class StateGame : GameState
     public void ShowTimeProgress() =>
         Slide.In(TransformTimeProgress, TransformTimeProgressAnchorMin, TransformTimeProgressAnchorMax, SlideDirection.Top, 1f, Ease.OutCirc);
 
+    /// <summary>Tells how many pairs the magnet took.</summary>
+    public void ShowMagnetTaken(int pairs) => MagnetCallout.Show(pairs);
+
     public void ShowTopRightFunctionButton() => TRButton.GameObject.SetActive(true);
 
     public void HideTopRightFunctionButton() => TRButton.GameObject.SetActive(false);
@@ -258,6 +266,8 @@ public sealed partial class StateGame : GameState
     private void OnFreezeChanged(bool frozen)
     {
         Tween.KillTweensOf(FreezeImage);
+        // Dark digits on the ice tint: the time stays readable while it stands still.
+        TimeText.Color = frozen ? FrozenDigitsColor : _digitsColor;
         if (frozen)
         {
             FreezeImage.GameObject.SetActive(true);

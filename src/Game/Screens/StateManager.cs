@@ -22,6 +22,7 @@ public sealed class StateManager : MonoSingleton<StateManager>
     public const string NO_POPUP_WARNING = "NO CURRENT POP-UP";
 
     private readonly List<GameState> showingPopups = [];
+    private readonly List<GameState> closingPopups = [];
     private GameState? currentState;
     private bool isBusy;
     private bool _initialised;
@@ -96,6 +97,14 @@ public sealed class StateManager : MonoSingleton<StateManager>
     public string CurrentStateName() => currentState?.Name ?? "";
 
     public bool AnyShowingPopup() => showingPopups.Count > 0;
+
+    /// <summary>True when a popup is showing that is not already on its way out.</summary>
+    public bool AnyPopupStaying()
+    {
+        foreach (var popup in showingPopups)
+            if (!closingPopups.Contains(popup)) return true;
+        return false;
+    }
 
     /// <summary>True when a popup of that name is in the showing list (also while it animates out).</summary>
     public bool IsShowing(string name) => showingPopups.Exists(p => p.Name == name);
@@ -191,9 +200,11 @@ public sealed class StateManager : MonoSingleton<StateManager>
     private IEnumerator ClosePopup(GameState popup)
     {
         EnableShield();
+        closingPopups.Add(popup);
         popup.OnExit(true);
         yield return new WaitForSeconds(popup.durationOut);
         showingPopups.Remove(popup);
+        closingPopups.Remove(popup);
         DisableShield();
     }
 
@@ -213,10 +224,12 @@ public sealed class StateManager : MonoSingleton<StateManager>
         EnableShield();
         var top = showingPopups[^1];
         for (int i = 0; i < showingPopups.Count - 1; i++) showingPopups[i].Canvas.Enabled = false;
+        closingPopups.AddRange(showingPopups);
         top.OnExit(true);
         yield return new WaitForSeconds(EXIT_ALL_SECONDS);
         top.Canvas.Enabled = false;
         showingPopups.Clear();
+        closingPopups.Clear();
         DisableShield();
     }
 }

@@ -1,5 +1,6 @@
 using Pairfall.Game.Ads;
 using Pairfall.Game.App.Autoplay;
+using Pairfall.Game.Level;
 using Pairfall.Game.Platform;
 
 namespace Pairfall.Game.Tests.Ads;
@@ -108,9 +109,12 @@ public class HouseAdNetworkTests
         host.RunFrames(2);
         Assert.False(HouseAdView.Instance.IsBannerVisible);
         Assert.Equal(0f, panel.OffsetMin.Y, 1);
-        // The bottom wall stood above the strip by its height in floor units.
+        // The bottom wall stood higher by the strip: the bottom row stands on it, and the wall keeps an
+        // object of the cover clearance's height clear of that row (the strip seen at that height).
         float strip = 2f * walls.ScreenBounds.Z * BannerCalculator.BannerHeightPixels(host.Scene.Screen) / host.Scene.Screen.Height;
-        Assert.Equal(strip, withBanner - walls.BotLimit(), 3);
+        float cameraHeight = ads.Level.Main.Camera.Transform.Position.Y;
+        float atClearance = strip * (cameraHeight - WallManager.COVER_CLEARANCE_HEIGHT) / cameraHeight;
+        Assert.Equal(atClearance, withBanner - walls.BotLimit(), 3);
     }
 
     [Theory]

@@ -19,12 +19,15 @@ public class WallManagerTests
         Assert.Equal(z, walls.ScreenBounds.Z, 3);
         Assert.Equal(-x - 2.45f, walls.LeftLimit(), 3);
         Assert.Equal(x + 2.45f, walls.RightLimit(), 3);
-        Assert.Equal(0.9f - z, walls.BotLimit(), 3);
+        // The bottom row of buttons stands over the bottom of the view: the bottom wall stands above it.
+        Assert.True(walls.BotLimit() > 0.9f - z + 1f, $"the bottom wall at {walls.BotLimit()} stands under the buttons");
         // The heads-up bar and the tray lie over the top of the view: the top wall stands below them.
-        Assert.True(walls.TopLimit() < z - 0.1f - 0.3f - 4f, $"the top wall at {walls.TopLimit()} stands under the tray");
+        Assert.True(walls.TopLimit() < z - 0.1f - 0.3f - 3f, $"the top wall at {walls.TopLimit()} stands under the tray");
         walls.TopCovers.Clear();
+        walls.BottomCovers.Clear();
         walls.Remeasure();
         Assert.Equal(z - 0.1f - 0.3f, walls.TopLimit(), 3);
+        Assert.Equal(0.9f - z, walls.BotLimit(), 3);
 
         walls.UpdateBoundsObject();
         Assert.Equal(new Vector3(0f, 0f, walls.TopLimit()), walls.TopBoundary.Position);
@@ -95,4 +98,30 @@ public class WallManagerTests
     }
 
     private static float Normalise(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+
+    public static TheoryData<string, Vector3> FarPlaces => new()
+    {
+        { "past the right wall", new Vector3(80f, 0.5f, 0f) },
+        { "past the left wall and under the floor", new Vector3(-80f, -30f, 1f) },
+        { "past the top wall, high up", new Vector3(0f, 1e30f, 1e30f) },
+        { "past the bottom wall", new Vector3(1f, 0.5f, -1e30f) },
+        { "at no real place", new Vector3(float.NaN, 0.5f, float.PositiveInfinity) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FarPlaces))]
+    public void A_point_out_of_the_area_is_brought_inside_the_walls_and_on_the_floor(string where, Vector3 p)
+    {
+        using var level = new LevelFixture();
+        level.StartLevel(4);
+        var walls = level.Main.Walls;
+
+        var inside = walls.ClampIntoArea(p, 0.5f);
+
+        Assert.False(walls.IsBeyondWalls(inside, 0f), $"{where}: {inside}");
+        Assert.InRange(inside.Y, 0f, Pairfall.Game.Level.WallManager.WALL_HEIGHT);
+        // A point already inside stays where it is.
+        var still = new Vector3(0.5f, 0.4f, -0.5f);
+        Assert.Equal(still, walls.ClampIntoArea(still, 0.5f));
+    }
 }

@@ -20,13 +20,15 @@ public sealed class LevelFixture : IDisposable
 {
     public const int ModelCount = 12;
 
-    private static readonly Lazy<string> FixtureRoot = new(WriteFixtureAssets);
+    private static readonly Lazy<string> FixtureRoot = new(() => WriteFixtureAssets("boxes", BoxModel));
+    private static readonly Lazy<string> ThinFixtureRoot = new(() => WriteFixtureAssets("boards", BoardModel));
     private readonly string? _previousRoot;
 
-    public LevelFixture(int width = 540, int height = 960, int seed = 7)
+    /// <param name="thinModels">Boards a few hundredths of a unit thick instead of boxes: what tunnels first.</param>
+    public LevelFixture(int width = 540, int height = 960, int seed = 7, bool thinModels = false)
     {
         _previousRoot = Assets.Root;
-        Assets.Root = FixtureRoot.Value;
+        Assets.Root = thinModels ? ThinFixtureRoot.Value : FixtureRoot.Value;
         ModelCatalogue.ClearCache();
         PlayerPrefs.Use(new MemoryKeyValueStore());
         GameRandom.Seed(seed);
@@ -121,14 +123,23 @@ public sealed class LevelFixture : IDisposable
         ModelCatalogue.ClearCache();
     }
 
-    private static string WriteFixtureAssets()
+    private static string BoxModel(int i) =>
+        $$"""{"name": "Box{{i:00}}", "parts": [{"shape": "box", "size": [0.9, 0.9, 0.9], "color": "#{{(i * 16 + 40):x2}}8040"}]}""";
+
+    // Spade- and surfboard-like: long, wide and very thin.
+    private static string BoardModel(int i) =>
+        $$"""{"name": "Board{{i:00}}", "parts": [{"shape": "box", "size": [{{BoardLengths[i % 3]}}, 0.04, {{BoardWidths[i % 2]}}], "color": "#{{(i * 16 + 40):x2}}6080"}]}""";
+
+    private static readonly string[] BoardLengths = ["1.2", "1.4", "1.6"];
+    private static readonly string[] BoardWidths = ["0.35", "0.55"];
+
+    private static string WriteFixtureAssets(string kind, Func<int, string> model)
     {
-        string root = Path.Combine(Path.GetTempPath(), "pairfall-level-tests-" + Environment.ProcessId);
+        string root = Path.Combine(Path.GetTempPath(), $"pairfall-level-tests-{kind}-{Environment.ProcessId}");
         string pack = Path.Combine(root, "Packs", "Default");
         Directory.CreateDirectory(pack);
-        var models = Enumerable.Range(0, ModelCount).Select(i =>
-            $$"""{"name": "Box{{i:00}}", "parts": [{"shape": "box", "size": [0.9, 0.9, 0.9], "color": "#{{(i * 16 + 40):x2}}8040"}]}""");
-        File.WriteAllText(Path.Combine(pack, "boxes.json"), "{\"models\": [" + string.Join(",", models) + "]}");
+        var models = Enumerable.Range(0, ModelCount).Select(model);
+        File.WriteAllText(Path.Combine(pack, kind + ".json"), "{\"models\": [" + string.Join(",", models) + "]}");
         string scene = Path.Combine(root, "Models", "Scene");
         Directory.CreateDirectory(scene);
         File.WriteAllText(Path.Combine(scene, "scene.json"), """

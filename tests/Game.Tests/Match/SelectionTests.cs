@@ -60,6 +60,70 @@ public class SelectionTests
     }
 
     [Fact]
+    public void A_second_pick_of_another_model_shakes_the_first_and_sounds_the_decline_but_a_pair_does_not()
+    {
+        using var level = new LevelFixture();
+        var (a, b, c) = Three(level);
+        level.Tap(a);
+        level.Host.RunFor(0.3);
+        float yaw = a.Transform.EulerAngles.Y;
+        int sounds = level.Host.Audio.OneShots.Count;
+
+        level.Tap(c);
+        float widest = 0f;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            level.Host.RunFrames(1);
+            widest = MathF.Max(widest, MathF.Abs(DeltaAngle(a.Transform.EulerAngles.Y, yaw)));
+        }
+
+        Assert.True(widest > 5f, $"the first pick turned only {widest} degrees");
+        Assert.Contains(level.Host.Audio.OneShots.Skip(sounds), s => s.Clip == Pairfall.Game.Match.DragableObject.DECLINE_SOUND);
+        level.Host.RunFor(0.5);
+
+        // Put down on the empty floor, then the right pair: no decline.
+        level.Tap(level.ScreenOf(new Vector3(0f, 0f, -4f)));
+        level.Host.RunFor(0.3);
+        sounds = level.Host.Audio.OneShots.Count;
+        level.Tap(a);
+        level.Host.RunFor(0.3);
+        level.Tap(b);
+        level.Host.RunFor(0.3);
+        Assert.DoesNotContain(level.Host.Audio.OneShots.Skip(sounds), s => s.Clip == Pairfall.Game.Match.DragableObject.DECLINE_SOUND);
+    }
+
+    [Fact]
+    public void A_tap_on_a_partner_half_under_the_lifted_object_makes_the_pair()
+    {
+        using var level = new LevelFixture();
+        // Two of a kind touching, and one other model away from them.
+        var laid = level.Lay(3, (0, new Vector3(0f, 0.5f, 0f)), (0, new Vector3(0.95f, 0.5f, 0f)), (1, Up));
+        var (a, b) = (laid[0], laid[1]);
+        level.Tap(a);
+        level.Host.RunFor(0.3);
+        Assert.Same(a, level.Logic.CurrentDragableObject);
+
+        // A point on b that the lifted, grown a now covers.
+        var from = level.ScreenOf(a);
+        var to = level.ScreenOf(b);
+        Vector2? covered = null;
+        for (float t = 0.3f; t <= 0.9f && covered is null; t += 0.05f)
+        {
+            var p = Vector2.Lerp(from, to, t);
+            if (level.Logic.PickAt(p) == a.GameObject && level.Logic.PickAtPast(p, a) == b.GameObject) covered = p;
+        }
+        Assert.True(covered.HasValue, "the lifted object covers none of its partner");
+
+        level.Tap(covered.Value);
+        level.Host.RunFor(1.5);
+
+        Assert.DoesNotContain(a, level.Logic.DragableObjects);
+        Assert.DoesNotContain(b, level.Logic.DragableObjects);
+    }
+
+    private static float DeltaAngle(float a, float b) => (a - b + 540f) % 360f - 180f;
+
+    [Fact]
     public void The_selection_step_answers_minus_one_one_and_two()
     {
         using var level = new LevelFixture();

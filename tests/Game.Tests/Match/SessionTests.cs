@@ -58,7 +58,7 @@ public class SessionTests
     }
 
     [Fact]
-    public void Escaped_objects_are_put_back_after_the_next_match()
+    public void Escaped_objects_are_put_back_at_once_not_only_after_the_next_match()
     {
         using var level = new LevelFixture();
         var laid = level.Lay(3, (0, new Vector3(-2f, 0.5f, 0f)), (0, new Vector3(2f, 0.5f, 0f)), (1, new Vector3(0f, 0.5f, 3f)), (1, new Vector3(0f, 0.5f, -3f)));
@@ -66,7 +66,8 @@ public class SessionTests
         escaped.Rig.UseGravity = false;
         escaped.Transform.Position = new Vector3(0f, -15f, 0f);
         level.Host.RunFrames(2);
-        Assert.True(escaped.IsOut());
+        Assert.False(escaped.IsOut());
+        Assert.InRange(escaped.Transform.Position.Y, 2f, 4.5f);
 
         level.Tap(laid[0]);
         level.Host.RunFor(0.2);

@@ -125,6 +125,22 @@ public sealed class InLevelScreenTests
         Assert.True(kit.Level.Game.DisableTouch, "the level pauses behind the shop");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99998)]
+    [InlineData(99999)]
+    public void The_level_pill_keeps_its_number_on_one_line_inside_the_pill(int storedLevel)
+    {
+        using var kit = new ScreenTestKit();
+        var label = kit.Game.TextLevel;
+        label.Text = StateGame.LevelLabel(storedLevel);
+        kit.Level.Host.RunFrames(1);
+
+        Assert.Equal(1, label.LineCount);
+        Assert.True(label.PreferredSize.X <= label.RectTransform.Rect.Width + 0.5f,
+            $"'{label.Text}' is {label.PreferredSize.X:0} wide in a {label.RectTransform.Rect.Width:0} pill at size {label.UsedFontSize:0}");
+    }
+
     [Fact]
     public void The_freeze_holds_the_clock_for_ten_seconds_of_play()
     {
@@ -138,13 +154,20 @@ public sealed class InLevelScreenTests
         Assert.Equal(4, GameData.GetFreeze());
         Assert.False(kit.Game.ButtonFreeze.Interactable);
         float held = clock.RemainTime;
+        // The time stays readable: the ice tint lies behind the digits, which darken on it.
+        kit.Level.Host.RunFor(0.6);
+        Assert.True(kit.Game.FreezeImage.GameObject.ActiveSelf);
+        Assert.Same(kit.Game.FreezeImage.Transform.Parent, kit.Game.TimeText.Transform.Parent);
+        Assert.True(kit.Game.FreezeImage.Transform.SiblingIndex < kit.Game.TimeText.Transform.SiblingIndex, "the freeze tint is drawn over the digits");
+        Assert.Equal(StateGame.FrozenDigitsColor, kit.Game.TimeText.Color);
 
-        kit.Level.Host.RunFor(9.7);
+        kit.Level.Host.RunFor(9.1);
         Assert.Equal(held, clock.RemainTime);
         kit.Level.Host.RunFor(1.5);
         Assert.False(clock.IsFreeze);
         Assert.True(clock.RemainTime < held);
         Assert.True(kit.Game.ButtonFreeze.Interactable);
+        Assert.NotEqual(StateGame.FrozenDigitsColor, kit.Game.TimeText.Color);
     }
 
     [Theory]

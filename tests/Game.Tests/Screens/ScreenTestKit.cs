@@ -11,12 +11,12 @@ namespace Pairfall.Game.Tests.Screens;
 /// <summary>The main scene with its screens, and the taps a player makes on them.</summary>
 public sealed class ScreenTestKit : IDisposable
 {
-    public ScreenTestKit(int pairs = 4, int seconds = 90)
+    public ScreenTestKit(int pairs = 4, int seconds = 90, int width = 540, int height = 960)
     {
         ScreenHooks.Reset();
         StateBoosterSelection.IsFromHome = StateBoosterSelection.IsSkipLevel = StateBoosterSelection.OpenWhenRestart = false;
         StateBoosterSelection.LastScreen = "";
-        Level = new LevelFixture();
+        Level = new LevelFixture(width, height);
         // Small, quick levels: every level gets the same few pairs and a generous clock.
         FirebaseRemoteConfigMgr.CustomLevelData = CustomLevel.CreateCustomLevelFromJson(CustomLevel.RootCustomLevelKey,
             JsonNode.Parse("{\"from0\": {\"count\": [" + pairs + "], \"time\": [" + seconds + "]}}"));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairfall.Engine.Input;
+using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.UI;
@@ -21,6 +22,9 @@ public sealed class AutoplayBot : Component
     private const int VISIBLE_SEARCH = 40;
 
     // Where on an object the bot may press, in pixels around its centre: a person presses a visible part.
+    // Beyond those, a grid of this many by this many points over the object's outline on screen.
+    private const int OUTLINE_SAMPLES = 5;
+
     private static readonly Vector2[] PressOffsets =
     [
         new(0f, 0f), new(7f, 0f), new(-7f, 0f), new(0f, 7f), new(0f, -7f),
@@ -173,19 +177,75 @@ public sealed class AutoplayBot : Component
     /// <summary>Whether a press here would land on the screens' UI (a heads-up button) rather than the heap.</summary>
     private bool IsUnderUi(Vector2 at) => Scene.GetSystem<UiSystem>().IsPointerOverUi(at);
 
-    /// <summary>A point on the screen where a press picks this very object, if it shows anywhere near its centre.</summary>
+    /// <summary>
+    /// A point on the screen where a press picks this very object: near its centre first, then anywhere
+    /// over its drawn outline, as a person presses whatever part of it shows past a button or its neighbours.
+    /// </summary>
     private bool TryPressPoint(DragableObject obj, out Vector2 at)
     {
         var centre = ScreenOf(obj);
-        var ui = Scene.GetSystem<UiSystem>();
         foreach (var offset in PressOffsets)
         {
             at = centre + offset;
-            // A button drawn over the object (pause, a booster) would take the press, as it would a finger's.
-            if (Matcher.PickAt(at) == obj.GameObject && !ui.IsPointerOverUi(at)) return true;
+            if (Presses(obj, at)) return true;
+        }
+        var outline = ScreenOutline(obj);
+        for (int row = 0; row < OUTLINE_SAMPLES; row++)
+        {
+            for (int column = 0; column < OUTLINE_SAMPLES; column++)
+            {
+                var share = new Vector2((column + 0.5f) / OUTLINE_SAMPLES, (row + 0.5f) / OUTLINE_SAMPLES);
+                at = outline.Min + outline.Size * share;
+                if (Presses(obj, at)) return true;
+            }
         }
         at = centre;
         return false;
+    }
+
+    // A button drawn over the object (pause, a booster) would take the press, as it would a finger's.
+    private bool Presses(DragableObject obj, Vector2 at)
+    {
+        var screen = Scene.Screen;
+        if (at.X < 0f || at.Y < 0f || at.X >= screen.Width || at.Y >= screen.Height) return false;
+        return Matcher.PickAt(at) == obj.GameObject && !Scene.GetSystem<UiSystem>().IsPointerOverUi(at);
+    }
+
+    // The screen rectangle of the object's bounding box.
+    private Rect ScreenOutline(DragableObject obj)
+    {
+        var renderer = obj.MeshRenderer;
+        if (renderer?.Mesh is not { } mesh) return Rect.FromMinMax(ScreenOf(obj), ScreenOf(obj));
+        var toWorld = renderer.Transform.LocalToWorld;
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3(
+                (corner & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X,
+                (corner & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y,
+                (corner & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z);
+            var p = Game.CameraMain.WorldToScreenPoint(Vector3.Transform(local, toWorld));
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
+    /// <summary>Where the objects still in the heap lie and whether a press could reach them (for a time-up's log).</summary>
+    public string DescribeHeap()
+    {
+        var text = new System.Text.StringBuilder();
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        text.Append(inv, $"touch off {Game.DisableTouch}, spawning {Game.IsSpawning}, held {Matcher.CurrentDragableObject?.Name ?? "-"}");
+        foreach (var obj in Matcher.DragableObjects)
+        {
+            if (obj.WillDestroy) continue;
+            bool reachable = TryPressPoint(obj, out var at);
+            string why = reachable ? "" : $" (picks {Matcher.PickAt(at)?.Name ?? "nothing"}, ui {Scene.GetSystem<UiSystem>().Raycast(at)?.Name ?? "none"})";
+            text.Append(inv, $"\n  {obj.Name} at {obj.Transform.Position} screen {at} {(reachable ? "reachable" : "NOT reachable")}{why}");
+        }
+        return text.ToString();
     }
 
     private Vector2 ScreenOf(DragableObject obj)

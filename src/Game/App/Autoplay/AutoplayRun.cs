@@ -64,6 +64,7 @@ public sealed class AutoplayRun
         int startFrame = _host.FrameCount;
         double limit = (level == 0 ? 0 : _main.Clock.MAXTime) + STUCK_MARGIN_SECONDS;
         double? endedAt = null;
+        bool described = false;
         var result = new LevelResult(level, level == 0 ? _main.Logic.DragableObjects.Count / 2 : game.ObjectCount);
 
         while (_result is null)
@@ -71,6 +72,11 @@ public sealed class AutoplayRun
             _host.RunFrames(1);
             double elapsed = _host.Scene.Clock.Time - start;
             if (endedAt is null && (_main.Logic.IsComplete || _main.Clock.IsTimeUp)) endedAt = elapsed;
+            if (!described && level > 0 && _main.Clock.RemainTime < 1f && !_main.Logic.IsComplete)
+            {
+                described = true;
+                Engine.Diagnostics.Log.Warning($"Autoplay: level {level + 1} about to time up; heap: {_bot.DescribeHeap()}");
+            }
             if (_main.Clock.IsTimeUp && !_main.Logic.IsComplete) _result = "timeup";
             result.Frames = _host.FrameCount - startFrame;
             AfterFrame?.Invoke(result, _host.FrameCount);
