@@ -11,27 +11,19 @@ namespace Pairfall.Desktop.Tests;
 public class WindowPresentTests
 {
     /// <summary>
-    /// A UI-layer pass that draws into a texture of its own first (as a model preview does), then a blue square
-    /// near the top-left corner of the frame.
+    /// A UI-layer pass that makes a texture of its own, draws into it and deletes it again every frame (as a model
+    /// preview that changes size does), then draws a blue square near the top-left corner of the frame.
     /// </summary>
-    private sealed class SquareAfterOwnTexture : IDrawPass, IDisposable
+    private sealed class SquareAfterOwnTexture : IDrawPass
     {
-        private Raylib_cs.RenderTexture2D _own;
-
         public int Order => 100;
 
         public void Draw(Scene scene)
         {
-            if (_own.Id == 0) _own = Rl.LoadRenderTexture(32, 32);
-            Rl.BeginTextureMode(_own);
-            Rl.ClearBackground(Raylib_cs.Color.Green);
-            PresentedFrames.EndTextureMode();
+            var own = RenderTargetScope.Load(32, 32);
+            using (RenderTargetScope.Into(own)) Rl.ClearBackground(Raylib_cs.Color.Green);
+            RenderTargetScope.Unload(ref own);
             Rl.DrawRectangle(10, 10, 40, 40, Raylib_cs.Color.Blue);
-        }
-
-        public void Dispose()
-        {
-            if (_own.Id != 0) Rl.UnloadRenderTexture(_own);
         }
     }
 
@@ -43,7 +35,7 @@ public class WindowPresentTests
         var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, ExitAfterSeconds = 30, Present = presentThread ? PresentMode.Auto : PresentMode.Swap });
         using var scene = TopViewScene.Make();
         TopViewScene.AddBox(scene, new Vector3(0f, 0.5f, 0f), 3f, new Color(1f, 0f, 0f)).CastShadows = false;
-        using var square = new SquareAfterOwnTexture();
+        var square = new SquareAfterOwnTexture();
         long presented;
         using (host)
         {

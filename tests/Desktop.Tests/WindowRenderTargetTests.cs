@@ -12,7 +12,7 @@ namespace Pairfall.Desktop.Tests;
 public class WindowRenderTargetTests
 {
     // Makes, draws into and deletes a render texture of a new size every frame, as a resized model preview does,
-    // keeping the rules a pass must keep while frames are presented.
+    // through the one scope that ends on the frame's target.
     private sealed class TextureEveryFrame : IDrawPass
     {
         public int Made;
@@ -24,15 +24,15 @@ public class WindowRenderTargetTests
             if (!SharedGl.TryEnter()) return;
             try
             {
-                var target = Rl.LoadRenderTexture(24 + Made % 40, 24 + Made % 23);
-                Rl.BeginTextureMode(target);
-                Rl.ClearBackground(Raylib_cs.Color.Green);
-                Rl.DrawRectangle(2, 2, 8, 8, Raylib_cs.Color.Blue);
-                PresentedFrames.EndTextureMode();
+                var target = RenderTargetScope.Load(24 + Made % 40, 24 + Made % 23);
+                using (RenderTargetScope.Into(target))
+                {
+                    Rl.ClearBackground(Raylib_cs.Color.Green);
+                    Rl.DrawRectangle(2, 2, 8, 8, Raylib_cs.Color.Blue);
+                }
                 Rl.DrawTexture(target.Texture, 10, 10, Raylib_cs.Color.White);
                 Raylib_cs.Rlgl.DrawRenderBatchActive();
-                Rl.UnloadRenderTexture(target);
-                PresentedFrames.Resume();
+                RenderTargetScope.Unload(ref target);
                 Made++;
             }
             finally
@@ -43,7 +43,7 @@ public class WindowRenderTargetTests
     }
 
     // The driver shares framebuffer objects between the game's context and the presenter's: textures made and
-    // deleted every frame while the other context copied frames crashed it once. Half a minute of it must run
+    // deleted every frame while the other context copied frames crashed it once. A minute of it must run
     // with every frame shown.
     [WindowFact]
     public void A_render_texture_made_and_deleted_every_frame_while_frames_are_presented_crashes_nothing()
@@ -52,7 +52,7 @@ public class WindowRenderTargetTests
         long presented;
         int frames = 0;
         bool presenting;
-        using (var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, Present = PresentMode.Thread, ExitAfterSeconds = 30 }))
+        using (var host = new RaylibHost(new RaylibHostOptions { Msaa = MsaaMode.Off, Present = PresentMode.Thread, ExitAfterSeconds = 60 }))
         {
             presenting = host.Renderer.PresentOnOwnThread;
             using var scene = TopViewScene.Make();

@@ -15,9 +15,6 @@ internal sealed class PresentedFrames : IDisposable
 {
     private static readonly TimeSpan Patience = SharedGl.Patience;
 
-    // The texture a frame is being drawn into: texture modes opened within the frame come back to it.
-    private static RenderTexture2D? _drawing;
-
     private readonly RenderTexture2D[] _targets = new RenderTexture2D[2];
     private GlxPresenter? _presenter;
     // Given up on while its thread was stuck in the driver: frames are drawn and dropped until it ends.
@@ -27,25 +24,6 @@ internal sealed class PresentedFrames : IDisposable
 
     /// <summary>Frames the presenter has put on the window.</summary>
     public long Shown => _presenter?.Shown ?? 0;
-
-    /// <summary>
-    /// Ends a texture mode opened while a frame is drawn (a kept picture, a model preview) and goes back to the
-    /// frame's texture, where Raylib alone would go back to the window.
-    /// </summary>
-    public static void EndTextureMode()
-    {
-        Rl.EndTextureMode();
-        Resume();
-    }
-
-    /// <summary>
-    /// Goes back to drawing into the frame's texture after a Raylib call that binds the window's framebuffer
-    /// (unloading a render texture does).
-    /// </summary>
-    public static void Resume()
-    {
-        if (_drawing is RenderTexture2D target) Rl.BeginTextureMode(target);
-    }
 
     /// <summary>Starts a frame in the next texture (after Raylib's begin of drawing); false: draw to the window.</summary>
     public bool Begin(int width, int height)
@@ -77,8 +55,7 @@ internal sealed class PresentedFrames : IDisposable
             if (!presenter.WaitShown(presenter.Handed, Patience)) return GiveUp();
             presenter.ForgetTextures();
             UnloadTargets();
-            lock (SharedGl.Lock)
-                for (int i = 0; i < _targets.Length; i++) _targets[i] = Rl.LoadRenderTexture(width, height);
+            for (int i = 0; i < _targets.Length; i++) _targets[i] = RenderTargetScope.Load(width, height);
             if (_targets[0].Id == 0 || _targets[1].Id == 0)
             {
                 Log.Warning($"Window: no {width}x{height} texture to draw frames into; frames are swapped on the game's thread from now on");
@@ -88,8 +65,8 @@ internal sealed class PresentedFrames : IDisposable
         }
         // This texture last held the frame before the one handed over last.
         if (!presenter.WaitShown(presenter.Handed - 1, Patience)) return GiveUp();
-        _drawing = _targets[_slot];
-        Rl.BeginTextureMode(_targets[_slot]);
+        // Texture modes opened within the frame (a kept picture, a model preview) come back to this texture.
+        RenderTargetScope.BeginFrame(_targets[_slot]);
         return true;
     }
 
@@ -104,15 +81,14 @@ internal sealed class PresentedFrames : IDisposable
     /// <summary>Hands the frame to the presenter, in place of Raylib's end of drawing (a frame drawn while it is stuck is dropped).</summary>
     public void End()
     {
-        _drawing = null;
-        Rl.EndTextureMode();
+        RenderTargetScope.EndFrame();
         var texture = _targets[_slot].Texture;
         _presenter?.Present(texture.Id, texture.Width, texture.Height);
     }
 
     public void Dispose()
     {
-        _drawing = null;
+        RenderTargetScope.ForgetFrame();
         if (_stuck?.Stop(TimeSpan.FromSeconds(2)) == true) SharedGl.ClearStall();
         _stuck = null;
         StopPresenting();
@@ -154,8 +130,7 @@ internal sealed class PresentedFrames : IDisposable
             return false;
         }
         if (_targets[_slot].Id == 0) return false;
-        _drawing = _targets[_slot];
-        Rl.BeginTextureMode(_targets[_slot]);
+        RenderTargetScope.BeginFrame(_targets[_slot]);
         return true;
     }
 
@@ -163,11 +138,7 @@ internal sealed class PresentedFrames : IDisposable
     {
         for (int i = 0; i < _targets.Length; i++)
         {
-            if (_targets[i].Id != 0)
-            {
-                lock (SharedGl.Lock) Rl.UnloadRenderTexture(_targets[i]);
-            }
-            _targets[i] = default;
+            RenderTargetScope.Unload(ref _targets[i]);
         }
     }
 }

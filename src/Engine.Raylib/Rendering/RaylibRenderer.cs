@@ -18,10 +18,13 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// of a second.</para>
 /// <para>With <see cref="PresentOnOwnThread"/> the frame is drawn into a texture and shown by another thread,
 /// so this one does not wait at the swap for the rasteriser.</para>
-/// <para>Threads and phases (docs/architecture.md has the table): main draws and uploads; "Game update" runs the
-/// update, then reads the next world while main draws the UI (both only read then); "Frame presenter" copies and
-/// swaps under SharedGl.Lock. Lock order: GlxPresenter's own lock before SharedGl.Lock, never the reverse; this
-/// thread takes SharedGl.Lock only through SharedGl.TryEnter, which gives up after 5 s.</para>
+/// <para>Threads and phases (docs/frame.md has the table): between frames the main thread alone may change the
+/// game (focus, pause, quit); update and upload: "Game update" updates while main uploads and submits the world
+/// (hand-overs: <c>_go</c>, <c>_worldSent</c>, <c>_firstDone</c>); UI and next-world read: both only read the scene
+/// (<see cref="Scene.ReadPhase"/>) until <c>_done</c>; present: "Frame presenter" copies and swaps under
+/// SharedGl.Lock. Lock order: GlxPresenter's own lock before SharedGl.Lock, never the reverse; this thread takes
+/// SharedGl.Lock only through SharedGl.TryEnter, which gives up after 5 s. Render targets change only through
+/// <see cref="RenderTargetScope"/>.</para>
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -223,8 +226,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _presented?.Dispose();
         _presented = null;
         _updateThread?.Dispose();
+        // A thread given up on may still wait for the world to be sent.
+        if (_updateThread?.Stopped != false) _worldSent.Dispose();
         _updateThread = null;
-        _worldSent.Dispose();
         foreach (var pass in _passes)
             if (pass is IDisposable d) d.Dispose();
         _passes.Clear();

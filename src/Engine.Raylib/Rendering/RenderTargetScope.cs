@@ -39,20 +39,46 @@ internal readonly struct RenderTargetScope : IDisposable
         ResumeFrame();
     }
 
-    /// <summary>Makes a render texture (under the lock the presenting thread copies under); Id 0 when it failed.</summary>
+    /// <summary>
+    /// Makes a render texture under the lock the presenting thread copies under; Id 0 when it failed, or when the
+    /// presenting thread is stuck with the lock (<see cref="SharedGl.TryEnter"/>).
+    /// </summary>
     public static RenderTexture2D Load(int width, int height)
     {
-        RenderTexture2D target;
-        lock (SharedGl.Lock) target = Rl.LoadRenderTexture(width, height);
+        RenderTexture2D target = default;
+        if (SharedGl.TryEnter())
+        {
+            try
+            {
+                target = Rl.LoadRenderTexture(width, height);
+            }
+            finally
+            {
+                SharedGl.Exit();
+            }
+        }
         ResumeFrame();
         return target;
     }
 
-    /// <summary>Deletes a render texture, if there is one, and forgets it.</summary>
+    /// <summary>
+    /// Deletes a render texture, if there is one, and forgets it. While the presenting thread is stuck with the lock
+    /// the texture is left to the driver (a leak beats a crash).
+    /// </summary>
     public static void Unload(ref RenderTexture2D target)
     {
         if (target.Id == 0) return;
-        lock (SharedGl.Lock) Rl.UnloadRenderTexture(target);
+        if (SharedGl.TryEnter())
+        {
+            try
+            {
+                Rl.UnloadRenderTexture(target);
+            }
+            finally
+            {
+                SharedGl.Exit();
+            }
+        }
         target = default;
         ResumeFrame();
     }

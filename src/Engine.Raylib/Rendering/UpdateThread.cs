@@ -12,6 +12,7 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class UpdateThread : IDisposable
 {
+    private readonly TimeSpan _patience;
     private readonly Thread _thread;
     private readonly ManualResetEventSlim _go = new(false);
     private readonly ManualResetEventSlim _firstDone = new(true);
@@ -22,8 +23,10 @@ internal sealed class UpdateThread : IDisposable
     private ExceptionDispatchInfo? _thenError;
     private volatile bool _stopping;
 
-    public UpdateThread()
+    /// <param name="patience">How long disposing waits for work still running (and half as long for the thread).</param>
+    public UpdateThread(TimeSpan? patience = null)
     {
+        _patience = patience ?? TimeSpan.FromSeconds(2);
         // Room for deep scene graphs and layouts, as the main thread has.
         _thread = new Thread(Loop, 16 * 1024 * 1024) { IsBackground = true, Name = "Game update" };
         _thread.Start();
@@ -73,16 +76,20 @@ internal sealed class UpdateThread : IDisposable
         }
     }
 
+    /// <summary>Whether the thread has ended (false after a dispose that gave up on stuck work).</summary>
+    public bool Stopped => !_thread.IsAlive;
+
     /// <summary>
-    /// Stops the thread, waiting for work still running up to 2 s. A thread still busy after that (an update
-    /// stuck in a loop) is left to end with the process: its events stay, as it may still use them.
+    /// Stops the thread, waiting for work still running up to the patience (2 s). A thread still busy after that
+    /// (an update stuck in a loop) is left to end with the process: its events stay, as it may still use them.
     /// </summary>
     public void Dispose()
     {
-        bool idle = _done.Wait(TimeSpan.FromSeconds(2));
+        if (_stopping) return;
+        bool idle = _done.Wait(_patience);
         _stopping = true;
         _go.Set();
-        if (!idle || !_thread.Join(TimeSpan.FromSeconds(1)))
+        if (!idle || !_thread.Join(_patience / 2))
         {
             Pairfall.Engine.Diagnostics.Log.Warning("Window: the game's update thread did not stop in time; it is left to end with the program");
             return;

@@ -14,6 +14,7 @@ namespace Pairfall.Engine.Raylib.Rendering;
 public sealed partial class WorldPass
 {
     private RenderTexture2D _reuse;
+    private RenderTargetScope _reuseScope;
     private bool _reuseValid;
 
     /// <summary>Everything besides the meshes that changes the picture.</summary>
@@ -68,18 +69,20 @@ public sealed partial class WorldPass
         if (width <= 0 || height <= 0) return false;
         if (_reuse.Id == 0 || _reuse.Texture.Width != width || _reuse.Texture.Height != height)
         {
+            // Both the unloading and a failed load end on the frame's target, so the world is drawn there.
             DisposeReuseTarget();
-            lock (SharedGl.Lock) _reuse = Rl.LoadRenderTexture(width, height);
+            _reuse = RenderTargetScope.Load(width, height);
             if (_reuse.Id == 0) return false;
         }
-        Rl.BeginTextureMode(_reuse);
+        _reuseScope = RenderTargetScope.Into(_reuse);
         Rl.ClearBackground(RaylibRenderer.ToRaylib(background));
         return true;
     }
 
     private void EndReuseTarget()
     {
-        PresentedFrames.EndTextureMode();
+        _reuseScope.Dispose();
+        _reuseScope = default;
         _reuseValid = true;
         Blit();
     }
@@ -99,11 +102,7 @@ public sealed partial class WorldPass
 
     private void DisposeReuseTarget()
     {
-        if (_reuse.Id != 0)
-        {
-            lock (SharedGl.Lock) Rl.UnloadRenderTexture(_reuse);
-        }
-        _reuse = default;
+        RenderTargetScope.Unload(ref _reuse);
         _reuseValid = false;
     }
 }

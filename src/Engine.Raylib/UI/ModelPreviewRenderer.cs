@@ -23,14 +23,19 @@ public sealed class ModelPreviewRenderer : IDisposable
         height = Math.Max(1, height);
         if (!_targets.TryGetValue(preview, out var target) || target.Texture.Width != width || target.Texture.Height != height)
         {
-            if (target.Id != 0) Rl.UnloadRenderTexture(target);
-            target = Rl.LoadRenderTexture(width, height);
+            RenderTargetScope.Unload(ref target);
+            target = RenderTargetScope.Load(width, height);
             Rl.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             _targets[preview] = target;
         }
+        using (RenderTargetScope.Into(target)) Draw(preview, width, height);
+        return target.Texture;
+    }
+
+    private static void Draw(ModelPreview preview, int width, int height)
+    {
         var mesh = preview.Mesh!;
         var bg = preview.Background;
-        Rl.BeginTextureMode(target);
         Rl.ClearBackground(new Color((byte)(bg.R * 255), (byte)(bg.G * 255), (byte)(bg.B * 255), (byte)(bg.A * 255)));
         var centre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
         float radius = MathF.Max(1e-3f, (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f);
@@ -65,8 +70,6 @@ public sealed class ModelPreviewRenderer : IDisposable
         Rlgl.End();
         Rl.EndMode3D();
         Rlgl.EnableBackfaceCulling();
-        PresentedFrames.EndTextureMode();
-        return target.Texture;
     }
 
     /// <summary>Frees the textures of previews that were not drawn this frame.</summary>
@@ -77,15 +80,19 @@ public sealed class ModelPreviewRenderer : IDisposable
             if (!drawn.Contains(p)) _stale.Add(p);
         foreach (var p in _stale)
         {
-            Rl.UnloadRenderTexture(_targets[p]);
+            var target = _targets[p];
+            RenderTargetScope.Unload(ref target);
             _targets.Remove(p);
         }
-        if (_stale.Count > 0) PresentedFrames.Resume();
     }
 
     public void Dispose()
     {
-        foreach (var t in _targets.Values) Rl.UnloadRenderTexture(t);
+        foreach (var t in _targets.Values)
+        {
+            var target = t;
+            RenderTargetScope.Unload(ref target);
+        }
         _targets.Clear();
     }
 
