@@ -20,7 +20,7 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// so this one does not wait at the swap for the rasteriser.</para>
 /// <para>Threads and phases (docs/frame.md has the table): between frames the main thread alone may change the
 /// game (focus, pause, quit); update and upload: "Game update" updates while main uploads and submits the world
-/// (hand-overs: <c>_go</c>, <c>_worldSent</c>, <c>_firstDone</c>); UI and next-world read: both only read the scene
+/// (hand-overs: <c>_go</c>, <see cref="NextWorldReading.Sent"/>, <c>_firstDone</c>); UI and next-world read: both only read the scene
 /// (<see cref="Scene.ReadPhase"/>) until <c>_done</c>; present: "Frame presenter" copies and swaps under
 /// SharedGl.Lock. Lock order: GlxPresenter's own lock before SharedGl.Lock, never the reverse; this thread takes
 /// SharedGl.Lock only through SharedGl.TryEnter, which gives up after 5 s. Render targets change only through
@@ -36,14 +36,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private UpdateThread? _updateThread;
     private PresentedFrames? _presented;
     private bool _presentOnOwnThread;
-    private Action? _prepareNext;
-    private long _preparedBytes;
-    private readonly ManualResetEventSlim _worldSent = new(true);
-    private Scene? _nextScene;
-    private int _nextPasses;
-    // The scene (and its screen size) whose next world the passes have read already.
-    private Scene? _prepared;
-    private (int Width, int Height) _preparedSize;
+    private readonly NextWorldReading _next;
+
+    public RaylibRenderer() => _next = new NextWorldReading(_passes);
 
     public IReadOnlyList<IDrawPass> Passes => _passes;
 
@@ -71,7 +66,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(Scene scene, Action? update)
     {
-        _preparedBytes = 0;
+        _next.NewFrame();
         Rl.BeginDrawing();
         bool presented = PresentOnOwnThread && (_presented ??= new PresentedFrames()).Begin(Rl.GetRenderWidth(), Rl.GetRenderHeight());
         try
@@ -108,7 +103,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         finally
         {
             // Nothing may change the game before the next world has been read.
-            _prepared = null;
+            _next.Forget();
             if (split) FinishPreparing(scene);
         }
     }
@@ -147,29 +142,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return true;
     }
 
-    private void PrepareWorld(Scene scene, int passes)
-    {
-        for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Prepare(scene);
-    }
 
     private void DrawAlongsideUpdate(Scene scene, int passes, Action update)
     {
         // Read during the last frame, unless the window changed size since (or this is another scene).
-        bool ready = ReferenceEquals(_prepared, scene) && _preparedSize == (scene.Screen.Width, scene.Screen.Height);
-        _prepared = null;
-        if (!ready) PrepareWorld(scene, passes);
+        bool ready = _next.IsKeptFor(scene);
+        _next.Forget();
+        if (!ready) NextWorldReading.Read(_passes, passes, scene);
         _updateThread ??= new UpdateThread();
         // After the update, and once this thread has uploaded what the passes had read, the update's thread reads
         // the next frame's world (what this update left) while this thread issues the draws and then draws the
         // UI: both only read the game until the frame ends.
-        _nextScene = scene;
-        _nextPasses = passes;
-        _worldSent.Reset();
-        _updateThread.Start(update, _prepareNext ??= PrepareNextWorld);
+        _updateThread.Start(update, _next.Arm(scene, passes));
         try
         {
             for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Upload();
-            _worldSent.Set();
+            _next.Sent();
             for (int i = 0; i < passes; i++) ((ISplitDrawPass)_passes[i]).Submit();
             Flush();
             _updateThread.WaitFirst();
@@ -178,28 +166,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             // Never leave the update (or the reading after it) running into the rest of the frame, whether a
             // draw or the update failed.
-            _worldSent.Set();
+            _next.Sent();
             WaitQuietly(_updateThread);
             throw;
         }
     }
 
-    private void PrepareNextWorld()
-    {
-        _worldSent.Wait();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        PrepareWorld(_nextScene!, _nextPasses);
-        _preparedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     /// <summary>What reading the next world allocated on the update's thread during the last frame.</summary>
-    public long AllocatedOnOtherThreads => _preparedBytes;
+    public long AllocatedOnOtherThreads => _next.AllocatedBytes;
 
     private void FinishPreparing(Scene scene)
     {
         _updateThread!.Wait();
-        _prepared = scene;
-        _preparedSize = (scene.Screen.Width, scene.Screen.Height);
+        _next.Keep(scene);
     }
 
     private static void WaitQuietly(UpdateThread thread)
@@ -227,7 +206,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _presented = null;
         _updateThread?.Dispose();
         // A thread given up on may still wait for the world to be sent.
-        if (_updateThread?.Stopped != false) _worldSent.Dispose();
+        if (_updateThread?.Stopped != false) _next.Dispose();
         _updateThread = null;
         foreach (var pass in _passes)
             if (pass is IDisposable d) d.Dispose();
