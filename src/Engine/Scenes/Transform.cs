@@ -20,6 +20,8 @@ public class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    // This transform or one below it changed since the last end-of-update pass, which visits only such subtrees.
+    private bool _pending = true;
 
     public SceneObject GameObject { get; internal set; } = null!;
 
@@ -267,6 +269,8 @@ public class Transform
     /// <summary>Recomputes this subtree's dirty world matrices (and any pose data a subclass keeps).</summary>
     internal void BringUpToDate()
     {
+        if (!_pending) return;
+        _pending = false;
         if (_dirty) Recompute();
         OnBringUpToDate();
         foreach (var child in _children) child.BringUpToDate();
@@ -283,6 +287,8 @@ public class Transform
                 $"'{GameObject.Name}' was moved in the read phase, while other threads may read it.");
 #endif
         _dirty = true;
+        _pending = true;
+        for (var p = Parent; p is not null && !p._pending; p = p.Parent) p._pending = true;
         Version++;
         OnChanged();
         foreach (var child in _children) child.MarkDirty();

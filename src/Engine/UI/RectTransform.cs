@@ -213,7 +213,11 @@ public sealed class RectTransform : Transform
 
     protected override void OnChanged() => _layoutDirty = true;
 
-    protected override void OnBringUpToDate() => EnsureLayout();
+    // Called parents first, so only this rectangle's own layout may be stale.
+    protected override void OnBringUpToDate()
+    {
+        if (_layoutDirty) EnsureLayout();
+    }
 
     private Vector2 ParentSize => ParentRect?.Rect.Size ?? _rootSize ?? Vector2.Zero;
 
