@@ -33,6 +33,9 @@ public static class GameCommand
     /// <summary>The exit code of a windowed run where no window can be opened (no display).</summary>
     public const int NoDisplayExit = 3;
 
+    /// <summary>The exit code of a run on a data folder another game is using.</summary>
+    public const int AlreadyRunningExit = 4;
+
     private static volatile bool _interrupted;
 
     public static int Run(string[] args)
@@ -62,6 +65,10 @@ public static class GameCommand
             Console.Error.WriteLine($"error: {folderError}");
             return GameOptionsParser.UsageError;
         }
+        // One game per folder, taken before anything in it is opened: a second game writes nothing there.
+        DataFolderLock? folderLock = null;
+        if (dataDir is not null && !TryLockFolder(options, dataDir, out folderLock)) return AlreadyRunningExit;
+        using var heldLock = folderLock;
         if (dataDir is not null) Log.OpenFile(Path.Combine(dataDir, "game.log"));
         if (options.Headless && options.Autoplay) Log.ToConsole = false;
         if (!options.Headless)
@@ -79,57 +86,57 @@ public static class GameCommand
             CloseWhenOpen(storeOpening);
             return failed;
         }
-        IKeyValueStore opened;
-        try
-        {
-            opened = storeOpening.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            host?.Dispose();
-            throw;
-        }
-        using IKeyValueStore store = opened;
-        PlayerPrefs.Use(store);
-        // The level journal: a level in progress written after every pair, so even a killed game resumes it.
-        if (dataDir is not null) SaveLoadManager.UseJournal(Path.Combine(dataDir, SnapshotJournal.FILE_NAME));
-        if (options.Seed is int seed) GameRandom.Seed(seed);
-        Log.Info($"{GameInfo.Title} starting: data in {dataDir ?? "memory"}{(options.Scene is null ? "" : $", scene '{options.Scene}'")}");
-        // The remote configuration reads from the option, else from remote-config.json in the data folder.
-        var remote = RemoteConfigSource.Choose(options.RemoteConfig, dataDir);
-        CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(remote));
-        Log.Info($"Remote configuration source: {remote}");
-        // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
-        // A run on a profile in memory records none.
-        IDisposable? analytics = dataDir is null ? null : AnalyticsPlatform.UseDataFolder(dataDir);
-        // Adverts: the house network with ads-settings.json of the data folder, or none.
-        if (options.Ads == AdsMode.House) AdNetwork.UseHouse(dataDir);
-        else AdNetwork.UseNone();
-        // Consent, accounts, leaderboard and support read services-settings.json; without a folder they stay in memory.
-        if (dataDir is null) ServicesPlatform.Reset();
-        else ServicesPlatform.UseDataFolder(dataDir);
-        DeepLinkManager.LaunchUrl = options.DeepLink;
-        // The store page and the store search: fixed addresses from links-settings.json.
-        SystemServices.Links = LinkSettings.Load(dataDir);
+        // The window's splash draws while the store opens (another program's lock can hold it a second or two):
+        // the profile and the services on it are taken up once it is open, before the splash builds the game.
+        var profile = new ProfileStart(storeOpening, dataDir, options);
+        if (host is null || options.Scene is not null) FinishOrClose(profile, host);
         Console.CancelKeyPress += OnCancel;
         // SIGTERM (and a closed terminal) end the game as Ctrl+C and the close button do: the level is saved first.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
-            return host is null ? RunHeadless(options) : RunWindow(host, options);
+            return host is null ? RunHeadless(options) : RunWindow(host, options, profile);
         }
         finally
         {
             Console.CancelKeyPress -= OnCancel;
-            SaveLoadManager.CloseJournal();
-            AnalyticsPlatform.Reset();
-            SystemServices.Reset();
-            AdNetwork.UseNone();
-            analytics?.Dispose();
-            PlayerPrefs.Use(new MemoryKeyValueStore());
+            profile.Dispose();
             Log.Notice($"{GameInfo.Title} stopped.");
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>False when another game holds the folder (it was said, in the window or on the console).</summary>
+    private static bool TryLockFolder(GameOptions options, string dataDir, out DataFolderLock? folderLock)
+    {
+        folderLock = DataFolderLock.TryTake(dataDir, out bool held, out string? problem);
+        if (folderLock is not null) return true;
+        if (!held)
+        {
+            // No lock can be made (a read-only folder, a link in its place): the game runs as it did without one.
+            Log.Warning($"Data folder: no lock file in {dataDir} ({problem}); another game on this folder would not be noticed");
+            return true;
+        }
+        Console.Error.WriteLine($"{DataFolderLock.AlreadyRunningText} ({dataDir}).");
+        if (!options.Headless) ShowAlreadyRunning(options);
+        return false;
+    }
+
+    // A window that says why the game does not start, until it is closed (or --exit-after).
+    private static void ShowAlreadyRunning(GameOptions options)
+    {
+        if (OpenWindow(options, dataDir: null, out var host) is not null || host is null) return;
+        using (host)
+        {
+            bool closed = false;
+            host.ShouldStop = () => closed || _interrupted;
+            UiBackend.Install(host.Renderer);
+            using var scene = new Scene().MakeCurrent();
+            scene.Screen.Resize(options.Width, options.Height);
+            Pairfall.Game.UI.Widgets.EnsureSprites();
+            AlreadyRunningScene.Build(scene, () => closed = true);
+            host.Run(scene);
         }
     }
 
@@ -184,7 +191,20 @@ public static class GameCommand
         }
     }
 
-    private static int RunWindow(RaylibHost host, GameOptions options)
+    private static void FinishOrClose(ProfileStart profile, RaylibHost? host)
+    {
+        try
+        {
+            profile.Finish();
+        }
+        catch
+        {
+            host?.Dispose();
+            throw;
+        }
+    }
+
+    private static int RunWindow(RaylibHost host, GameOptions options, ProfileStart profile)
     {
         using (host)
         {
@@ -203,7 +223,8 @@ public static class GameCommand
             if (options.Scene is string name) DevScenes.Build(name, scene);
             else
             {
-                GameScene.Build(scene, options);
+                var loader = GameScene.Build(scene, options);
+                loader.ProfileReady = profile.TryFinish;
                 if (options.Autoplay)
                 {
                     var bot = GameScene.AddBot(scene);
