@@ -37,7 +37,7 @@ public sealed partial class SqliteKeyValueStore
         }
         if (Directory.Exists(Path))
         {
-            SetAsideAndStartAgain("corrupt", "is a folder, not a file", carryOver: false);
+            SetAsideAndStartAgain("corrupt", "is a folder, not a file", carryOver: false, told: "a folder stood in its place");
             return;
         }
         var failure = Failure.None;
@@ -62,11 +62,11 @@ public sealed partial class SqliteKeyValueStore
                 break;
             case Failure.Damaged:
                 DeleteAll();
-                SetAsideAndStartAgain("corrupt", $"could not be read ({error})", carryOver: false);
+                SetAsideAndStartAgain("corrupt", $"could not be read ({error})", carryOver: false, told: "the file was damaged");
                 break;
             case Failure.Foreign:
                 DeleteAll();
-                SetAsideAndStartAgain("foreign", "holds another program's tables, not the game's", carryOver: false);
+                SetAsideAndStartAgain("foreign", "holds another program's tables, not the game's", carryOver: false, told: "the file belongs to another program");
                 break;
             case Failure.RefusesWrites:
                 SetAsideAndStartAgain("corrupt", $"can be read but not written ({error})", carryOver: true);
@@ -93,7 +93,8 @@ public sealed partial class SqliteKeyValueStore
         Log.Error($"Storage: {reason}; progress is kept in memory for this run only, and the file is left as it is.");
     }
 
-    private void SetAsideAndStartAgain(string label, string problem, bool carryOver)
+    /// <summary>Moves the file aside and starts a new one; <paramref name="told"/> is the cause in the player's words.</summary>
+    private void SetAsideAndStartAgain(string label, string problem, bool carryOver, string? told = null)
     {
         if (!TryMoveAside(label, out string aside, out string? moveError))
         {
@@ -103,7 +104,7 @@ public sealed partial class SqliteKeyValueStore
             return;
         }
         Log.Error($"Storage: the profile database {Path} {problem}; it was moved to {aside} and a new one was started{(carryOver ? " with what it held" : "")}.");
-        if (!carryOver) ResetReason = $"{System.IO.Path.GetFileName(Path)} {problem}; it is kept as {System.IO.Path.GetFileName(aside)}";
+        if (!carryOver) ResetReason = $"{told ?? "the file was damaged"}; it is kept as {System.IO.Path.GetFileName(aside)}";
         if (TryOpen(out string? error, out _, out var trouble) != Failure.None)
         {
             _openTrouble = trouble == StoreTrouble.None ? StoreTrouble.CannotWrite : trouble;
@@ -170,7 +171,7 @@ public sealed partial class SqliteKeyValueStore
             _upsert = _delete = null;
             connection?.Dispose();
             if (!read) DeleteAll();
-            trouble = e is SqliteException sqlite ? TroubleOf(sqlite) : e is InvalidDataException ? StoreTrouble.None : StoreTrouble.CannotWrite;
+            trouble = e is SqliteException sqlite ? TroubleOf(sqlite, Path) : e is InvalidDataException ? StoreTrouble.None : StoreTrouble.CannotWrite;
             return Classify(e, read);
         }
     }
@@ -190,12 +191,27 @@ public sealed partial class SqliteKeyValueStore
         _ => Failure.Damaged,
     };
 
-    private static StoreTrouble TroubleOf(SqliteException e) => (e.SqliteErrorCode & 0xFF) switch
+    private static StoreTrouble TroubleOf(SqliteException e, string path) => (e.SqliteErrorCode & 0xFF) switch
     {
         SQLITE_FULL => StoreTrouble.DiskFull,
         SQLITE_BUSY or SQLITE_LOCKED => StoreTrouble.InUse,
+        // A journal that cannot be made on a full disk shows as an I/O error: the free space tells.
+        SQLITE_IOERR or SQLITE_CANTOPEN when IsDiskFull(path) => StoreTrouble.DiskFull,
         _ => StoreTrouble.CannotWrite,
     };
+
+    /// <summary>Less room left where the file is than one SQLite page and its journal need.</summary>
+    private static bool IsDiskFull(string path)
+    {
+        try
+        {
+            return new DriveInfo(System.IO.Path.GetDirectoryName(path)!).AvailableFreeSpace < 64 * 1024;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 
     private const int SQLITE_PERM = 3;
     private const int SQLITE_BUSY = 5;

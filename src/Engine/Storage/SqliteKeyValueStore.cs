@@ -195,7 +195,7 @@ public sealed partial class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHea
         catch (SqliteException e)
         {
             bool first = _writeReason is null || _unsaved.Count == 0;
-            _writeTrouble = TroubleOf(e);
+            _writeTrouble = TroubleOf(e, Path);
             _writeReason = $"the profile database {Path} cannot be written ({e.Message})";
             if (first) Log.Error($"Could not {what} in the profile database: {e.Message}; changes are kept in memory and written when it can be written again.");
             return false;

@@ -8,7 +8,8 @@ using Pairfall.Game.UI;
 namespace Pairfall.Game.Screens;
 
 /// <summary>
-/// A small notice at the foot of home, above the banner's strip, when the save cannot be kept (the player can
+/// A small notice on home, between the star and the level ribbon (well clear of PLAY and of the banner's strip
+/// drawn over the foot of the screen), when the save cannot be kept (the player can
 /// still play, but should know this run's progress is lost when the game closes), or, once, when the saved
 /// progress could not be read and was set aside for a new start.
 /// </summary>
@@ -20,8 +21,11 @@ public static class ProgressNotKeptNotice
     public const string LINK_TEXT = "The save file is a link, which the game does not follow: progress will not be kept";
     public const string RESET_TEXT = "Your saved progress could not be read and was set aside: ";
 
-    /// <summary>Above the banner's strip by this much (canvas units).</summary>
-    public const float BOTTOM_GAP = 24f;
+    /// <summary>The notice's lower edge above the foot of home: just over the level ribbon (canvas units).</summary>
+    public const float BOTTOM = 476f;
+
+    /// <summary>As wide as the room between home's side buttons.</summary>
+    public const float WIDTH = 660f;
 
     private static string? _toldReset;
 
@@ -47,13 +51,14 @@ public static class ProgressNotKeptNotice
     public static Image? AddTo(RectTransform panel)
     {
         if (CurrentText() is not string text) return null;
+        // Between the side buttons; a reset says where the old file went and takes up to four lines.
+        float height = text.Length > 90 ? 176f : 100f;
         var pill = Ui.CreateImage("ProgressNotKept", panel, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Look.Ink with { A = 0.78f });
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900f, 84f), new Vector2(0f, 0f), new Vector2(0.5f, 0f));
-        var label = Widgets.Label(pill.RectTransform, "Text", text, 30f, Look.White, new Vector2(860f, 70f));
-        label.RectTransform.Stretch();
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(WIDTH, height), new Vector2(0f, BOTTOM), new Vector2(0.5f, 0f));
+        var label = Widgets.Label(pill.RectTransform, "Text", text, 28f, Look.White, new Vector2(WIDTH - 40f, height - 16f));
+        label.RectTransform.Stretch(14f);
         label.Wrap = true;
-        pill.GameObject.AddComponent(new AboveBanner { Gap = BOTTOM_GAP });
         return pill;
     }
 }
