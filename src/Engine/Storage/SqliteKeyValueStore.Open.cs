@@ -132,9 +132,6 @@ public sealed partial class SqliteKeyValueStore
                 DefaultTimeout = (int)BusyTimeout.TotalSeconds,
             }.ToString());
             connection.Open();
-            // A read-only file opens all the same; the journal mode needs a write and may fail: the check below tells.
-            TryExec(connection, "PRAGMA journal_mode=WAL");
-            Exec(connection, "PRAGMA synchronous=NORMAL");
             using (var check = connection.CreateCommand())
             {
                 check.CommandText = "PRAGMA quick_check";
@@ -150,6 +147,10 @@ public sealed partial class SqliteKeyValueStore
             }
             if (hasTable) ReadAll(connection);
             read = true;
+            // Only now that the file is known to be the game's. A read-only file opens all the same; the journal
+            // mode needs a write and may fail: the write check below tells.
+            TryExec(connection, "PRAGMA journal_mode=WAL");
+            Exec(connection, "PRAGMA synchronous=NORMAL");
             // No declared type on value: SQLite keeps each value's own kind (integer, real, text).
             Exec(connection, "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, value)");
             _upsert = connection.CreateCommand();
