@@ -32,6 +32,7 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
     private readonly BlockingCollection<byte[]> _queue = new(new ConcurrentQueue<byte[]>(), MaxQueuedLines);
     private readonly Thread _writer;
     private FileStream? _stream;
+    private byte[] _lineBuffer = new byte[1024];
     private long _pending;
     private long _retryAtTicks;
     private volatile bool _failing;
@@ -207,9 +208,11 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
         {
             var stream = _stream ??= Open();
             if (stream.Length > 0 && stream.Length + line.Length + 1 > MaxBytes) stream = Rotate();
-            stream.Write(line);
-            stream.Write(NewLine);
-            stream.Flush();
+            // Line and its end in one write: a full disk then cuts at most this one line short.
+            if (_lineBuffer.Length < line.Length + 1) _lineBuffer = new byte[Math.Max(line.Length + 1, _lineBuffer.Length * 2)];
+            line.CopyTo(_lineBuffer, 0);
+            _lineBuffer[line.Length] = (byte)'\n';
+            stream.Write(_lineBuffer, 0, line.Length + 1);
             if (_failing)
             {
                 _failing = false;

@@ -39,14 +39,14 @@ public static class RemoteLimits
     /// </summary>
     public const float MinSecondsPerPair = 1f;
 
-    private static readonly ConcurrentDictionary<int, int> Raised = new();
+    private static readonly ConcurrentDictionary<(int Level, int Seconds, int Pairs), bool> Raised = new();
 
     /// <summary>The remote clock of a level, raised to <see cref="MinSecondsPerPair"/> per pair (said once a level).</summary>
     public static float FloorLevelSeconds(int level, int seconds, int pairs)
     {
         float floor = MathF.Ceiling(pairs * MinSecondsPerPair);
         if (seconds >= floor) return seconds;
-        if (Raised.TryAdd(level, seconds))
+        if (Raised.TryAdd((level, seconds, pairs), true))
             Log.Warning($"Remote config: level {level + 1} has a clock of {seconds} s for {pairs} pairs, under {MinSecondsPerPair} s a pair; {floor} s is used");
         return floor;
     }
