@@ -73,6 +73,8 @@ public sealed class LocalLeaderboardService : ILeaderboardService
         string temp = _path + ".tmp";
         try
         {
+            // Written through a link, the scores would land in the file it points at: the link goes first.
+            if (DataFiles.IsLink(temp)) File.Delete(temp);
             // Written whole, then moved over the old file, so a crash leaves one or the other.
             File.WriteAllText(temp, root.ToJsonString());
             File.Move(temp, _path, overwrite: true);

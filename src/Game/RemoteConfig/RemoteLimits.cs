@@ -41,13 +41,13 @@ public static class RemoteLimits
 
     private static readonly ConcurrentDictionary<(int Level, int Seconds, int Pairs), bool> Raised = new();
 
-    /// <summary>The remote clock of a level, raised to <see cref="MinSecondsPerPair"/> per pair (said once a level).</summary>
-    public static float FloorLevelSeconds(int level, int seconds, int pairs)
+    /// <summary>The remote clock of a level, raised to <paramref name="perPair"/> seconds a pair (said once a level).</summary>
+    public static float FloorLevelSeconds(int level, int seconds, int pairs, float perPair)
     {
-        float floor = MathF.Ceiling(pairs * MinSecondsPerPair);
+        float floor = MathF.Ceiling(pairs * perPair);
         if (seconds >= floor) return seconds;
         if (Raised.TryAdd((level, seconds, pairs), true))
-            Log.Warning($"Remote config: level {level + 1} has a clock of {seconds} s for {pairs} pairs, under {MinSecondsPerPair} s a pair; {floor} s is used");
+            Log.Warning($"Remote config: level {level + 1} has a clock of {seconds} s for {pairs} pairs, under {perPair} s a pair; {floor} s is used");
         return floor;
     }
 }
