@@ -38,6 +38,13 @@ public sealed partial class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHea
     private StoreTrouble _openTrouble;
     private string? _writeReason;
     private StoreTrouble _writeTrouble;
+    private long _writesPausedAt = -1;
+
+    /// <summary>
+    /// After another program's lock made a write in play wait, writes only go to memory for this long: each try
+    /// at a locked file holds the frame for <see cref="BusyTimeout"/>.
+    /// </summary>
+    internal TimeSpan BusyPause { get; set; } = TimeSpan.FromSeconds(10);
 
     public SqliteKeyValueStore(string path)
         : this(path, static (from, to) => File.Move(from, to))
@@ -84,7 +91,7 @@ public sealed partial class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHea
     {
         if (_upsert is null) return;
         if (_inBatch) _batchKeys.Add(key);
-        if (!Run(() => Upsert(key, value), $"save '{key}'"))
+        if (WritesPaused() || !Run(() => Upsert(key, value), $"save '{key}'"))
         {
             _unsaved.Add(key);
             return;
@@ -97,7 +104,7 @@ public sealed partial class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHea
     {
         if (_delete is null) return;
         if (_inBatch) _batchKeys.Add(key);
-        if (!Run(() => DeleteRow(key), $"delete '{key}'"))
+        if (WritesPaused() || !Run(() => DeleteRow(key), $"delete '{key}'"))
         {
             _unsaved.Add(key);
             return;
@@ -196,11 +203,14 @@ public sealed partial class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHea
         {
             bool first = _writeReason is null || _unsaved.Count == 0;
             _writeTrouble = TroubleOf(e, Path);
+            if (_writeTrouble == StoreTrouble.InUse) _writesPausedAt = Environment.TickCount64;
             _writeReason = $"the profile database {Path} cannot be written ({e.Message})";
             if (first) Log.Error($"Could not {what} in the profile database: {e.Message}; changes are kept in memory and written when it can be written again.");
             return false;
         }
     }
+
+    private bool WritesPaused() => _writesPausedAt >= 0 && Environment.TickCount64 - _writesPausedAt < (long)BusyPause.TotalMilliseconds;
 
     private static bool TryQuietly(Action write)
     {

@@ -103,6 +103,41 @@ public sealed class StoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_taken_in_play_holds_up_one_write_not_each_and_its_writes_follow_once_it_is_gone()
+    {
+        using var store = new SqliteKeyValueStore(DbPath);
+        store.SetInt("level", 1);
+        using var other = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        other.Open();
+        Exec(other, "BEGIN EXCLUSIVE");
+        var clock = Stopwatch.StartNew();
+
+        for (int i = 0; i < 20; i++) store.SetInt("key" + i, i);
+
+        clock.Stop();
+        // One wait of a second, then the writes stay in memory for a while instead of each waiting in turn.
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(8), $"20 writes took {clock.Elapsed.TotalSeconds:0.0} s");
+        Assert.Equal(StoreTrouble.InUse, store.Trouble);
+        Exec(other, "ROLLBACK");
+        other.Close();
+        // The pause over, the next write takes every waiting one with it.
+        store.BusyPause = TimeSpan.Zero;
+        store.SetInt("level", 2);
+        Assert.True(store.ProgressKept);
+        store.Dispose();
+        using var reopened = new SqliteKeyValueStore(DbPath);
+        Assert.Equal(2, reopened.GetInt("level"));
+        Assert.Equal(Enumerable.Range(0, 20), Enumerable.Range(0, 20).Select(i => reopened.GetInt("key" + i, -1)));
+    }
+
+    private static void Exec(SqliteConnection connection, string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    [Fact]
     public void A_profile_that_is_a_link_is_not_followed()
     {
         string target = Path.Combine(_folder, "other-program.db");
