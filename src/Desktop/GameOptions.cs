@@ -41,4 +41,16 @@ public sealed record GameOptions
 
     /// <summary>Whether house adverts show ("house", the default) or none at all ("off").</summary>
     public AdsMode Ads { get; init; } = AdsMode.House;
+
+    /// <summary>Where the session is recorded (seed, options, remote values, frames and input); null for none.</summary>
+    public string? RecordFile { get; init; }
+
+    /// <summary>A recorded session to play back instead of a new one; null for none.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>The command line as given (a recording keeps it).</summary>
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+
+    /// <summary>A PNG the headless bot run is drawn to when it ends; null for none.</summary>
+    public string? Report { get; init; }
 }

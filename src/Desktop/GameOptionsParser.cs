@@ -121,15 +121,35 @@ public static class GameOptionsParser
         CustomParser = ParseAds,
     };
 
+    private static readonly Option<string?> Report = new("--report")
+    {
+        Description = "With --headless --autoplay: draws the run (seconds and stars per level, time-ups marked, peak memory) to a PNG",
+        HelpName = "FILE.png",
+    };
+
+    private static readonly Option<string?> Record = new("--record")
+    {
+        Description = "Records the session (seed, options, remote values, the data folder's files, every frame's time and input) to a file",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option<string?> Replay = new("--replay")
+    {
+        Description = "Plays a recorded session back through the same input path (in the window, or with --headless as fast as it goes) and compares its end",
+        HelpName = "FILE",
+    };
+
     /// <summary>The command with every option; its action is set by the caller.</summary>
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Pairfall: pair the identical objects of the heap before the clock runs out.\n\n"
             + "Other commands (given first, instead of the options below):\n"
-            + "  level-table --from A --to B [--remote-config FILE|URL] [--data-dir DIR]\n"
-            + "                 prints the pairs and clock seconds of levels A to B for a new player\n"
+            + "  level-table --from A --to B [--remote-config FILE|URL] [--data-dir DIR] [--plot FILE.png]\n"
+            + "                 prints (and plots) the pairs and clock seconds of levels A to B for a new player\n"
+            + "  check-config FILE|URL\n"
+            + "                 reads a remote configuration as the game would: per key the value read, in force, and why\n"
             + "  list-packs     lists the model packs with their model counts");
-        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads })
+        foreach (var option in new Option[] { DataDir, Window, Headless, Seed, Screenshot, ScreenshotAt, ExitAfter, RemoteConfig, SceneName, Level, Autoplay, Levels, Msaa, DeepLink, Ads, Report, Record, Replay })
             root.Options.Add(option);
         return root;
     }
@@ -162,6 +182,14 @@ public static class GameOptionsParser
         int? levels = result.GetValue(Levels);
         bool autoplay = result.GetValue(Autoplay);
         if (levels is not null && !autoplay) errors.Add("--levels counts the levels of an --autoplay run; add --autoplay.");
+        string? record = result.GetValue(Record), replay = result.GetValue(Replay);
+        if (record is not null && replay is not null) errors.Add("--record and --replay: a replay is not recorded again; give one of them.");
+        if (replay is not null && !File.Exists(replay)) errors.Add($"--replay '{replay}': no such file.");
+        string? report = result.GetValue(Report);
+        if (report is not null && !report.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            errors.Add($"--report '{report}': the file name must end in .png.");
+        else if (report is not null && !(autoplay && result.GetValue(Headless)))
+            errors.Add("--report draws a bot run: add --headless --autoplay (and --levels N).");
         string? deepLink = result.GetValue(DeepLink);
         if (deepLink is not null && !Uri.TryCreate(deepLink, UriKind.Absolute, out _))
             errors.Add($"--deep-link '{deepLink}': expected an address such as pairfall://open?mission_pass_popup.");
@@ -186,6 +214,9 @@ public static class GameOptionsParser
             Msaa = result.GetValue(Msaa),
             DeepLink = deepLink,
             Ads = result.GetValue(Ads),
+            Report = report,
+            RecordFile = record,
+            ReplayFile = replay,
         };
     }
 

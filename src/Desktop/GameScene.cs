@@ -6,6 +6,7 @@ using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.App.StartUp;
 using Pairfall.Game.Profile;
 using Pairfall.Game.Screens;
+using Pairfall.Game.Services.Crashes;
 
 namespace Pairfall.Desktop;
 
@@ -17,6 +18,8 @@ public static class GameScene
     {
         var loader = SceneLoader.Create(scene, s => MainSceneBuilder.Build(s, SceneContent.Options(keepLogOn: options.Autoplay)));
         loader.HomeShown += () => LogStartUpTime("home live (the splash starts to fade)");
+        // After a crash the next start says so once, over home; the bot plays on without being told.
+        if (!options.Autoplay) loader.HomeShown += () => TellOfLastCrash(scene);
         loader.Finished += () => LogStartUpTime("splash gone");
         if (options.Level is int level)
         {
@@ -39,6 +42,11 @@ public static class GameScene
         StateBoosterSelection.OpenWhenRestart = false;
         StateBoosterSelection.LastScreen = "Pause";
         manager.LoadPopup(ScreenNames.BoosterSelect);
+    }
+
+    private static void TellOfLastCrash(Scene scene)
+    {
+        if (CrashReporter.TakeUnannounced() is string report) CrashNoticeView.Show(scene, report);
     }
 
     /// <summary>How long the player waited for home, from the start of the process (start-up's budget is 1.5 s).</summary>

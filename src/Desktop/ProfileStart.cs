@@ -1,5 +1,4 @@
 using Pairfall.Engine.Diagnostics;
-using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Storage;
 using Pairfall.Game;
 using Pairfall.Game.Platform;
@@ -49,7 +48,6 @@ public sealed class ProfileStart : IDisposable
         PlayerPrefs.Use(_store);
         // The level journal: a level in progress written after every pair, so even a killed game resumes it.
         if (_dataDir is not null) SaveLoadManager.UseJournal(Path.Combine(_dataDir, SnapshotJournal.FILE_NAME));
-        if (_options.Seed is int seed) GameRandom.Seed(seed);
         Log.Info($"{GameInfo.Title} starting: data in {_dataDir ?? "memory"}{(_options.Scene is null ? "" : $", scene '{_options.Scene}'")}");
         // The remote configuration reads from the option, else from remote-config.json in the data folder.
         var remote = RemoteConfigSource.Choose(_options.RemoteConfig, _dataDir);

@@ -8,7 +8,8 @@ namespace Pairfall.Desktop.Tests;
 [Collection(LogCollection.Name)]
 public class DevSceneTests
 {
-    public static TheoryData<string> Scenes => new(DevScenes.Names);
+    // The crash scene fails on purpose: CrashReportProcessTests runs it.
+    public static TheoryData<string> Scenes => new(DevScenes.Names.Where(n => n != CrashScene.Name));
 
     [Theory]
     [MemberData(nameof(Scenes))]

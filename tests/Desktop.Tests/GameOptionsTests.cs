@@ -65,7 +65,7 @@ public class GameOptionsTests
     [InlineData("a negative time", "--exit-after", "-1", "--exit-after '-1'")]
     [InlineData("a time in words", "--exit-after", "soon", "seconds")]
     [InlineData("a seed in words", "--seed", "lucky", "lucky")]
-    [InlineData("an unknown scene", "--scene", "nowhere", "Known scenes: catalogue, demo, house-ads, popups, ui-gallery")]
+    [InlineData("an unknown scene", "--scene", "nowhere", "Known scenes: catalogue, crash, demo, house-ads, popups, ui-gallery")]
     [InlineData("a screenshot that is not a PNG", "--screenshot", "shot.jpg", ".png")]
     [InlineData("a remote config file that is not there", "--remote-config", "/no/such/remote.json", "no such file")]
     [InlineData("a remote config address of another kind", "--remote-config", "ftp://example.com/r.json", "http and https")]

@@ -12,6 +12,12 @@ public static partial class ReadmeCommands
     public static readonly IReadOnlyDictionary<string, string> NotRun = new Dictionary<string, string>
     {
         ["dotnet test"] = "it is the test suite this test belongs to",
+        ["dotnet run -c Release --project src/Desktop -- --headless --autoplay --levels 200 --seed 3 --report soak.png"] =
+            "a 200-level soak takes many minutes; SoakReportTests runs the same options on two levels",
+        ["dotnet run --project src/Desktop -- --autoplay --exit-after 20 --record session.rec"] =
+            "it writes into the repository; ReplayTests records a windowed bot session the same way",
+        ["dotnet run --project src/Desktop -- --replay session.rec --headless"] =
+            "it plays the recording of the line before; ReplayTests replays one headless",
     };
 
     public sealed record Command(string Shown, string[] Arguments, bool NeedsWindow)
@@ -81,7 +87,7 @@ public static partial class ReadmeCommands
             throw new FormatException($"The README shows '{shown}', which runs another project: add it to NotRun with a reason.");
         int separator = words.IndexOf("--");
         var arguments = separator < 0 ? [] : words[(separator + 1)..];
-        bool subCommand = arguments.Count > 0 && arguments[0] is "level-table" or "list-packs";
+        bool subCommand = arguments.Count > 0 && arguments[0] is "level-table" or "list-packs" or "check-config";
         bool help = arguments.Contains("--help") || arguments.Contains("-h");
         bool needsWindow = !subCommand && !help && !arguments.Contains("--headless");
         // A game run ends by itself here: shortly, unless the README gives its own end.

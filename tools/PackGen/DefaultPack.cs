@@ -181,7 +181,7 @@ internal static class DefaultPack
             .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.12f, 0.2f, 0.9f), V(0, -0.1f, -0.02f), K("#1565c0")),
     ];
 
-    public static IReadOnlyList<ModelDescription> Models() => Recipes.Select(r => r().Describe()).ToArray();
+    public static IReadOnlyList<ModelDescription> Models() => PackColours.Vary(Recipes.Select(r => Footprint.Settle(r()).Describe()).ToArray(), null);
 
     private static Model Grapes()
     {

@@ -27,6 +27,13 @@ internal static partial class Families
         Library, Tavern, FairyTale, FireStation, ReptileHouse,
     ];
 
+    /// <summary>The pack whose theme pack <paramref name="pack"/> brings back, or 0 when it is a first showing.</summary>
+    public static int OriginalPack(int pack)
+    {
+        int index = pack - 1;
+        return index < All.Count ? 0 : Settled + (index - All.Count) % (All.Count - Settled) + 1;
+    }
+
     /// <summary>The theme and variant of pack <paramref name="pack"/> (1-based). Neighbouring packs, which share
     /// levels, never share a theme.</summary>
     public static Family ForPack(int pack, out int variant)

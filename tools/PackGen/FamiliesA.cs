@@ -6,26 +6,26 @@ namespace Pairfall.PackGen;
 
 internal static partial class Families
 {
-    private static Family Gems => new("Gems",
+    private static Family Gems => new("Ruby's jewel box",
         [("Ruby", "#e0115f"), ("Sapphire", "#1e63d6"), ("Emerald", "#17a34a"), ("Amethyst", "#9b4dca"), ("Topaz", "#f59e0b"),
          ("Opal", "#7fd6e8"), ("Onyx", "#455a64"), ("Jade", "#4cc9a0"), ("Garnet", "#a3132f")],
-        ("Round", (m, p) => m.Lathe(Pts(0, -0.5f, 0.5f, 0.1f, 0.34f, 0.3f, 0, 0.3f), V(1f, 0.7f, 1f), V(0, 0, 0), p.Main, seg: 10, smooth: false)),
-        ("Step", (m, p) => m.Prism(Pts(-0.4f, -0.5f, 0.4f, -0.5f, 0.5f, -0.38f, 0.5f, 0.38f, 0.4f, 0.5f, -0.4f, 0.5f, -0.5f, 0.38f, -0.5f, -0.38f), V(0.7f, 0.3f, 1.1f), V(0, 0, 0), p.Main, top: 0.7f)
-            .Prism(Pts(-0.4f, -0.5f, 0.4f, -0.5f, 0.5f, -0.38f, 0.5f, 0.38f, 0.4f, 0.5f, -0.4f, 0.5f, -0.5f, 0.38f, -0.5f, -0.38f), V(0.7f, 0.2f, 1.1f), V(0, -0.25f, 0), p["#ff6b9a"], rot: V(0, 0, 180), top: 0.4f)),
-        ("Pear", (m, p) => m.Prism(Teardrop(), V(0.8f, 0.3f, 1.1f), V(0, 0, 0), p.Main, top: 0.65f)
-            .Prism(Teardrop(), V(0.8f, 0.2f, 1.1f), V(0, -0.25f, 0), p["#ff6b9a"], V(0, 0, 180), top: 0.3f)),
-        ("Marquise", (m, p) => m.Prism(Lens(6), V(0.55f, 0.3f, 1.2f), V(0, 0, 0), p.Main, top: 0.6f)
-            .Prism(Lens(6), V(0.55f, 0.2f, 1.2f), V(0, -0.25f, 0), p["#ff6b9a"], V(0, 0, 180), top: 0.3f)),
-        ("Trillion", (m, p) => m.Prism(Regular(3), V(1.1f, 0.3f, 1.1f), V(0, 0, 0), p.Main, top: 0.6f)
-            .Prism(Regular(3), V(1.1f, 0.2f, 1.1f), V(0, -0.25f, 0), p["#ff6b9a"], V(0, 0, 180), top: 0.3f)),
-        ("Wand", (m, p) => m.Prism(Regular(6), V(0.36f, 0.9f, 0.36f), V(0, 0, 0), p.Main, V(0, 0, 90))
-            .Prism(Regular(6), V(0.36f, 0.3f, 0.36f), V(0.6f, 0, 0), p["#ff6b9a"], V(0, 0, -90), top: 0f)),
-        ("Kite", (m, p) => m.Prism(Pts(0, 0.5f, 0.38f, 0.15f, 0, -0.5f, -0.38f, 0.15f), V(0.8f, 0.3f, 1.15f), V(0, 0, 0), p.Main, top: 0.6f)
-            .Prism(Pts(0, 0.5f, 0.38f, 0.15f, 0, -0.5f, -0.38f, 0.15f), V(0.8f, 0.2f, 1.15f), V(0, -0.25f, 0), p["#ff6b9a"], V(0, 0, 180), top: 0.3f)),
-        ("Geode", (m, p) => m.Sphere(V(1f, 0.4f, 0.8f), V(0, -0.15f, 0), K("#8d8d8d"), seg: 8, smooth: false)
-            .Prism(Regular(6), V(0.26f, 0.6f, 0.26f), V(0, 0.25f, 0), p.Main, V(0, 0, 10), top: 0.4f)
-            .Prism(Regular(6), V(0.22f, 0.5f, 0.22f), V(-0.28f, 0.15f, 0.1f), p.Main, V(20, 0, 30), top: 0.4f)
-            .Prism(Regular(6), V(0.22f, 0.5f, 0.22f), V(0.28f, 0.15f, -0.1f), p["#ff6b9a"], V(-20, 0, -30), top: 0.4f)));
+        ("Round", (m, p) => m.Lathe(Pts(0, -0.5f, 0.5f, 0.1f, 0.34f, 0.3f, 0, 0.3f), V(1f, 0.7f, 1f), V(0, 0, 0), K("#e0115f"), seg: 10, smooth: false)),
+        ("Step", (m, p) => m.Prism(Pts(-0.4f, -0.5f, 0.4f, -0.5f, 0.5f, -0.38f, 0.5f, 0.38f, 0.4f, 0.5f, -0.4f, 0.5f, -0.5f, 0.38f, -0.5f, -0.38f), V(0.7f, 0.3f, 1.1f), V(0, 0, 0), K("#17a34a"), top: 0.7f)
+            .Prism(Pts(-0.4f, -0.5f, 0.4f, -0.5f, 0.5f, -0.38f, 0.5f, 0.38f, 0.4f, 0.5f, -0.4f, 0.5f, -0.5f, 0.38f, -0.5f, -0.38f), V(0.7f, 0.2f, 1.1f), V(0, -0.25f, 0), K("#6fdc8c"), rot: V(0, 0, 180), top: 0.4f)),
+        ("Pear", (m, p) => m.Prism(Teardrop(), V(0.8f, 0.3f, 1.1f), V(0, 0, 0), K("#1e63d6"), top: 0.65f)
+            .Prism(Teardrop(), V(0.8f, 0.2f, 1.1f), V(0, -0.25f, 0), K("#6fa8ff"), V(0, 0, 180), top: 0.3f)),
+        ("Marquise", (m, p) => m.Prism(Lens(6), V(0.55f, 0.3f, 1.2f), V(0, 0, 0), K("#9b4dca"), top: 0.6f)
+            .Prism(Lens(6), V(0.55f, 0.2f, 1.2f), V(0, -0.25f, 0), K("#d19cf0"), V(0, 0, 180), top: 0.3f)),
+        ("Trillion", (m, p) => m.Prism(Regular(3), V(1.1f, 0.3f, 1.1f), V(0, 0, 0), K("#f59e0b"), top: 0.6f)
+            .Prism(Regular(3), V(1.1f, 0.2f, 1.1f), V(0, -0.25f, 0), K("#ffd166"), V(0, 0, 180), top: 0.3f)),
+        ("Wand", (m, p) => m.Prism(Regular(6), V(0.36f, 0.9f, 0.36f), V(0, 0, 0), K("#00acc1"), V(0, 0, 90))
+            .Prism(Regular(6), V(0.36f, 0.3f, 0.36f), V(0.6f, 0, 0), K("#80deea"), V(0, 0, -90), top: 0f)),
+        ("Kite", (m, p) => m.Prism(Pts(0, 0.5f, 0.38f, 0.15f, 0, -0.5f, -0.38f, 0.15f), V(0.8f, 0.3f, 1.15f), V(0, 0, 0), K("#fafafa"), top: 0.6f)
+            .Prism(Pts(0, 0.5f, 0.38f, 0.15f, 0, -0.5f, -0.38f, 0.15f), V(0.8f, 0.2f, 1.15f), V(0, -0.25f, 0), K("#b3e5fc"), V(0, 0, 180), top: 0.3f)),
+        ("Geode", (m, p) => m.Sphere(V(1f, 0.4f, 0.8f), V(0, -0.15f, 0), K("#bcaaa4"), seg: 8, smooth: false)
+            .Prism(Regular(6), V(0.26f, 0.6f, 0.26f), V(0, 0.25f, 0), K("#e0115f"), V(0, 0, 10), top: 0.4f)
+            .Prism(Regular(6), V(0.22f, 0.5f, 0.22f), V(-0.28f, 0.15f, 0.1f), K("#e0115f"), V(20, 0, 30), top: 0.4f)
+            .Prism(Regular(6), V(0.22f, 0.5f, 0.22f), V(0.28f, 0.15f, -0.1f), K("#ff6b9a"), V(-20, 0, -30), top: 0.4f)));
 
     private static Family Desserts => new("Desserts",
         [("Strawberry", "#f06292"), ("Chocolate", "#795548"), ("Vanilla", "#fff3c4"), ("Mint", "#80e0b0"), ("Blueberry", "#5c6bc0"),

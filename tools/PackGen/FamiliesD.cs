@@ -30,7 +30,7 @@ internal static partial class Families
         ("Windmill", (m, p) => m.Cyl(V(0.5f, 0.8f, 0.5f), V(0, -0.15f, 0), K("#fff3e0"), top: 0.7f, seg: 8)
             .Cone(V(0.42f, 0.25f, 0.42f), V(0, 0.38f, 0), p.Main, seg: 8)
             .Box(V(0.12f, 1.1f, 0.04f), V(0, 0.2f, 0.26f), K("#8d6e63"), V(0, 0, 45))
-            .Box(V(0.12f, 1.1f, 0.04f), V(0, 0.2f, 0.26f), K("#8d6e63"), V(0, 0, -45))),
+            .Box(V(0.12f, 1.1f, 0.04f), V(0, 0.2f, 0.26f), K("#8d6e63"), V(0, 0, -45)).FaceUp()),
         ("Pagoda", (m, p) => m.Prism(Regular(4, 45), V(0.95f, 0.12f, 0.95f), V(0, -0.3f, 0), p.Main, top: 0.6f)
             .Box(V(0.45f, 0.22f, 0.45f), V(0, -0.15f, 0), K("#fff3e0"))
             .Prism(Regular(4, 45), V(0.75f, 0.12f, 0.75f), V(0, 0.02f, 0), p.Main, top: 0.6f)

@@ -30,13 +30,16 @@ internal sealed class Family(string theme, (string Prefix, string Main)[] varian
         // "Farm animals", not "Farm farm animals", when the variant's name is already in the theme's.
         theme = Theme.Contains(prefix, StringComparison.OrdinalIgnoreCase) ? Theme : $"{prefix} {Theme.ToLowerInvariant()}";
         string note = theme;
+        var originals = variant > 0 ? Build(0, out _) : null;
         var result = new ModelDescription[recipes.Length];
         for (int i = 0; i < recipes.Length; i++)
         {
             var model = recipes[i].Make(new Model(prefix + recipes[i].Base), paint);
-            if (variant > 0) model.Stretch(Stretches[i % Stretches.Length]);
+            if (originals is not null) model.Stretch(Stretches[i % Stretches.Length]);
+            model = Footprint.Settle(model);
+            if (originals is not null) model = VariantShapes.Remix(model, originals[i], i, note);
             result[i] = model.Describe(note);
         }
-        return result;
+        return PackColours.Vary(result, originals);
     }
 }

@@ -17,6 +17,9 @@ internal static class Kit
     public static readonly Rgba32 Leaf = K("#43a047");
     public static readonly Rgba32 Gold = K("#ffc107");
 
+    /// <summary>Lays the model on its back, so its front (+z: a door, dials, sails) faces the camera above.</summary>
+    public static Model FaceUp(this Model m) => m.Turn(Euler.ToQuaternion(-90f, 0f, 0f));
+
     /// <summary>Two black eyes at (±x, y, z).</summary>
     public static Model Eyes(this Model m, float x, float y, float z, float size = 0.08f) =>
         m.Sphere(S(size), V(-x, y, z), Black, seg: 4).Sphere(S(size), V(x, y, z), Black, seg: 4);

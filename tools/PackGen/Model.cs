@@ -18,7 +18,42 @@ internal sealed class Model(string name)
     /// <summary>Keep the authoring units as they are (scene pieces with real sizes).</summary>
     public bool KeepSize { get; set; }
 
+    /// <summary>The parts so far, in order.</summary>
+    public IReadOnlyList<ModelPart> Parts => _parts;
+
     public static Vector3 V(float x, float y, float z) => new(x, y, z);
+
+    /// <summary>A copy under the same name, to try a change on.</summary>
+    public Model Clone()
+    {
+        var copy = new Model(Name) { Across = Across, KeepSize = KeepSize };
+        copy._parts.AddRange(_parts);
+        foreach (var (name, at) in _anchors) copy._anchors[name] = at;
+        return copy;
+    }
+
+    /// <summary>Changes every part, in order.</summary>
+    public Model Map(Func<ModelPart, ModelPart> change)
+    {
+        for (int i = 0; i < _parts.Count; i++) _parts[i] = change(_parts[i]);
+        return this;
+    }
+
+    /// <summary>A copy of a part with some of its settings changed.</summary>
+    public static ModelPart With(ModelPart p, Vector3? size = null, Vector3? offset = null, Rgba32? color = null, float? radius = null) => new()
+    {
+        Shape = p.Shape,
+        Size = size ?? p.Size,
+        Offset = offset ?? p.Offset,
+        Rotation = p.Rotation,
+        Color = color ?? p.Color,
+        Smooth = p.Smooth,
+        Segments = p.Segments,
+        Top = p.Top,
+        Radius = radius ?? p.Radius,
+        Arc = p.Arc,
+        Points = p.Points,
+    };
 
     public static Vector3 S(float all) => new(all);
 
@@ -103,6 +138,32 @@ internal sealed class Model(string name)
         return this;
     }
 
+    /// <summary>Turns the whole model about its origin: every part's place and turn, and its named points.</summary>
+    public Model Turn(Quaternion turn)
+    {
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            var p = _parts[i];
+            var rotation = Euler.FromQuaternion(Quaternion.Normalize(turn * Euler.ToQuaternion(p.Rotation)));
+            _parts[i] = new ModelPart
+            {
+                Shape = p.Shape,
+                Size = p.Size,
+                Offset = Vector3.Transform(p.Offset, turn),
+                Rotation = rotation,
+                Color = p.Color,
+                Smooth = p.Smooth,
+                Segments = p.Segments,
+                Top = p.Top,
+                Radius = p.Radius,
+                Arc = p.Arc,
+                Points = p.Points,
+            };
+        }
+        foreach (var name in _anchors.Keys.ToArray()) _anchors[name] = Vector3.Transform(_anchors[name], turn);
+        return this;
+    }
+
     /// <summary>Adds parts only when <paramref name="when"/> holds (a variant's extra detail).</summary>
     public Model If(bool when, Func<Model, Model> add) => when ? add(this) : this;
 
@@ -112,15 +173,18 @@ internal sealed class Model(string name)
         return this;
     }
 
-    /// <summary>The description, scaled so the model is <see cref="Across"/> at its largest.</summary>
+    /// <summary>
+    /// The description, scaled so the model is <see cref="Across"/> at its largest, with every decal lifted
+    /// clear of the face it lies on (see <see cref="Decals"/>).
+    /// </summary>
     public ModelDescription Describe(string? note = null)
     {
         var raw = new ModelDescription { Name = Name, Parts = _parts.ToArray(), Anchors = _anchors, Note = note };
-        if (KeepSize) return raw;
+        if (KeepSize) return Decals.LiftClear(raw);
         var mesh = ModelMeshBuilder.Build(raw).Mesh;
         var extent = mesh.BoundsMax - mesh.BoundsMin;
         float largest = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
         float scale = MathF.Round(Across / largest, 4);
-        return new ModelDescription { Name = Name, Parts = raw.Parts, Anchors = raw.Anchors, Note = note, Scale = scale };
+        return Decals.LiftClear(new ModelDescription { Name = Name, Parts = raw.Parts, Anchors = raw.Anchors, Note = note, Scale = scale });
     }
 }

@@ -20,6 +20,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--preview") return PreviewSheets(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "--footprints") return Footprints();
         if (args.Length > 0 && args[0] == "--closest-variants") return ClosestVariants(args.Length > 1 ? int.Parse(args[1]) : 30);
         string assets = args.Length > 0 ? args[0] : Path.Combine(Directory.GetCurrentDirectory(), "assets");
         if (!Directory.Exists(assets))
@@ -30,7 +31,7 @@ public static class Program
         var names = new HashSet<string>(StringComparer.Ordinal);
         int problems = 0, models = 0, vertices = 0, maxVertices = 0, maxTriangles = 0;
 
-        void Write(string folder, string theme, IReadOnlyList<ModelDescription> list)
+        void Write(string folder, string theme, IReadOnlyList<ModelDescription> list, int variantOf = 0)
         {
             foreach (var m in list)
             {
@@ -46,7 +47,7 @@ public static class Program
             }
             string dir = Path.Combine(assets, folder.Replace('/', Path.DirectorySeparatorChar));
             Directory.CreateDirectory(dir);
-            File.WriteAllText(Path.Combine(dir, "models.json"), Format(theme, list));
+            File.WriteAllText(Path.Combine(dir, "models.json"), Format(theme, list, variantOf));
         }
 
         Write("Packs/Default", "Everyday things", DefaultPack.Models());
@@ -54,12 +55,12 @@ public static class Program
         {
             var family = Families.ForPack(k, out int variant);
             var list = family.Build(variant, out string theme);
-            Write("Packs/Pack" + k.ToString("00"), theme, list);
+            Write("Packs/Pack" + k.ToString("00"), theme, list, Families.OriginalPack(k));
         }
         Write("Models/Tutorial", "Tutorial", TutorialModels.Models());
         names.Clear();
         Write("Models/Scene", "Play area", ScenePieces.Models());
-        Console.WriteLine($"models: {models}, mean vertices {vertices / Math.Max(1, models)}, most vertices {maxVertices}, most triangles {maxTriangles}");
+        Console.WriteLine($"models: {models}, mean vertices {vertices / Math.Max(1, models)}, most vertices {maxVertices}, most triangles {maxTriangles}, {Footprint.Changed} standing or thin ones laid down or widened");
         return problems == 0 ? 0 : 1;
     }
 
@@ -113,6 +114,22 @@ public static class Program
         return 0;
     }
 
+    /// <summary>For review: every pack model's top-view sides (long, narrow) in units, narrowest first.</summary>
+    private static int Footprints()
+    {
+        var rows = new List<(float Long, float Narrow, string Name)>();
+        void Add(string pack, ModelDescription m)
+        {
+            var (longSide, narrow) = Footprint.TopSides(m);
+            rows.Add((longSide, narrow, $"{pack} {m.Name}"));
+        }
+        foreach (var m in DefaultPack.Models()) Add("Default", m);
+        for (int k = 1; k <= PackCount; k++)
+            foreach (var m in Families.ForPack(k, out int variant).Build(variant, out _)) Add($"Pack{k:00}", m);
+        foreach (var (longSide, narrow, name) in rows.OrderBy(r => r.Narrow)) Console.WriteLine($"{longSide:0.00} x {narrow:0.00} {name}");
+        return 0;
+    }
+
     private static Vector3 Outline(ModelDescription model)
     {
         var mesh = ModelMeshBuilder.Build(model).Mesh;
@@ -130,10 +147,13 @@ public static class Program
     };
 
     /// <summary>One part per line: long enough to read, short enough to review.</summary>
-    private static string Format(string theme, IReadOnlyList<ModelDescription> models)
+    private static string Format(string theme, IReadOnlyList<ModelDescription> models, int variantOf)
     {
         var sb = new StringBuilder();
-        sb.Append("{\n  \"theme\": ").Append(JsonTree.Write(JsonValue.Create(theme))).Append(",\n  \"models\": [\n");
+        sb.Append("{\n  \"theme\": ").Append(JsonTree.Write(JsonValue.Create(theme))).Append(",\n");
+        // A variant pack names the pack it brings back: the game keeps a model and its variant out of one level.
+        if (variantOf > 0) sb.Append("  \"variantOf\": \"Pack").Append(variantOf.ToString("00")).Append("\",\n");
+        sb.Append("  \"models\": [\n");
         for (int i = 0; i < models.Count; i++)
         {
             var obj = ModelJson.WriteModel(models[i]);

@@ -9,7 +9,7 @@ internal static class ScenePieces
 {
     public static IReadOnlyList<ModelDescription> Models() =>
     [
-        new Model("Floor") { KeepSize = true }.RBox(V(40f, 1f, 60f), V(0, -0.5f, 0), K("#f3e8f7"), 0.3f).Describe(),
+        new Model("Floor") { KeepSize = true }.RBox(V(40f, 1f, 60f), V(0, -0.5f, 0), Scenery.Floor, 0.3f).Describe(),
         new Model("Wall") { KeepSize = true }.Box(V(1f, 6f, 1f), V(0, 0, 0), K("#e1d5ec")).Describe(),
         new Model("ChuteBody") { KeepSize = true }.Cyl(V(2.4f, 3f, 2.4f), V(0, 0, 0), K("#b39ddb"), V(90, 0, 0), seg: 16)
             .Torus(V(2.6f, 0.3f, 2.6f), V(0, 0, 1.5f), K("#9575cd"), V(90, 0, 0), seg: 16).Describe(),

@@ -62,7 +62,7 @@ internal static partial class Families
         ("Blender", (m, p) => m.Box(V(0.5f, 0.3f, 0.5f), V(0, -0.4f, 0), p.Main).Cyl(V(0.45f, 0.7f, 0.45f), V(0, 0.1f, 0), K("#e1f5fe"), top: 1.2f, seg: 8)
             .Cyl(V(0.4f, 0.35f, 0.4f), V(0, -0.05f, 0), K("#ef9a9a"), seg: 8).Cyl(V(0.56f, 0.08f, 0.56f), V(0, 0.48f, 0), Black, seg: 8)),
         ("Microwave", (m, p) => m.Box(V(1f, 0.55f, 0.6f), V(0, 0, 0), p.Main).Box(V(0.6f, 0.4f, 0.03f), V(-0.12f, 0, 0.3f), K("#263238"))
-            .Box(V(0.2f, 0.4f, 0.03f), V(0.35f, 0, 0.3f), K("#b0bec5")).Cyl(V(0.08f, 0.05f, 0.08f), V(0.35f, -0.1f, 0.32f), Black, V(90, 0, 0), seg: 5)),
+            .Box(V(0.2f, 0.4f, 0.03f), V(0.35f, 0, 0.3f), K("#b0bec5")).Cyl(V(0.08f, 0.05f, 0.08f), V(0.35f, -0.1f, 0.32f), Black, V(90, 0, 0), seg: 5).FaceUp()),
         ("Fridge", (m, p) => m.RBox(V(0.55f, 1.1f, 0.5f), V(0, 0, 0), p.Main, 0.06f).Box(V(0.56f, 0.03f, 0.51f), V(0, 0.2f, 0), K("#b0bec5"))
             .Box(V(0.04f, 0.25f, 0.05f), V(0.2f, 0.4f, 0.27f), Metal).Box(V(0.04f, 0.35f, 0.05f), V(0.2f, -0.1f, 0.27f), Metal)),
         ("StandMixer", (m, p) => m.Box(V(0.4f, 0.1f, 0.7f), V(0, -0.45f, 0), p.Main).Box(V(0.2f, 0.6f, 0.2f), V(0, -0.1f, -0.25f), p.Main)
@@ -70,7 +70,7 @@ internal static partial class Families
         ("Oven", (m, p) => m.Box(V(0.9f, 0.9f, 0.6f), V(0, 0, 0), p.Main).Box(V(0.7f, 0.4f, 0.03f), V(0, -0.12f, 0.3f), K("#263238"))
             .Box(V(0.6f, 0.05f, 0.05f), V(0, 0.15f, 0.33f), Metal)
             .Cyl(V(0.1f, 0.05f, 0.1f), V(-0.3f, 0.35f, 0.31f), Black, V(90, 0, 0), seg: 5).Cyl(V(0.1f, 0.05f, 0.1f), V(-0.1f, 0.35f, 0.31f), Black, V(90, 0, 0), seg: 5)
-            .Cyl(V(0.1f, 0.05f, 0.1f), V(0.1f, 0.35f, 0.31f), Black, V(90, 0, 0), seg: 5).Cyl(V(0.1f, 0.05f, 0.1f), V(0.3f, 0.35f, 0.31f), Black, V(90, 0, 0), seg: 5)),
+            .Cyl(V(0.1f, 0.05f, 0.1f), V(0.1f, 0.35f, 0.31f), Black, V(90, 0, 0), seg: 5).Cyl(V(0.1f, 0.05f, 0.1f), V(0.3f, 0.35f, 0.31f), Black, V(90, 0, 0), seg: 5).FaceUp()),
         ("JuicePress", (m, p) => m.Cyl(V(0.8f, 0.1f, 0.8f), V(0, -0.2f, 0), p.Main, seg: 10).Cone(V(0.45f, 0.35f, 0.45f), V(0, 0.02f, 0), K("#fff59d"), seg: 8, smooth: false)
             .Torus(V(0.82f, 0.08f, 0.82f), V(0, -0.15f, 0), p.Main, seg: 10).Box(V(0.2f, 0.06f, 0.1f), V(0.48f, -0.18f, 0), p.Main)),
         ("WaffleIron", (m, p) =>

@@ -55,7 +55,7 @@ internal static partial class Families
 
     private static Family Electronics => new("Electronics",
         [("Lounge", "#37474f"), ("Retro", "#8d6e63")],
-        ("Television", (m, p) => m.Box(V(1.1f, 0.65f, 0.08f), V(0, 0.1f, 0), p.Main).Box(V(1f, 0.55f, 0.085f), V(0, 0.1f, 0.002f), K("#4fc3f7"))
+        ("Television", (m, p) => m.Box(V(1.1f, 0.65f, 0.08f), V(0, 0.1f, 0), p.Main).Box(V(1f, 0.55f, 0.02f), V(0, 0.1f, 0.036f), K("#4fc3f7"))
             .Box(V(0.08f, 0.2f, 0.08f), V(0, -0.3f, 0), p.Main).Box(V(0.45f, 0.04f, 0.25f), V(0, -0.4f, 0), p.Main)),
         ("Joystick", (m, p) => m.RBox(V(0.7f, 0.2f, 0.7f), V(0, -0.3f, 0), p.Main, 0.06f).Cyl(V(0.08f, 0.5f, 0.08f), V(0, 0.05f, 0), K("#212121"), seg: 4)
             .Sphere(S(0.25f), V(0, 0.35f, 0), K("#e53935"), seg: 6).Cyl(V(0.12f, 0.06f, 0.12f), V(0.22f, -0.18f, 0.22f), K("#e53935"), seg: 6)),

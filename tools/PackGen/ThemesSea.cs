@@ -21,7 +21,7 @@ internal static partial class Families
             .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, -0.3f, 0.5f), V(0.3f, 0.3f, 0.05f), V(0, 0.25f, -0.02f), K("#607d8b"), V(-90, 90, 0))
             .Prism(Pts(0, -0.5f, 0.5f, 0.5f, -0.5f, 0.5f), V(0.05f, 0.05f, 0.3f), V(0, 0, -0.6f), K("#607d8b"), V(0, 0, 0))
             .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.7f, 0.04f, 0.3f), V(0, -0.05f, 0.1f), K("#607d8b"))
-            .Sphere(V(0.3f, 0.1f, 0.6f), V(0, -0.12f, 0.1f), White, seg: 6).If(p.Alt, x => x.Eyes(0.12f, 0.08f, 0.45f, 0.06f))),
+            .Sphere(V(0.3f, 0.12f, 0.6f), V(0, -0.14f, 0.1f), White, seg: 6).If(p.Alt, x => x.Eyes(0.12f, 0.08f, 0.45f, 0.06f))),
         ("Swordfish", (m, p) => m.Sphere(V(0.3f, 0.32f, 0.7f), V(0, 0, -0.1f), K("#1565c0"), seg: 8)
             .Cone(V(0.05f, 0.5f, 0.05f), V(0, 0, 0.48f), K("#90a4ae"), V(90, 0, 0), seg: 4)
             .Prism(Pts(0, -0.5f, 0.5f, 0.5f, -0.5f, 0.5f), V(0.04f, 0.3f, 0.2f), V(0, 0, -0.5f), K("#1565c0"), V(0, 0, 90))

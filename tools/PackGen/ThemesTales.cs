@@ -62,7 +62,7 @@ internal static partial class Families
             .Torus(V(0.34f, 0.08f, 0.3f), V(0, 0.1f, -0.3f), K("#e1f5fe"), seg: 8).Sphere(S(0.1f), V(0, -0.1f, 0.45f), p.Main, seg: 4)),
         ("PumpkinCoach", (m, p) => m.Sphere(V(0.7f, 0.6f, 0.75f), V(0, 0.1f, 0), K("#ff9800"), seg: 10).Cyl(V(0.3f, 0.3f, 0.05f), V(0, 0.1f, 0.37f), K("#fff59d"), V(90, 0, 0), seg: 8)
             .Wheels(0.32f, -0.25f, 0.25f, 0.3f, 0.05f, Gold).Cyl(V(0.06f, 0.2f, 0.06f), V(0, 0.45f, 0), Leaf, V(0, 0, 20), seg: 4)),
-        ("MagicMirror", (m, p) => m.Sphere(V(0.65f, 0.9f, 0.08f), V(0, 0.05f, 0), Gold, seg: 10).Sphere(V(0.52f, 0.76f, 0.09f), V(0, 0.05f, 0.005f), K("#b3e5fc"), seg: 10)
+        ("MagicMirror", (m, p) => m.Sphere(V(0.65f, 0.9f, 0.08f), V(0, 0.05f, 0), Gold, seg: 10).Cyl(V(0.52f, 0.03f, 0.76f), V(0, 0.05f, 0.035f), K("#b3e5fc"), V(90, 0, 0), seg: 10)
             .Box(V(0.1f, 0.25f, 0.08f), V(0, -0.5f, 0), Gold).Box(V(0.4f, 0.06f, 0.25f), V(0, -0.6f, 0), Gold)),
         ("SpinningWheel", (m, p) => m.Torus(V(0.8f, 0.06f, 0.8f), V(0, 0.15f, 0), Wood, V(0, 0, 90), seg: 12).Box(V(0.04f, 0.7f, 0.04f), V(0, 0.15f, 0), Wood, V(45, 0, 0))
             .Box(V(0.04f, 0.7f, 0.04f), V(0, 0.15f, 0), Wood, V(-45, 0, 0)).Box(V(0.2f, 0.08f, 1f), V(0, -0.35f, 0), DarkWood)
@@ -106,7 +106,9 @@ internal static partial class Families
         ("Tortoise", (m, p) => m.Hemi(V(0.75f, 0.45f, 0.85f), V(0, -0.15f, 0), K("#8d6e63"), seg: 6, smooth: false).Cyl(V(0.78f, 0.06f, 0.88f), V(0, -0.15f, 0), K("#6d4c41"), seg: 10)
             .Sphere(V(0.22f, 0.2f, 0.28f), V(0, -0.05f, 0.5f), K("#aed581"), seg: 6).Legs(0.3f, -0.25f, 0.3f, 0.14f, 0.15f, K("#aed581"))),
         ("Cobra", (m, p) => m.Torus(V(0.8f, 0.2f, 0.8f), V(0, -0.25f, 0), p["#a1887f"], seg: 12).Cyl(V(0.16f, 0.5f, 0.16f), V(0, 0, 0.3f), p["#a1887f"], seg: 6)
-            .Sphere(V(0.4f, 0.35f, 0.1f), V(0, 0.25f, 0.3f), p["#a1887f"], seg: 6).Sphere(V(0.16f, 0.1f, 0.22f), V(0, 0.35f, 0.4f), p["#a1887f"], seg: 5)),
+            .Sphere(V(0.4f, 0.35f, 0.1f), V(0, 0.25f, 0.3f), p["#a1887f"], seg: 6).Sphere(V(0.16f, 0.1f, 0.22f), V(0, 0.35f, 0.4f), p["#a1887f"], seg: 5)
+            .Prism(Lens(8), V(0.5f, 0.06f, 0.42f), V(0, 0.45f, 0.25f), p["#6d4c41"], top: 0.8f).Prism(Lens(6), V(0.2f, 0.03f, 0.16f), V(0, 0.49f, 0.22f), K("#ffe082"))
+            .Eyes(0.06f, 0.5f, 0.42f, 0.06f)),
         ("Gecko", (m, p) => m.Capsule(V(0.2f, 0.6f, 0.12f), V(0, 0, 0.05f), p["#ffb74d"], V(90, 0, 0), seg: 6).Sphere(V(0.24f, 0.1f, 0.22f), V(0, 0, 0.42f), p["#ffb74d"], seg: 6)
             .Torus(V(0.3f, 0.08f, 0.3f), V(0.12f, 0, -0.35f), p["#ffb74d"], arc: 200, seg: 8)
             .Sphere(S(0.1f), V(-0.2f, -0.02f, 0.25f), p["#ffb74d"], seg: 4).Sphere(S(0.1f), V(0.2f, -0.02f, 0.25f), p["#ffb74d"], seg: 4)

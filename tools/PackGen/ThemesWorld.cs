@@ -124,7 +124,9 @@ internal static partial class Families
         ("Tram", (m, p) => m.RBox(V(0.45f, 0.5f, 1.1f), V(0, 0, 0), p.Main, 0.08f).Box(V(0.46f, 0.15f, 0.9f), V(0, 0.1f, 0), K("#b3e5fc"))
             .Box(V(0.04f, 0.2f, 0.3f), V(0, 0.35f, 0), Black, V(30, 0, 0)).Wheels(0.18f, -0.28f, 0.4f, 0.14f, 0.05f)),
         ("Boxcar", (m, p) => m.Box(V(0.5f, 0.5f, 1f), V(0, 0.05f, 0), p["#8d6e63"]).Box(V(0.52f, 0.3f, 0.3f), V(0, 0.03f, 0), p["#6d4c41"])
-            .Box(V(0.54f, 0.04f, 1.02f), V(0, 0.3f, 0), p["#5d4037"]).Wheels(0.2f, -0.25f, 0.35f, 0.16f, 0.05f)),
+            .Box(V(0.54f, 0.04f, 1.02f), V(0, 0.3f, 0), p["#5d4037"]).Box(V(0.14f, 0.03f, 0.96f), V(0, 0.335f, 0), K("#ffca28"))
+            .Box(V(0.56f, 0.02f, 0.06f), V(0, 0.33f, 0.25f), K("#fafafa")).Box(V(0.56f, 0.02f, 0.06f), V(0, 0.33f, -0.25f), K("#fafafa"))
+            .Wheels(0.2f, -0.25f, 0.35f, 0.16f, 0.05f)),
         ("RailSignal", (m, p) => m.Cyl(V(0.06f, 1.05f, 0.06f), V(0, 0, 0), K("#424242"), seg: 4).Box(V(0.5f, 0.1f, 0.04f), V(0.2f, 0.4f, 0), K("#e53935"), V(0, 0, 20))
             .Cyl(V(0.12f, 0.04f, 0.12f), V(-0.05f, 0.3f, 0.03f), K("#fdd835"), V(90, 0, 0), seg: 6).Cyl(V(0.3f, 0.06f, 0.3f), V(0, -0.52f, 0), K("#424242"), seg: 6)),
         ("CableCar", (m, p) => m.RBox(V(0.6f, 0.5f, 0.6f), V(0, -0.15f, 0), p.Main, 0.08f).Box(V(0.62f, 0.18f, 0.5f), V(0, -0.05f, 0), K("#b3e5fc"))
@@ -136,7 +138,8 @@ internal static partial class Families
             .Box(V(0.06f, 0.06f, 0.6f), V(0, 0.25f, 0), Black, V(15, 0, 0)).Box(V(0.3f, 0.05f, 0.05f), V(0, 0.33f, 0.3f), Black).Box(V(0.3f, 0.05f, 0.05f), V(0, 0.18f, -0.3f), Black)
             .Wheels(0.22f, -0.25f, 0.22f, 0.18f, 0.05f, p.Main)),
         ("Caboose", (m, p) => m.Box(V(0.5f, 0.45f, 0.8f), V(0, 0, 0), p["#c62828"]).Box(V(0.3f, 0.2f, 0.3f), V(0, 0.32f, 0), p["#c62828"])
-            .Box(V(0.56f, 0.04f, 0.86f), V(0, 0.23f, 0), Black).Box(V(0.36f, 0.04f, 0.36f), V(0, 0.43f, 0), Black)
+            .Box(V(0.56f, 0.04f, 0.86f), V(0, 0.23f, 0), Black).Box(V(0.36f, 0.04f, 0.36f), V(0, 0.43f, 0), K("#fdd835"))
+            .Cyl(V(0.08f, 0.16f, 0.08f), V(0, 0.32f, -0.3f), Black, seg: 6).Box(V(0.5f, 0.03f, 0.12f), V(0, 0.26f, 0.36f), K("#fafafa"))
             .Wheels(0.2f, -0.28f, 0.28f, 0.16f, 0.05f)));
 
     private static Family SpaceTravel => new("Space travel",

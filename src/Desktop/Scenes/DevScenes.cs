@@ -15,6 +15,7 @@ public static class DevScenes
         ["ui-gallery"] = UiGalleryScene.Build,
         ["house-ads"] = HouseAdsScene.Build,
         ["popups"] = PopupTourScene.Build,
+        [CrashScene.Name] = CrashScene.Build,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);

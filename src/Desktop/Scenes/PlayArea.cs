@@ -15,7 +15,7 @@ public static class PlayArea
     /// <summary>Camera height: with a 60-degree view the visible floor is about 11.7 x 20.8 units at 9:16.</summary>
     public const float CameraHeight = 18f;
 
-    public static readonly Color FloorColor = Color.FromHex("#FBDDE8");
+    public static readonly Color FloorColor = Color.FromHex("#687A8C");
     public static readonly Color WallColor = Color.FromHex("#C9B8F0");
     public static readonly Color BackgroundColor = Color.FromHex("#F3E6F5");
 

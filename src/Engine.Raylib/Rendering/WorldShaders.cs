@@ -38,6 +38,13 @@ internal static class WorldShaders
             // Less sky reaches down into a heap: the ambient fades near the floor.
             float open = mix(1.0 - 0.45 * heapShade, 1.0, smoothstep(0.0, 2.5, vertexPosition.y - floorHeight));
             vec3 lit = vertexColor.rgb * (ambient * open + lightColor * wrapped);
+            // Heap objects only: a little more colour, and a dark rim. Seen from straight above, the faces
+            // that turn away from the camera are an object's edge, so darkening them draws a thin outline
+            // that parts two neighbours of one colour, at no cost beyond this vertex.
+            float luma = dot(lit, vec3(0.299, 0.587, 0.114));
+            lit = max(mix(vec3(luma), lit, 1.0 + 0.15 * heapShade), 0.0);
+            float rim = heapShade * (1.0 - smoothstep(0.12, 0.55, n.y));
+            lit *= 1.0 - 0.5 * rim;
             fragColor = vec4(lit, vertexColor.a);
             // On a flat-shaded triangle the last corner's colour (OpenGL's provoking vertex) fills it all.
             faceColor = fragColor;

@@ -20,6 +20,7 @@ public sealed class EngineLoop
     private long _updateTicks;
     private long _updateBytes;
     private int _updateThreadId;
+    private bool _quit;
 
     public EngineLoop(Scene scene, IRenderer renderer)
     {
@@ -38,6 +39,9 @@ public sealed class EngineLoop
     public FrameStats Stats { get; } = new();
 
     public bool InBackground { get; private set; }
+
+    /// <summary>Sees (and may replace) each frame's time step and input; null for none.</summary>
+    public IFrameTap? Tap { get; set; }
 
     public void RunFrame(float realDeltaSeconds)
     {
@@ -70,6 +74,7 @@ public sealed class EngineLoop
         long start = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
         MainThreadDispatcher.RunPending();
+        Tap?.BeforeUpdate(this, ref _realDeltaSeconds);
         Scene.Input.Load(Input);
         Scene.Step(_realDeltaSeconds);
         Stats.PhysicsMs = Scene.FindSystem<PhysicsWorld>()?.StepMsInFrame(Scene.Clock.FrameCount) ?? 0;
@@ -84,6 +89,7 @@ public sealed class EngineLoop
     {
         if (InBackground) return;
         InBackground = true;
+        Tap?.BackgroundChanged(true);
         Scene.MakeCurrent();
         Scene.SetApplicationFocus(false);
         Scene.SetApplicationPaused(true);
@@ -93,14 +99,18 @@ public sealed class EngineLoop
     {
         if (!InBackground) return;
         InBackground = false;
+        Tap?.BackgroundChanged(false);
         Scene.MakeCurrent();
         Scene.SetApplicationPaused(false);
         Scene.SetApplicationFocus(true);
     }
 
-    /// <summary>Closing: to the background first, so whatever is saved there is saved, then quit.</summary>
+    /// <summary>Closing: to the background first, so whatever is saved there is saved, then quit. Once only.</summary>
     public void Quit()
     {
+        // A Windows session's end quits from the window's message, before the frame loop's own close.
+        if (_quit) return;
+        _quit = true;
         GoToBackground();
         Scene.NotifyQuit();
     }

@@ -48,6 +48,23 @@ public sealed class InputQueue
 
     public void PressKey(UiKey key) => _keys.Add(key);
 
+    /// <summary>
+    /// Makes this queue what the other gathered, the held pointer and its place included, and empties the
+    /// other: a replay puts its recorded input in place of whatever the devices gave.
+    /// </summary>
+    public void ReplaceWith(InputQueue other)
+    {
+        _events.Clear();
+        _events.AddRange(other._events);
+        _keys.Clear();
+        _keys.AddRange(other._keys);
+        BackPressed = other.BackPressed;
+        _held = other._held;
+        HasPosition = other.HasPosition;
+        LastPosition = other.LastPosition;
+        other.Clear();
+    }
+
     internal void Clear()
     {
         _events.Clear();

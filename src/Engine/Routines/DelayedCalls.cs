@@ -82,6 +82,7 @@ public sealed class DelayedCalls
                 catch (Exception e)
                 {
                     Log.Error($"Delayed call {entry.Id ?? entry.Handle.ToString()} failed: {e}");
+                    FailureReports.Caught(e, $"delayed call {entry.Id ?? entry.Handle.ToString()}");
                 }
             }
         }

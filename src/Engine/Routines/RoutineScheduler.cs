@@ -58,6 +58,7 @@ public sealed class RoutineScheduler
         {
             // A failing routine ends; the frame goes on, as the usual engines do.
             Log.Error($"Routine on '{routine.Owner.GameObject.Name}' failed: {e}");
+            FailureReports.Caught(e, $"a routine on '{routine.Owner.GameObject.Name}'");
         }
         if (!_stepping && !routine.IsRunning) _routines.Remove(routine);
     }

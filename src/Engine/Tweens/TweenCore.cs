@@ -210,6 +210,7 @@ internal sealed partial class TweenCore
         {
             // A failing callback must not stop every other animation of the frame.
             Log.Error($"Tween callback failed{(Id is null ? "" : $" (id '{Id}')")}: {e}");
+            FailureReports.Caught(e, "a tween callback");
         }
     }
 

@@ -69,6 +69,7 @@ public sealed class TweenSystem : ISceneSystem
             catch (Exception e)
             {
                 Log.Error($"Tween{(t.Id is null ? "" : $" '{t.Id}'")} on {t.Target?.ToString() ?? "no target"} failed and was killed: {e}");
+                FailureReports.Caught(e, "a tween");
                 t.Kill();
             }
         }

@@ -26,6 +26,7 @@ public sealed class UiEvent
             catch (Exception ex)
             {
                 Diagnostics.Log.Error($"A UI listener failed: {ex}");
+                Diagnostics.FailureReports.Caught(ex, "a UI listener");
             }
         }
     }

@@ -231,10 +231,14 @@ public sealed partial class AdsManager : DIrorudove.SingletonMono<AdsManager>, I
         return false;
     }
 
+    /// <summary>
+    /// A refused request: the caller hears "no". The game is given back only when no other advert holds the
+    /// screen; that advert gives it back when it ends.
+    /// </summary>
     private static void Refuse(Action<bool>? callback)
     {
         callback?.Invoke(false);
-        ResumeGame();
+        if (!IsAdShowing()) ResumeGame();
     }
 
     private static void TrackFail(string reason) => TrackingManager.InstanceOrNull?.TrackShowInterFail(reason);
@@ -248,6 +252,12 @@ public sealed partial class AdsManager : DIrorudove.SingletonMono<AdsManager>, I
     public static void ShowRewardVideo(string placement, Action<bool>? callback)
     {
         placement ??= "";
+        if (IsAdShowing())
+        {
+            // Another advert is on screen: refused without touching the pause that advert holds.
+            callback?.Invoke(false);
+            return;
+        }
         PauseGameAtBackground();
         var ads = Current;
         var adapter = ads?._Adapter;

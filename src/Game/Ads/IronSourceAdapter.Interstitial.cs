@@ -34,8 +34,10 @@ public sealed partial class IronSourceAdapter
     public override bool ShowAdsInterstitial(Action<bool>? callback, string reason)
     {
         // One interstitial at a time: a second request while one is under way is refused, not queued over it.
-        bool busy = mInterstitialEndCallback is not null || mInterstitialShowing || mRewardedVideoShowing || mVideoRewardCallback is not null;
-        if (!busy && _sdk.IsInterstitialReady())
+        bool busy = mInterstitialEndCallback is not null || mInterstitialShowing || mRewardedVideoShowing || IsVideoOnScreen;
+        // The advert on screen holds the game's pause; it is not given back for a refused request.
+        if (busy) return false;
+        if (_sdk.IsInterstitialReady())
         {
             try
             {

@@ -9,10 +9,11 @@ public sealed partial class IronSourceAdapter
     public const string NO_VIDEO_MESSAGE = "There is no rewarded video available at this moment.";
 
     /// <summary>
-    /// Real seconds a closed video waits for a late reward report before it ends without a reward; a video
-    /// closed before its end would otherwise leave its caller waiting for good.
+    /// Real seconds a closed video waits for its reward report, which networks may send well after the close,
+    /// before it ends without a reward. A video closed before its end would otherwise leave its caller waiting
+    /// for good; asking for the next video ends the wait at once.
     /// </summary>
-    public const float LATE_REWARD_WAIT = 0.5f;
+    public const float LATE_REWARD_WAIT = 10f;
 
     private bool mRvAdRewardedTriggered;
     private bool mRvAdClosedTriggered;
@@ -21,10 +22,15 @@ public sealed partial class IronSourceAdapter
 
     public override bool IsRewardedVideoAvailable() => _sdk.IsRewardedVideoAvailable();
 
+    /// <summary>A video was asked for and has not closed yet (a closed one may still wait for its reward report).</summary>
+    private bool IsVideoOnScreen => mVideoRewardCallback is not null && !mRvAdClosedTriggered;
+
     public override bool ShowAdsReward(Action<bool>? callback, string reason)
     {
-        bool busy = mVideoRewardCallback is not null || mRewardedVideoShowing || mInterstitialShowing || mInterstitialEndCallback is not null;
+        bool busy = IsVideoOnScreen || mRewardedVideoShowing || mInterstitialShowing || mInterstitialEndCallback is not null;
         if (busy || !_sdk.IsRewardedVideoAvailable()) return false;
+        // The last video closed and its reward report never came: the new video replaces it, which pays nothing.
+        if (mVideoRewardCallback is not null) AwardRewardToUser();
         mRewardReason = reason;
         mVideoRewardCallback = callback ?? NoResult;
         mRvAdRewardedTriggered = false;
@@ -81,7 +87,9 @@ public sealed partial class IronSourceAdapter
             if (mRvAdRewardedTriggered) AwardRewardToUser();
             else
             {
-                // Closed before its end, unless the reward report is only late.
+                // Closed before its end, unless the reward report is only late: the screen is the game's again.
+                mInterstitialShowing = false;
+                mRewardedVideoShowing = false;
                 var pending = mVideoRewardCallback;
                 AfterDelay(LATE_REWARD_WAIT, () =>
                 {

@@ -40,9 +40,6 @@ public static class MainSceneBuilder
     // Deep enough that its top reaches past the top of the screen: the heads-up bar sits on it.
     private const float TOP_WALL_THICKNESS = 10f;
 
-    /// <summary>Warms the catalogue's pale floor to the game's pastel pink.</summary>
-    private static readonly Color FloorTint = new(1f, 0.9f, 0.93f);
-
     public static MainScene Build(Scene scene, MainSceneOptions? options = null)
     {
         options ??= new MainSceneOptions();
@@ -63,11 +60,8 @@ public static class MainSceneBuilder
         lightObject.AddComponent(new DirectionalLight { Color = new Color(1f, 0.97f, 0.92f), Intensity = 0.58f, Ambient = new Color(0.47f, 0.45f, 0.53f) });
 
         var floor = PlayAreaPieces.CreateFloor(scene);
-        if (floor.GetComponent<MeshRenderer>() is { } floorLook)
-        {
-            floorLook.CastShadows = false;
-            floorLook.Tint = FloorTint;
-        }
+        // The floor keeps the scene data's own colour: a cool neutral that no model blends into.
+        if (floor.GetComponent<MeshRenderer>() is { } floorLook) floorLook.CastShadows = false;
 
         var walls = new SceneObject("Walls", scene);
         var top = Wall("TopBoundary", walls, new Vector3(WALL_LENGTH, TOP_WALL_HEIGHT, TOP_WALL_THICKNESS), new Vector3(0f, TOP_WALL_HEIGHT / 2f, TOP_WALL_THICKNESS / 2f - END_WALL_INSET));

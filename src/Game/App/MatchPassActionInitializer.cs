@@ -46,6 +46,7 @@ public static class MatchPassActionInitializer
             TrackingManager.InstanceOrNull?.TrackEvent("Claim_Mission_Pass", "index", index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         MatchPassActionsRequired.OnTrackEventFinishMatchPass = static () => TrackingManager.InstanceOrNull?.TrackEvent("Finish_Mission_Pass");
         MatchPassActionsRequired.OnTrackOpenDeepLink = null;
+        SoundList.IsMute = static () => !GameData.GetIsSound();
     }
 
     private static void GetReward(RewardType type, int quantity)

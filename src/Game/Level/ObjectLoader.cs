@@ -13,7 +13,8 @@ public sealed class ObjectLoader : MonoSingleton<ObjectLoader>
 {
     private List<ModelTemplate> _prefabs = [];
     private readonly List<ModelTemplate> _tempPrefabs = [];
-    private static bool _warnedNoPool;
+    // Said once per loader (a scene), not once per process: every new scene that lacks a pool hears of it.
+    private bool _warnedNoPool;
 
     /// <summary>The object pool to warm; the pool sets itself here when it starts.</summary>
     public static IModelPool? Pool { get; set; }

@@ -144,10 +144,15 @@ public sealed class ComboBar : MonoSingleton<ComboBar>
         Tween.Float(comboIndex, 1f, 0.3f, _showCountDown!).SetDelay(0.3f).SetEase(Ease.Linear).SetId(ComboBarTweenID);
     }
 
-    /// <summary>A popup, a shop, an ad or the time-up covers the game: the drain holds.</summary>
+    /// <summary>
+    /// A popup, a shop, an ad or the time-up covers the game: the drain holds. A resume still waiting from an
+    /// earlier give-back is dropped, or it would start the drain under this cover.
+    /// </summary>
     public void PauseComboBar()
     {
-        if (Scene.HasCurrent) Tween.PauseTweensWithId(ComboBarTweenID);
+        if (!Scene.HasCurrent) return;
+        Scene.Delayed.Cancel(ComboBarDelayTweenID);
+        Tween.PauseTweensWithId(ComboBarTweenID);
     }
 
     /// <summary>The game is back after a continue or an ad: the drain goes on 3 s later.</summary>

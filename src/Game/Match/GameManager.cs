@@ -224,14 +224,14 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
             return;
         }
         AdBreakNoti.OnHide();
-        GameEventLog.CheckInternetAndTrack();
         // A snapshot that cannot be played (unreadable, partial, naming models no longer there) was dropped
-        // with a warning; the level starts anew instead.
+        // with a warning; the level starts anew instead, and that start reports the network once.
         if (!SaveLoadManager.InitGameData() || !SaveLoadManager.RestoreGame())
         {
             StartNewLevel(false);
             return;
         }
+        GameEventLog.CheckInternetAndTrack();
         isStarted = true;
         LevelStarted?.Invoke();
     }

@@ -22,6 +22,7 @@ public sealed class MatchPassButton : Component
     public TextLabel TimeLeftText = null!;
     public Image RedDot = null!;
     public Image Light = null!;
+    public Pairfall.Engine.UI.Particles.ParticleEmitter Particles = null!;
 
     public bool IsShown => Button.GameObject.ActiveSelf;
 
@@ -34,6 +35,9 @@ public sealed class MatchPassButton : Component
         owner.Light.RaycastTarget = false;
         owner.Light.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(260f, 260f), Vector2.Zero);
         owner.Light.RectTransform.SetAsFirstSibling();
+        owner.Particles = PassSparkles.Glitter(rect);
+        owner.Particles.EmitExtent = new System.Numerics.Vector3(200f, 200f, 0f);
+        owner.Particles.Rate = 3f;
         var pill = Ui.CreateImage("TimePill", rect, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Look.Ribbon);
         pill.RaycastTarget = false;
         // The time takes the caption's place under the button.
@@ -51,7 +55,14 @@ public sealed class MatchPassButton : Component
     {
         Button.GameObject.SetActive(isActive);
         Light.RectTransform.KillTweens();
-        if (!isActive) return;
+        Light.GameObject.SetActive(isActive);
+        Particles.GameObject.SetActive(isActive);
+        if (!isActive)
+        {
+            Particles.Stop(clear: true);
+            return;
+        }
+        Particles.Play();
         Light.RectTransform.TweenLocalRotateBy(new Vector3(0f, 0f, 360f), 8f).SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
         RefreshTime();
     }

@@ -86,6 +86,14 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
                 Log.Info("Load saved data");
                 text = stored.rawData;
             }
+            else if (TryReadDefinition(text) is null)
+            {
+                // A broken new definition must not cost the player the season they are playing.
+                Log.Warning("MatchPassData refused: the stored pass progress is kept");
+                _initialized = false;
+                SetButton(false);
+                return;
+            }
             else
             {
                 Log.Info("Deletedata");
@@ -151,24 +159,29 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
     public bool InitData(string text)
     {
         _initialized = false;
-        _processor = new MatchPassDataProcessor(text);
-        if (!_processor.IsAccepted)
-        {
-            Log.Error("MatchPassManager - InitData fail");
-            return false;
-        }
-        int count = _processor.GetMatchPassCheckPointManager()?.GetCheckPoints()?.Count ?? 0;
-        if (count > MaxCheckPoints)
-        {
-            Log.Error($"MatchPassManager - InitData fail: the season has {count} check points, more than the {MaxCheckPoints} a pass shows");
-            return false;
-        }
+        if (TryReadDefinition(text) is not { } processor) return false;
+        _processor = processor;
         Log.Info("MatchPassManager - InitData success");
         _progression = new MatchPassProgression(_processor);
         InitDataCheckPoint();
         _initialized = true;
         InitUI();
         return true;
+    }
+
+    /// <summary>The definition read and checked, or null (with an error) when it is refused.</summary>
+    private static MatchPassDataProcessor? TryReadDefinition(string text)
+    {
+        var processor = new MatchPassDataProcessor(text);
+        if (!processor.IsAccepted)
+        {
+            Log.Error("MatchPassManager - InitData fail");
+            return null;
+        }
+        int count = processor.GetMatchPassCheckPointManager()?.GetCheckPoints()?.Count ?? 0;
+        if (count <= MaxCheckPoints) return processor;
+        Log.Error($"MatchPassManager - InitData fail: the season has {count} check points, more than the {MaxCheckPoints} a pass shows");
+        return null;
     }
 
     public void InitDataCheckPoint() => _progression?.InitDataCheckPoint();
@@ -178,6 +191,7 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
         GenerateCheckPoint();
         InitCheckPointProgress();
         UpdateCheckPoints(false);
+        PassButtons.SetHooks(Screen.Sounds);
     }
 
     /// <summary>One row per check point: rows made before are taken again first, new ones made only when short.</summary>
@@ -194,6 +208,7 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
                 row = MatchPassCheckPointMono.Create(Screen.Content);
                 row.Free.Clicked = row.Premium.Clicked = OnRewardClicked;
                 row.Free.ClaimClicked = row.Premium.ClaimClicked = OnClaimClicked;
+                PassButtons.UseCustomButtons(row.Rect);
                 _createdRows.Add(row);
             }
             row.GameObject.SetActive(true);
@@ -264,7 +279,7 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
     public void Show()
     {
         Screen.Glitter.Play();
-        Screen.PlaySound(PassSounds.Open);
+        Screen.PlaySound(PassSounds.OpenIndex);
         foreach (var row in _matchPassCheckPointMonos) row.Premium.PlayAnimation();
         Screen.BonusBank.Blink.Play();
         openCount++;
@@ -276,6 +291,7 @@ public sealed partial class MatchPassManager : MonoSingleton<MatchPassManager>
         Screen.Glitter.Stop();
         foreach (var row in _matchPassCheckPointMonos) row.Premium.StopAnimation();
         Screen.BonusBank.Blink.Stop();
+        Screen.Sounds.StopSound(PassSounds.OpenIndex);
     }
 
     public void UpdateTimeLeft(string text) => Screen.TimeLeftText.Text = text;

@@ -32,7 +32,8 @@ public sealed class MatchPassPopupNotEnoughLevel : GameState
         Widgets.Ribbon(body, "Mission Pass", 560f, Look.Ribbon);
         Light = Ui.CreateImage("Light", body, Vector2.Zero, SpriteLibrary.Get(UiSprites.Rays), Look.Gold with { A = 0.55f });
         Light.RaycastTarget = false;
-        Light.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(520f, 520f), new Vector2(0f, -260f));
+        // Pivot at its centre, so the light turns in place.
+        Light.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(520f, 520f), new Vector2(0f, -520f), new Vector2(0.5f, 0.5f));
         var ticket = Widgets.Icon(body, "icon_ticket", 220f);
         ticket.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -260f));
         var lockIcon = Widgets.Icon(body, "icon_lock", 100f);

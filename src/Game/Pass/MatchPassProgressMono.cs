@@ -110,10 +110,16 @@ public sealed class MatchPassProgressMono : Component
         _run = sequence.SetUnscaled();
     }
 
+    /// <summary>How long a check point's burst shows before it is put away.</summary>
+    public const float PARTICLE_SECONDS = 0.6f;
+
     private void Celebrate()
     {
+        Tween.KillTweensOf(Particles);
+        Particles.GameObject.SetActive(true);
         Particles.Play();
         Log.Info("PlayParticle");
+        Tween.DelayedCall(PARTICLE_SECONDS, () => Particles.GameObject.SetActive(false)).SetTarget(Particles);
         NumberPanel.KillTweens();
         NumberPanel.LocalScale = Vector3.One;
         Sequence.Create()

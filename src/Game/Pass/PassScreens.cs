@@ -15,16 +15,16 @@ public static class PassScreens
         // The home screen asks the pass on its first entry, before the level controller starts: wire it now (again later is harmless).
         App.MatchPassActionInitializer.InitAction();
         var screen = ScreenFactory.Create<StateMatchPass>(scene, ScreenNames.MatchPass, sortOrder);
+        RaraDuziz.SupportLib.SafeAreaPanel.Wrap(screen.moveablePanel);
+        RaraDuziz.SupportLib.SafeAreaPanel.Wrap(screen.ClaimPanel.Panel);
         var manager = host.AddComponent<MatchPassManager>();
         manager.Attach(screen);
         if (home.MatchPassButton.GameObject.GetComponent<Engine.UI.Button>() is { } button) manager.Button = MatchPassButton.AttachTo(button);
         ScreenHooks.HomeEntered = () => manager.CheckMatchPassAvailable(FirebaseRemoteConfigMgr.matchPassData ?? "");
         ScreenHooks.PassAutoShow = manager.CheckToShowMatchPass;
         ScreenHooks.HomeLeft = () => manager.Button?.OnExit();
-        return
-        [
-            screen,
-            ScreenFactory.Create<MatchPassPopupNotEnoughLevel>(scene, ScreenNames.NotEnoughLevel, sortOrder),
-        ];
+        var notEnoughLevel = ScreenFactory.Create<MatchPassPopupNotEnoughLevel>(scene, ScreenNames.NotEnoughLevel, sortOrder);
+        PassButtons.UseCustomButtons(notEnoughLevel.Root);
+        return [screen, notEnoughLevel];
     }
 }

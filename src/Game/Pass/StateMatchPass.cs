@@ -79,7 +79,11 @@ public sealed class StateMatchPass : GameState
         Info = MatchPassInfo.Create(Root);
         InfoButton.OnClick.AddListener(Info.Open);
         ClaimPanel = PanelClaimReward.Create(Scene);
+        PassButtons.UseCustomButtons(Root);
     }
+
+    /// <summary>The screen's sounds: 0 opening, 3 a button press, 4 a press on a button that is off.</summary>
+    public SoundList Sounds { get; } = PassSounds.ScreenList();
 
     public override void OnEnter(bool isAnim)
     {
@@ -104,7 +108,7 @@ public sealed class StateMatchPass : GameState
         else MatchPassActionsRequired.ClosePopupMatchPass();
     }
 
-    public void PlaySound(string name) => AudioSystem.playEffect(name, 1f);
+    public void PlaySound(int index) => Sounds.PlaySound(index);
 
     /// <summary>Where an element sits in the message layer's own coordinates (centre origin).</summary>
     public Vector2 PointInMessageLayer(RectTransform element)

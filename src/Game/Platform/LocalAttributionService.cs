@@ -58,5 +58,10 @@ public sealed class LocalAttributionService(IAnalyticsRecordSink sink, TimeProvi
         return id;
     }
 
+    /// <summary>The player's identifier handed over by the settings screen (empty until then).</summary>
+    public string CustomerUserId { get; private set; } = "";
+
+    public void SetCustomerUserId(string id) => CustomerUserId = id ?? "";
+
     public void UpdateUninstallToken(string token) => HasUninstallToken = !string.IsNullOrEmpty(token);
 }

@@ -50,6 +50,9 @@ public sealed class LocalRemoteConfigClient : IRemoteConfigClient
 
     public Task<bool> FetchAndActivateAsync() => Task.Run(FetchAsync);
 
+    /// <summary>The keys the last successful fetch brought, known to the game or not.</summary>
+    public IReadOnlyCollection<string> FetchedKeys => [.. _active.Keys];
+
     public RemoteConfigValue GetValue(string key)
     {
         var active = _active;

@@ -25,6 +25,7 @@ public static class ScreenNames
     public const string ShopTime = "StateShopTime";
     public const string SpecialOffer = "StateSpecialOffer";
     public const string EventOffer = "StateEventOffer";
+    public const string ThreePackEventOffer = "StateEventOfferThreePacks";
     public const string MatchPass = "MatchPass";
     public const string NotEnoughLevel = "PanelNotEnoughLevel";
     public const string AdBreak = "StateAdbreak";

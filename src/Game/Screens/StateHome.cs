@@ -112,7 +112,9 @@ public sealed partial class StateHome : GameState
     {
         var manager = Manager;
         if (manager is null || manager.IsBusy) return;
-        if (GameData.HasSaveGame())
+        // An unreadable snapshot is dropped (with a warning) here, so the level starts anew the usual way,
+        // through the booster selection.
+        if (GameData.HasSaveGame() && SaveLoadManager.InitGameData())
         {
             manager.EnableShield();
             ClockController.InstanceOrNull?._Reset();
@@ -284,13 +286,18 @@ public sealed partial class StateHome : GameState
         int c = count;
         if (level != 0 && c > 0 && DailyRule.Holds("AutoShowEventOffer") && ScreenHooks.EventOfferHasPackLeft() && EventOfferButton.GameObject.ActiveSelf)
         {
+            // An offer that shows itself comes in at once, its close button ready.
+            Features.EventOfferBlackFriday2022.StateEventOffer.ShouldShowWithoutAnim = true;
             Manager?.LoadPopup(ScreenNames.EventOffer);
+            Features.EventOfferBlackFriday2022.StateEventOffer.ShouldShowWithoutAnim = false;
             return;
         }
         if (ScreenHooks.PassAutoShow(c == 0)) return;
         if (level != 0 && c > 0 && DailyRule.Holds("AutoShowSpecialOffer") && SpecialOfferButton.GameObject.ActiveSelf)
         {
+            Shop.StateSpecialOffer.ShouldShowWithoutAnim = true;
             Manager?.LoadPopup(ScreenNames.SpecialOffer);
+            Shop.StateSpecialOffer.ShouldShowWithoutAnim = false;
             return;
         }
         if ((level == 0 || c > 0) && DailyRule.Holds("AutoShowPiggyBank") && ScreenHooks.CanBuyPiggyBank())

@@ -89,8 +89,8 @@ public sealed class StateNewPack : GameState
                 ShowingObjects.Add(preview);
             }
         }
+        // The stands stay at their show scale while the pack is on show; leaving puts them back at 1.
         foreach (var stand in NewObjectsParent) stand.LocalScale = Vector3.One * STAND_SHOW_SCALE;
-        foreach (var stand in NewObjectsParent) stand.TweenScale(1f, 0.35f).SetEase(Ease.OutBack).SetDelay(0.1f);
         AudioSystem.playEffect("Achievement 2", 1f);
         base.OnEnter(isAnim);
     }

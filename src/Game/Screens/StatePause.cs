@@ -84,7 +84,7 @@ public sealed class StatePause : GameState
         }
         Manager?.ExitPopUp();
         if (GameManager.HasInstance) GameManager.I.OnResume();
-        ComboBar.InstanceOrNull?.ResumeComboBarWithDelay();
+        ComboBar.InstanceOrNull?.ResumeCombo();
         Manager?.StateGame?.UpdateBoosterUI();
     }
 

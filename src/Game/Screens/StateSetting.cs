@@ -126,6 +126,7 @@ public sealed class StateSetting : GameState
         if (string.IsNullOrEmpty(task.Result) || IsDestroyed) return;
         _pseudoId = task.Result;
         ShowIdentifier();
+        Platform.AnalyticsPlatform.Attribution?.SetCustomerUserId(_pseudoId);
     }
 
     public void ShowIdentifier()

@@ -22,6 +22,9 @@ public sealed class DeepLinkManager : MonoSingleton<DeepLinkManager>
     public string deeplinkURL = NONE;
 #pragma warning restore IDE1006
 
+    /// <summary>Whether the season pass controller exists yet.</summary>
+    public Func<bool> PassExists = static () => MatchPassManager.InstanceOrNull is not null;
+
     /// <summary>Whether the season pass controller has its season (the pass's own manager answers).</summary>
     public Func<bool> PassInitialised = MatchPassManager.Initialized;
 
@@ -67,9 +70,9 @@ public sealed class DeepLinkManager : MonoSingleton<DeepLinkManager>
 
     private void ShowPass()
     {
-        if (!PassInitialised())
+        if (!PassExists() || !PassInitialised())
         {
-            Log.Info("Will show mision pass 1");
+            Log.Info(PassExists() ? "Will show mision pass 1" : "Will show mision pass 2");
             MatchPassPopup.WillOpenMissionPass = true;
             return;
         }

@@ -5,16 +5,19 @@ using Pairfall.Game.RemoteConfig;
 namespace Pairfall.Game.Shop;
 
 /// <summary>
-/// Reads the remote "EventOffer" text: its end (a date and time in the en-US form, local time) and, after a
-/// comma, the name of the event. The whole text also names the event's progress in the profile, so it is used
-/// only in a form the game knows: a date, then at most a known event name. Anything else is ignored, with one
-/// warning per text.
+/// Reads the remote "EventOffer" text: its end, the part before the first comma (a date and time in the en-US
+/// form, local time), and after it the event's name, shown on the sale label. The whole text also names the
+/// event's progress in the profile, so a text that is too long or carries control characters is ignored, with
+/// one warning per text; the name is only ever shown, never looked up.
 /// </summary>
 public static class EventOfferText
 {
-    public const int MaxLength = 64;
+    public const int MaxLength = 128;
 
-    /// <summary>The events the game has a look for, with the sale label each shows.</summary>
+    /// <summary>The longest event name shown as it stands on the sale label; longer ones show the plain label.</summary>
+    public const int MaxLabelLength = 20;
+
+    /// <summary>Events with a label of their own; any other name is shown as it is written.</summary>
     public static readonly IReadOnlyDictionary<string, string> KnownEvents = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["BlackFriday"] = "BLACK FRIDAY",
@@ -35,24 +38,26 @@ public static class EventOfferText
     /// <summary>The remote text when it is a usable event, else empty (no event).</summary>
     public static string Current => Read(FirebaseRemoteConfigMgr.eventOffer ?? "", out _, out _) ? FirebaseRemoteConfigMgr.eventOffer! : "";
 
-    /// <summary>Reads an event text; false (with one warning) when it is not in the known form.</summary>
+    /// <summary>Reads an event text; false (with one warning) when it holds no usable end date.</summary>
     public static bool Read(string text, out DateTime end, out string saleLabel)
     {
         end = default;
         saleLabel = DefaultLabel;
         if (text.Length == 0) return false;
+        if (text.Length > MaxLength || text.Any(char.IsControl))
+            return Refuse(text, $"is longer than {MaxLength} characters or holds control characters");
         string[] parts = text.Split(',');
-        if (text.Length > MaxLength || parts.Length > 2 || text.Any(char.IsControl))
-            return Refuse(text, "is not a date with at most one event name");
         if (!DateTime.TryParse(parts[0], CultureInfo.GetCultureInfo("en-US"), DateTimeStyles.None, out end))
             return Refuse(text, "does not start with a date");
-        if (parts.Length == 2)
-        {
-            string name = parts[1].Trim();
-            if (!KnownEvents.TryGetValue(name, out var label)) return Refuse(text, $"names an event the game does not know ('{name}')");
-            saleLabel = label;
-        }
+        if (parts.Length > 1) saleLabel = LabelOf(parts[1].Trim());
         return true;
+    }
+
+    private static string LabelOf(string name)
+    {
+        if (KnownEvents.TryGetValue(name, out var label)) return label;
+        if (name.Length == 0 || name.Length > MaxLabelLength) return DefaultLabel;
+        return name.ToUpperInvariant();
     }
 
     private static bool Refuse(string text, string why)

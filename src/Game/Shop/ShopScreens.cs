@@ -12,20 +12,25 @@ public static class ShopScreens
 {
     public static List<GameState> Create(Scene scene, int sortOrder, SceneObject host, StateHome home)
     {
+        var watcher = host.AddComponent<SpecialPeriodWatcher>();
+        watcher.Home = home;
         var special = host.AddComponent<SpecialOfferController>();
         ButtonEventOffer.AttachTo(home.EventOfferButton);
         ScreenHooks.CanShowSpecialOffer = SpecialOfferController.CanShowSpecial;
         ScreenHooks.EventOfferHasPackLeft = StateEventOffer.HasSomeThingToBuy;
         ScreenHooks.TimeToNextSpecialOffer = () => TimeToNextSpecialOffer(special);
+        var shop = ScreenFactory.Create<StateShop>(scene, ScreenNames.Shop, sortOrder);
+        watcher.Shop = shop;
         return
         [
-            ScreenFactory.Create<StateShop>(scene, ScreenNames.Shop, sortOrder),
+            shop,
             ScreenFactory.Create<StateShopHint>(scene, ScreenNames.ShopHint, sortOrder),
             ScreenFactory.Create<StateShopFreeze>(scene, ScreenNames.ShopFreeze, sortOrder),
             ScreenFactory.Create<StateShopMagnet>(scene, ScreenNames.ShopMagnet, sortOrder),
             ScreenFactory.Create<StateShopTime>(scene, ScreenNames.ShopTime, sortOrder),
             ScreenFactory.Create<StateSpecialOffer>(scene, ScreenNames.SpecialOffer, sortOrder),
             ScreenFactory.Create<StateEventOffer>(scene, ScreenNames.EventOffer, sortOrder),
+            ScreenFactory.Create<Features.OldEventOffer.StateEventOffer>(scene, ScreenNames.ThreePackEventOffer, sortOrder),
         ];
     }
 

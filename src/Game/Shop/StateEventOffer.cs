@@ -20,6 +20,7 @@ public sealed class StateEventOffer : GameState
     public const string AUTO_SHOW = "AutoShowEventOffer";
     public const int TotalPack = 1;
     public const float CLOSE_DELAY = 3f;
+    public const string EVENT_SOUND = "Happy Win Game";
 
     /// <summary>The next opening skips its enter animation (the home screen's own showing sets it).</summary>
     public static bool ShouldShowWithoutAnim;
@@ -28,6 +29,7 @@ public sealed class StateEventOffer : GameState
 
     private Sequence _swing;
     private bool _buying;
+    private SfxCtrl? _sound;
 
     public CoinPart CoinPart = null!;
     public Button CloseButton = null!;
@@ -87,7 +89,8 @@ public sealed class StateEventOffer : GameState
     {
         Decorations.GameObject.SetActive(true);
         TimeFromEventHelper.OnEventExecute(AUTO_SHOW);
-        AudioSystem.playEffect("Happy Win Game", 1f);
+        StopSound();
+        _sound = AudioSystem.playEffect(EVENT_SOUND, 1f);
         EventOfferText.Read(EventOfferText.Current, out _, out string label);
         SaleLabel.Text = label;
         Notice.Text = "";
@@ -137,8 +140,19 @@ public sealed class StateEventOffer : GameState
         {
             _swing.Kill();
             SaleLabel.RectTransform.LocalRotation = Quaternion.Identity;
+            StopSound();
             Decorations.GameObject.SetActive(false);
         });
+    }
+
+    /// <summary>The sound the screen came in with, if it still plays.</summary>
+    public SfxCtrl? Sound => _sound;
+
+    // The device cannot cut a one-shot short; the effect is ended and given back, so nothing keeps it alive.
+    private void StopSound()
+    {
+        if (_sound is { IsAlive: true, sfx: EVENT_SOUND } sound) AudioSystem.Retire(sound);
+        _sound = null;
     }
 
     protected override void Update()

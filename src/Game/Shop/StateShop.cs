@@ -55,6 +55,7 @@ public sealed partial class StateShop : GameState
     public override void OnExit(bool isAnim)
     {
         var manager = Manager;
+        RefreshOtherCoinCounters();
         manager?.StateHome?.UpdateCoinQuanlity();
         if (manager?.StateTimeUp is not { IsVisible: true }) AdsManager.ShowBanner();
         manager?.StateTimeUp?.UpdateCoinText();
@@ -62,6 +63,13 @@ public sealed partial class StateShop : GameState
         FadeOut(isAnim);
         base.OnExit(isAnim);
         if (manager?.StateHome is { IsVisible: true } home) home.UpdateSpecialOfferAvailability();
+    }
+
+    // The shop may have opened over a booster shop or an offer: every balance shown under it is out of date.
+    private void RefreshOtherCoinCounters()
+    {
+        foreach (var part in Scene.FindAll<CoinPart>(includeInactive: false))
+            if (!ReferenceEquals(part, CoinPart) && !part.IsAnimating) part.UpdateCoinText();
     }
 
     /// <summary>The beginner pack while the special offer runs and its home button shows; else the super pack in its place.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairfall.Engine.Storage;
+using Pairfall.Engine.Tweens;
 using Pairfall.Engine.UI;
 using Pairfall.Game.Analytics;
 using Pairfall.Game.Platform;
@@ -51,7 +52,12 @@ public sealed class StateSpecialOffer : GameState
     {
         TimeFromEventHelper.OnEventExecute(AUTO_SHOW);
         bool animated = isAnim && !ShouldShowWithoutAnim;
-        if (canvasGroup is not null) canvasGroup.Alpha = 1f;
+        if (canvasGroup is not null)
+        {
+            Tween.KillTweensOf(canvasGroup);
+            canvasGroup.Alpha = animated ? 0f : 1f;
+            if (animated) canvasGroup.TweenAlpha(1f, durationIn);
+        }
         BeginnerContents.GameObject.SetActive(true);
         Notice.Text = "";
         base.OnEnter(animated);

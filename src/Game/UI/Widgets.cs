@@ -202,5 +202,20 @@ public static class Widgets
         button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
         button.DisabledColor = new Color(0.8f, 0.8f, 0.8f);
         button.GameObject.AddComponent<GButton>();
+        // The press report alone: the feedback above is the house look.
+        button.GameObject.AddComponent(new CustomBaseButton
+        {
+            buttonName = PressName(button),
+            enableSound = false,
+            enableBounce = false,
+            vibrate = false,
+        });
+    }
+
+    /// <summary>The name a press is reported under: the screen's name and the button's, as "Pause_Resume".</summary>
+    public static string PressName(Button button)
+    {
+        var screen = button.GameObject.GetComponentInParent<Screens.GameState>();
+        return screen is null ? button.Name : screen.Name + "_" + button.Name;
     }
 }

@@ -63,6 +63,8 @@ public class HouseAdNetworkTests
             host.RunFor(1.5);
             Assert.True(view.EarlyCloseButton.GameObject.ActiveInHierarchy);
             host.Click(ScreenNavigator.CentreOf(view.EarlyCloseButton));
+            // No reward report comes after an early close: the wait for a late one runs out.
+            ads.Settle(IronSourceAdapter.LATE_REWARD_WAIT);
         }
         ads.Settle(1.5);
 

@@ -54,6 +54,7 @@ public class OneResultPerShowTests
         // path, expected result, outcome line, rewarded videos counted
         { "watched", true, "rewarded", 1 },
         { "reward reported after the close", true, "rewarded", 1 },
+        { "reward reported 4 s after the close", true, "rewarded", 1 },
         { "closed before its end", false, "closed-early", 0 },
         { "failed to show", false, "failed", 0 },
         { "not loaded", false, null, 0 },
@@ -85,8 +86,17 @@ public class OneResultPerShowTests
                 ads.Settle(0.1);
                 net.FinishVideo();
                 break;
+            case "reward reported 4 s after the close":
+                net.CloseVideo();
+                ads.Settle(4);
+                Assert.Empty(results.Heard);
+                Assert.False(ads.Level.Host.Scene.Audio.Paused);
+                net.FinishVideo();
+                break;
             case "closed before its end":
                 net.CloseVideo();
+                ads.Settle(IronSourceAdapter.LATE_REWARD_WAIT - 0.5);
+                Assert.Empty(results.Heard);
                 break;
         }
         ads.Settle(2);
@@ -123,6 +133,68 @@ public class OneResultPerShowTests
         ads.Settle(1);
         Assert.Equal([true], first.Heard);
         Assert.Single(net.Shown);
+    }
+
+    [Fact]
+    public void A_refused_request_while_an_advert_shows_leaves_the_game_paused_until_that_advert_ends()
+    {
+        using var ads = new AdsFixture();
+        var net = ads.Scripted;
+        ads.Level.Lay(3, (0, new System.Numerics.Vector3(-3f, 0.5f, 4f)), (0, new System.Numerics.Vector3(3f, 0.5f, 4f)));
+        var bar = Pairfall.Game.Match.ComboBar.Instance;
+        bar.IncreaseCombo();
+        ads.Settle(1);
+        net.InterstitialReady = true;
+        net.RewardedAvailable = true;
+        ads.Settle(0.1);
+
+        AdsManager.ShowInterstitial("AdBreak", null, showLoading: false);
+        ads.Settle(0.1);
+        float held = bar.Fill;
+        net.InterstitialReady = true;
+        AdsManager.ShowInterstitial("PauseClose", null, showLoading: false);
+        AdsManager.ShowInterstitial("PauseHome", null, showLoading: true);
+        AdsManager.ShowRewardVideo("MoreTime", null);
+        ads.Settle(5);
+
+        Assert.True(ads.Level.Host.Scene.Audio.Paused);
+        Assert.Equal(held, bar.Fill);
+        net.CloseInterstitial();
+        ads.Settle(1);
+        Assert.False(ads.Level.Host.Scene.Audio.Paused);
+        // The drain goes on 3 s after the advert gave the screen back.
+        ads.Settle(3);
+        Assert.True(bar.Fill < held);
+    }
+
+    [Fact]
+    public void A_closed_video_still_waiting_for_its_reward_is_answered_no_when_the_next_video_is_asked_for()
+    {
+        using var ads = new AdsFixture();
+        var net = ads.Scripted;
+        net.RewardedAvailable = true;
+        ads.Settle(0.1);
+        var first = new Results();
+        var second = new Results();
+
+        AdsManager.ShowRewardVideo("MoreTime", first.Callback);
+        ads.Settle(0.2);
+        net.CloseVideo();
+        ads.Settle(1);
+        Assert.Empty(first.Heard);
+        Assert.False(AdsManager.IsAdShowing());
+
+        net.RewardedAvailable = true;
+        ads.Settle(0.1);
+        AdsManager.ShowRewardVideo("FreeCoinContinue", second.Callback);
+        Assert.Equal([false], first.Heard);
+        ads.Settle(0.2);
+        net.FinishVideo();
+        net.CloseVideo();
+        ads.Settle(1);
+        Assert.Equal([true], second.Heard);
+        Assert.Equal([false], first.Heard);
+        Assert.Equal(1, AdsManager.GetRewardAdsViewNumber());
     }
 
     [Fact]

@@ -39,7 +39,8 @@ public class VideoPlacementTests
                 Assert.False(kit.Level.Game.DisableTouch);
                 Assert.InRange(kit.Level.Main.Clock.RemainTime, 57f, 60f);
             }
-            else kit.WaitForPopup(ScreenNames.Fail, 3);
+            // A video closed early may still hear its reward report a while later; then the level fails.
+            else kit.WaitForPopup(ScreenNames.Fail, Pairfall.Game.Ads.IronSourceAdapter.LATE_REWARD_WAIT + 3);
         }
         finally
         {

@@ -78,6 +78,23 @@ public class CatalogueContentTests
     }
 
     [Fact]
+    public void Every_model_keeps_the_name_and_place_saved_games_and_pack_progress_know_it_by()
+    {
+        // A saved level names its models by their place in the level's list, built from the packs in order;
+        // a match tells objects apart by name. Renaming, dropping or reordering one breaks both.
+        string path = Path.Combine(AppContext.BaseDirectory, "Catalogue", "Fixtures", "model-names.txt");
+        var faults = new List<string>();
+        foreach (var line in File.ReadLines(path).Where(l => !l.StartsWith('#')))
+        {
+            var (pack, names) = (line[..line.IndexOf(':')], line[(line.IndexOf(':') + 2)..].Split(' '));
+            var models = ModelCatalogue.LoadPack(pack).Select(m => m.Name).ToArray();
+            for (int i = 0; i < names.Length; i++)
+                if (i >= models.Length || models[i] != names[i]) faults.Add($"{pack} #{i}: {names[i]} is now {(i < models.Length ? models[i] : "gone")}");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Take(30)));
+    }
+
+    [Fact]
     public void There_are_two_to_four_tutorial_models()
     {
         Assert.InRange(PackCatalogue.TutorialModels().Count, 2, 4);

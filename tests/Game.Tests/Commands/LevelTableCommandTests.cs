@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pairfall.Desktop.Charts;
 using Pairfall.Desktop.Commands;
 using Pairfall.Game.Tests.Support;
 
@@ -73,7 +74,31 @@ public class LevelTableCommandTests : FreshGameState
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_plot_is_a_png_of_the_chart_size_with_or_without_remote_rules(bool withRules)
+    {
+        string rules = Path.Combine(_folder, "rules.json");
+        File.WriteAllText(rules, """{"CustomLevel": {"level": {"from20": {"count": [45], "time": [300]}}}}""");
+        string plot = Path.Combine(_folder, "curve.png");
+        string[] source = withRules ? ["--remote-config", rules] : ["--data-dir", _folder];
+        var (code, lines, errors) = Run(["--from", "1", "--to", "300", .. source, "--plot", plot]);
+        Assert.Equal((0, 300, ""), (code, lines.Length, errors));
+        Assert.Equal(withRules ? "20 45 300.00" : "20 110 528.17", lines[19]);
+        Assert.Equal((LevelCurveChart.Width, LevelCurveChart.Height), PngHeader.Read(plot));
+    }
+
+    [Fact]
+    public void A_plot_that_cannot_be_written_exits_1_after_the_table()
+    {
+        var (code, lines, errors) = Run("--from", "1", "--to", "3", "--plot", Path.Combine(_folder, "missing", "x.png"));
+        Assert.Equal((1, 3), (code, lines.Length));
+        Assert.Contains("cannot write the plot", errors);
+    }
+
+    [Theory]
     [InlineData]
+    [InlineData("--from", "1", "--to", "3", "--plot", "curve.jpg")]
     [InlineData("--from", "1")]
     [InlineData("--to", "3")]
     [InlineData("--from", "0", "--to", "3")]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pairfall.Engine.UI;
+using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.Match;
 using Pairfall.Game.Screens;
 
@@ -127,6 +129,54 @@ public class ComboTests
         Assert.Equal(2, Bar.ComboIndex);
         level.Host.RunFor(0.2);
         Assert.Equal(1, Bar.ComboIndex);
+    }
+
+    private static void Press(LevelFixture level, Button button, double settle = 0.6)
+    {
+        level.Host.Click(ScreenNavigator.CentreOf(button));
+        level.Host.RunFor(settle);
+    }
+
+    [Fact]
+    public void The_pause_screen_holds_the_drain_and_its_resume_button_lets_it_go_on_at_once()
+    {
+        using var level = new LevelFixture();
+        var laid = level.Lay(3, FourPairs);
+        MatchPair(level, laid, 0);
+        level.Host.RunFor(1.5);
+        Assert.Equal(2, Bar.ComboIndex);
+
+        Press(level, level.Main.StateGame.ButtonPause);
+        var pause = (StatePause)StateManager.Instance.TopPopup!;
+        float held = Bar.Fill;
+        level.Host.RunFor(5);
+        Assert.Equal(held, Bar.Fill);
+
+        Press(level, pause.ResumeButton, 1);
+        Assert.False(StateManager.Instance.IsShowing(ScreenNames.Pause));
+        // Draining again within the first second: an X2 bar loses 1/8 of its fill each second.
+        Assert.InRange(Bar.Fill, held - 0.16f, held - 0.1f);
+    }
+
+    [Fact]
+    public void A_delayed_resume_still_waiting_when_the_pause_opens_does_not_drain_the_bar_under_it()
+    {
+        using var level = new LevelFixture();
+        var laid = level.Lay(3, FourPairs);
+        MatchPair(level, laid, 0);
+        level.Host.RunFor(1.5);
+        // An advert took the screen and gave it back: the drain is due to go on 3 s later.
+        Bar.PauseComboBar();
+        Bar.ResumeComboBarWithDelay();
+        level.Host.RunFor(1);
+
+        Press(level, level.Main.StateGame.ButtonPause);
+        float held = Bar.Fill;
+        level.Host.RunFor(15);
+
+        Assert.True(StateManager.Instance.IsShowing(ScreenNames.Pause));
+        Assert.Equal(held, Bar.Fill);
+        Assert.Equal(2, Bar.ComboIndex);
     }
 
     [Fact]

@@ -23,6 +23,43 @@ public class PassAvailabilityTests : PassFixture
         Assert.False(Pairfall.Game.Pass.MatchPassManager.Initialized());
     }
 
+    // A definition as the remote configuration delivers it, then the home entry that reads it.
+    private void FetchAndEnterHome(string definition)
+    {
+        Pairfall.Game.RemoteConfig.FirebaseRemoteConfigMgr.ResetToInitialValues();
+        Pairfall.Game.RemoteConfig.FirebaseManager.Reset();
+        Pairfall.Game.Tests.Support.RemoteConfigRun.WithFileText(
+            "{\"MatchPassData\": " + System.Text.Json.JsonSerializer.Serialize(definition) + "}");
+        Kit.Level.Host.Scene.MakeCurrent();
+        Assert.Equal(definition, Pairfall.Game.RemoteConfig.FirebaseRemoteConfigMgr.matchPassData);
+        Kit.Home.OnEnter(false);
+        Kit.Level.Host.RunFrames(2);
+    }
+
+    [Theory]
+    [InlineData("{\"startDate\":\"2026-03-01\",\"checkpoints\":[[]]}")]
+    [InlineData("{\"startDate\":\"2026-03-01\",\"checkpoints\":[[{\"checkpoint\":")]
+    [InlineData("not json at all")]
+    public void A_refused_new_definition_keeps_the_stored_progress_for_when_the_good_one_comes_back(string broken)
+    {
+        GameData.SetCurrentLevel(5);
+        TimeFromEventHelper.OnEventExecute(MatchPassPopup.AutoShowMatchPass);
+        string good = Season(checkPoints: 6);
+        FetchAndEnterHome(good);
+        var progress = MatchPassUserProgress.Instance!;
+        progress.currentCheckPoint = 3;
+        progress.SaveData();
+
+        FetchAndEnterHome(broken);
+        Assert.False(Button.IsShown);
+        Assert.True(MatchPassUserProgress.HasData());
+
+        FetchAndEnterHome(good);
+        Assert.True(Button.IsShown);
+        Assert.Equal(3, MatchPassUserProgress.Instance!.currentCheckPoint);
+        Assert.Equal(3, MatchPassUserProgress.LoadData()!.currentCheckPoint);
+    }
+
     [Fact]
     public void A_season_of_more_check_points_than_a_pass_shows_is_refused()
     {

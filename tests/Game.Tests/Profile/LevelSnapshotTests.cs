@@ -160,7 +160,7 @@ public class LevelSnapshotTests
         Assert.True(GameData.HasSaveGame());
     }
 
-    private static LevelSnapshot Crafted(int pairsLeft, int levelPairs, int[]? collected = null) => new()
+    internal static LevelSnapshot Crafted(int pairsLeft, int levelPairs, int[]? collected = null) => new()
     {
         RemainTime = 80f,
         MaxTime = 120f,
@@ -291,5 +291,46 @@ public class LevelSnapshotTests
             Assert.False(walls.IsBeyondWalls(p, 0f), $"{p} is outside the walls");
             Assert.InRange(p.Y, -1f, SnapshotPlacement.MAX_HEIGHT + 1f);
         }
+    }
+
+    public static TheoryData<string, bool> FromHome()
+    {
+        var json = new LevelSnapshotJson();
+        string good = json.Write(Crafted(2, 4));
+        var gone = Crafted(2, 4);
+        gone.DragableObjs[0] = gone.DragableObjs[0] with { Index = 500 };
+        gone.DragableObjs[1] = gone.DragableObjs[1] with { Index = 500 };
+        // text, whether it can be read at all (an unreadable one goes through the booster selection)
+        return new TheoryData<string, bool>
+        {
+            { good[..(good.Length / 2)], false },
+            { "[1, 2, 3]", false },
+            { json.Write(gone), true },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(FromHome))]
+    public void A_snapshot_that_cannot_be_played_from_home_starts_the_level_once_the_usual_way(string text, bool readable)
+    {
+        using var kit = new ScreenTestKit(pairs: 4);
+        GameData.SaveGame(text);
+        GameData.SetCurrentLevel(3);
+        int before = kit.Level.Events.Events.Count;
+
+        kit.Tap(kit.Home.PlayButton, 1);
+        if (!readable)
+        {
+            kit.WaitForPopup(ScreenNames.BoosterSelect, 3);
+            kit.Tap(kit.Popup<StateBoosterSelection>(ScreenNames.BoosterSelect).ButtonPlay);
+        }
+        kit.Level.Host.RunUntil(() => kit.Level.Game.IsStarted && !kit.Level.Game.IsSpawning, 10, "the new level");
+
+        var names = kit.Level.Events.Names.Skip(before).ToList();
+        Assert.Single(names, n => n is "PlayWithInternet" or "PlayWithoutInternet");
+        Assert.Equal(readable ? 0 : 1, names.Count(n => n == "COMPLETE_NEXT"));
+        Assert.Equal(readable ? 0 : 1, names.Count(n => n == "level_start"));
+        Assert.False(GameData.HasSaveGame());
+        Assert.Equal(8, kit.Level.Logic.DragableObjects.Count);
     }
 }

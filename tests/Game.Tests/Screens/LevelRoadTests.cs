@@ -130,7 +130,7 @@ public sealed class LevelRoadTests
     public void Pressing_play_with_a_level_snapshot_skips_the_booster_selection()
     {
         using var kit = new ScreenTestKit();
-        PlayerPrefs.SetString("gameData", "{}");
+        PlayerPrefs.SetString("gameData", new Pairfall.Game.Profile.Snapshot.LevelSnapshotJson().Write(Profile.LevelSnapshotTests.Crafted(2, 4)));
         kit.Tap(kit.Home.PlayButton);
         Assert.Equal(ScreenNames.Game, kit.Manager.CurrentStateName());
         Assert.False(kit.Manager.IsShowing(ScreenNames.BoosterSelect));

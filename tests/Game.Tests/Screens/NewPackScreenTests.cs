@@ -68,6 +68,8 @@ public sealed class NewPackScreenTests : IDisposable
         Assert.Equal(8, pack.ShowingObjects.Count);
         Assert.All(pack.Previews, p => Assert.NotNull(p.Mesh));
         Assert.Contains("Achievement 2", _kit.Level.Host.Audio.OneShots.Select(p => p.Clip));
+        _kit.Level.Host.RunFor(1);
+        Assert.All(pack.NewObjectsParent, s => Assert.Equal(StateNewPack.STAND_SHOW_SCALE, s.LocalScale.X));
 
         _kit.Tap(pack.OkButton);
         _kit.WaitForPopup(ScreenNames.Clear, 3);

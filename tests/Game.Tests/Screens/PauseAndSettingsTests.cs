@@ -116,6 +116,17 @@ public sealed class PauseAndSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Every_press_on_a_screen_button_is_reported_by_screen_and_button_name()
+    {
+        PlayToHeapLanded();
+        _kit.Tap(_kit.Game.ButtonPause);
+        _kit.Tap(_kit.Popup<StatePause>(ScreenNames.Pause).ResumeButton);
+
+        var presses = _kit.Level.Events.Events.Where(e => e.Name == "press_button").Select(e => (string)e.Parameters["button_name_"]).ToList();
+        Assert.Equal([ScreenNames.Home + "_Play", ScreenNames.BoosterSelect + "_Play", ScreenNames.Game + "_Pause", ScreenNames.Pause + "_Resume"], presses);
+    }
+
+    [Fact]
     public void The_back_key_on_pause_leads_home_not_back_into_the_level()
     {
         PlayToHeapLanded();
@@ -173,11 +184,23 @@ public sealed class PauseAndSettingsTests : IDisposable
     public void The_settings_screen_shows_the_identifier_once_the_analytics_service_answers()
     {
         _instanceId = "f00d";
-        _kit.Tap(_kit.Home.SettingButton);
-        var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
-        _kit.Level.Host.RunFrames(1);
-        Assert.Equal("User ID: f00d", setting.IdText.Text);
-        Assert.Equal(StateSetting.TAP_TO_COPY, setting.CopyLabel.Text);
+        var previous = AnalyticsPlatform.Attribution;
+        var attribution = new LocalAttributionService(new NullAnalyticsSink(), TimeProvider.System);
+        AnalyticsPlatform.Attribution = attribution;
+        try
+        {
+            _kit.Tap(_kit.Home.SettingButton);
+            var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
+            _kit.Level.Host.RunFrames(1);
+            Assert.Equal("User ID: f00d", setting.IdText.Text);
+            Assert.Equal(StateSetting.TAP_TO_COPY, setting.CopyLabel.Text);
+            // The attribution tracker is told who the player is.
+            Assert.Equal("f00d", attribution.CustomerUserId);
+        }
+        finally
+        {
+            AnalyticsPlatform.Attribution = previous;
+        }
     }
 
     [Fact]

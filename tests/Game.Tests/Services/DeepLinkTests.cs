@@ -47,8 +47,16 @@ public class DeepLinkTests : FreshGameState
             OpenPopup = opened.Add,
         });
         MatchPassPopup.WillOpenMissionPass = false;
-        links.Handle("pairfall://open?mission_pass_popup");
-        Assert.True(MatchPassPopup.WillOpenMissionPass);
+        using (var log = new LogRecorder())
+        {
+            // No pass controller at all yet, then one without its season.
+            links.PassExists = static () => false;
+            links.Handle("pairfall://open?mission_pass_popup");
+            Assert.True(MatchPassPopup.WillOpenMissionPass);
+            links.PassExists = static () => true;
+            links.Handle("pairfall://open?mission_pass_popup");
+            Assert.Equal(["Will show mision pass 2", "Will show mision pass 1"], log.Lines.Select(l => l.Message).Where(l => l.StartsWith("Will show", StringComparison.Ordinal)));
+        }
         MatchPassPopup.WillOpenMissionPass = false;
 
         links.PassInitialised = static () => true;

@@ -28,6 +28,23 @@ public class BoosterShopTests : ShopFixture
     }
 
     [Fact]
+    public void Coins_bought_in_the_coin_shop_show_at_once_on_the_booster_shop_under_it()
+    {
+        GameData.IncreaseCoin(89 - GameData.GetGem(), "test");
+        var hintShop = Open<StateShopHint>(ScreenNames.ShopHint);
+        Assert.Equal("89", hintShop.CoinPart.CoinValue.Text);
+        Kit.Tap(hintShop.BuyButton);
+        var coinShop = Kit.Popup<StateShop>(ScreenNames.Shop);
+        Kit.Tap(coinShop.CoinPacks.Single(p => p.Pack == ShopPacks.Pack1).Button, settle: 2);
+        Kit.Tap(coinShop.CloseButton);
+
+        Assert.Equal(ScreenNames.ShopHint, Kit.Manager.TopPopup?.Name);
+        Assert.Equal("239", hintShop.CoinPart.CoinValue.Text);
+        Kit.Tap(hintShop.BuyButton, settle: 1.5);
+        Assert.Equal(149, GameData.GetGem());
+    }
+
+    [Fact]
     public void The_magnet_shop_sells_twice_before_it_closes()
     {
         GameData.IncreaseCoin(1000 - GameData.GetGem(), "test");

@@ -106,6 +106,45 @@ public sealed class PressFeedbackTests : FreshGameState
         Assert.Equal(rest, button.Rect().AnchoredPosition);
     }
 
+    [Fact]
+    public void A_CustomButton_sinks_and_darkens_while_held_and_raises_only_the_hooks_that_are_set()
+    {
+        var heard = new List<string>();
+        var button = MakeButton();
+        var face = Ui.CreateImage("Face", button.Rect(), new Vector2(50f, 50f), null, new Color(1f, 0.5f, 0.2f));
+        var feedback = button.GameObject.AddComponent<CustomButton>();
+        _host.RunFrames(1);
+        var rest = button.Rect().AnchoredPosition;
+        try
+        {
+            CustomButton.OnPlaySoundButton = () => heard.Add("press");
+            CustomButton.OnPlaySoundButtonDisable = () => heard.Add("declined");
+            CustomButton.OnVibrate = null;
+            _host.PointerMove(On);
+            _host.PointerDown(On);
+            _host.RunFor(0.15);
+            Assert.Equal(rest - new Vector2(0f, 22f), button.Rect().AnchoredPosition);
+            Near(new Color(0.6f, 0.3f, 0.12f), face.Color);
+            _host.PointerUp(On);
+            _host.RunFor(0.15);
+            Assert.Equal(rest, button.Rect().AnchoredPosition);
+            Near(new Color(1f, 0.5f, 0.2f), face.Color);
+
+            CustomButton.OnVibrate = () => heard.Add("tick");
+            button.Interactable = false;
+            _host.PointerDown(On);
+            _host.RunFrames(2);
+            _host.PointerUp(On);
+            Assert.Equal(["press", "declined"], heard);
+            Assert.False(feedback.IsPressedLook);
+            Assert.Empty(Clips());
+        }
+        finally
+        {
+            CustomButton.OnPlaySoundButton = CustomButton.OnPlaySoundButtonDisable = CustomButton.OnVibrate = null;
+        }
+    }
+
     [Theory]
     [InlineData(false, 1.2f, 0.92f)]
     [InlineData(true, 1.2f, 1.104f)]

@@ -91,6 +91,19 @@ public static class ModelMeshBuilder
         return new BuiltModel(mesh, collider, anchors);
     }
 
+    /// <summary>The full mesh's bounds in the description's own frame, before the builder centres it.</summary>
+    public static (Vector3 Min, Vector3 Max) Bounds(ModelDescription description)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in FullPositions(description))
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        return (min, max);
+    }
+
     /// <summary>Where the vertices of the full mesh (<see cref="Build"/>'s) lie, before centring.</summary>
     private static List<Vector3> FullPositions(ModelDescription description)
     {

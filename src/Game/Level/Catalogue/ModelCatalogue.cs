@@ -66,24 +66,28 @@ public static class ModelCatalogue
     private static void PreloadNow(IEnumerable<string> folders)
     {
         Register();
-        var pending = new List<(string Folder, ModelDescription Description, string Theme)>();
+        var pending = new List<(string Folder, ModelDescription Description, string Theme, string Kin)>();
         var fresh = new List<string>();
         foreach (var raw in folders)
         {
             string folder = Normalise(raw);
             if (Loaded.ContainsKey(Key(folder)) || fresh.Contains(folder)) continue;
             fresh.Add(folder);
+            int position = 0;
             foreach (var file in ResourceLoader.LoadAll<ModelFile>(folder))
-                foreach (var description in file.Descriptions) pending.Add((folder, description, file.Theme));
+            {
+                string root = file.VariantOf.Length > 0 ? PacksFolder + file.VariantOf : folder;
+                foreach (var description in file.Descriptions) pending.Add((folder, description, file.Theme, $"{root}#{position++}"));
+            }
         }
         var built = new ModelTemplate?[pending.Count];
         var errors = new string?[pending.Count];
         Parallel.For(0, pending.Count, i =>
         {
-            var (folder, description, theme) = pending[i];
+            var (folder, description, theme, kin) = pending[i];
             try
             {
-                built[i] = new ModelTemplate(description, ModelMeshBuilder.BuildLean(description), folder, theme);
+                built[i] = new ModelTemplate(description, ModelMeshBuilder.BuildLean(description), folder, theme) { Kin = kin };
             }
             catch (FormatException e)
             {

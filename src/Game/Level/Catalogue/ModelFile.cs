@@ -15,6 +15,9 @@ public sealed class ModelFile
 
     public IReadOnlyList<ModelDescription> Descriptions { get; private init; } = [];
 
+    /// <summary>The pack this one brings back in new shapes ("Pack23"), or empty: its models and theirs are kin.</summary>
+    public string VariantOf { get; private init; } = "";
+
     public static ModelFile Read(string path, string folder)
     {
         string text = File.ReadAllText(path);
@@ -38,6 +41,11 @@ public sealed class ModelFile
                 Log.Error($"Skipped a model of {folder}: {e.Message}");
             }
         }
-        return new ModelFile { Theme = JsonTree.GetString(root, "theme") ?? "", Descriptions = descriptions };
+        return new ModelFile
+        {
+            Theme = JsonTree.GetString(root, "theme") ?? "",
+            VariantOf = JsonTree.GetString(root, "variantOf") ?? "",
+            Descriptions = descriptions,
+        };
     }
 }

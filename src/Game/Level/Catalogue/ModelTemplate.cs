@@ -29,6 +29,12 @@ public sealed class ModelTemplate
 
     public string Name { get; }
 
+    /// <summary>
+    /// Which model this is at heart ("Packs/Pack23#0"): a model and the variant a later pack makes of it share
+    /// it, and a level never holds two models of one kin, which a player would take for one.
+    /// </summary>
+    public string Kin { get; internal set; } = "";
+
     /// <summary>The resource folder it was loaded from ("Packs/Default").</summary>
     public string Folder { get; }
 

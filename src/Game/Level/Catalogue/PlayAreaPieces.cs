@@ -23,6 +23,16 @@ public static class PlayAreaPieces
 
     private static readonly Rgba32 WallColor = new(225, 213, 236);
 
+    /// <summary>The floor's colour as the scene data paints it: a cool neutral no pack's main colour is near.</summary>
+    public static Rgba32 FloorColor
+    {
+        get
+        {
+            var floor = ModelCatalogue.Load(PackCatalogue.SceneFolder).FirstOrDefault(m => m.Name == "Floor");
+            return floor is { Mesh.Colors.Length: > 0 } ? floor.Mesh.Colors[0] : Rgba32.White;
+        }
+    }
+
     /// <summary>The floor, its top face at height 0, with a box collider.</summary>
     public static SceneObject CreateFloor(Scene? scene = null)
     {

@@ -1,0 +1,66 @@
+using Pairfall.Engine.Mathematics;
+using Pairfall.Engine.Rendering.Modeling;
+
+namespace Pairfall.PackGen;
+
+/// <summary>
+/// Keeps a pack colourful from the heap's camera: at least <see cref="Wanted"/> clearly different main colours
+/// (the colour most of each model's top view shows) among its models, none of them near the floor's. A
+/// returning theme's recoloured models also keep away from their first showing's colours. A model is recoloured by giving its main colour another, chosen
+/// as far as can be from the pack's other main colours and from the floor.
+/// </summary>
+internal static class PackColours
+{
+    /// <summary>Main colours this far apart in CIELAB (CIE76) are clearly different.</summary>
+    public const float ClearlyDifferent = 30f;
+
+    /// <summary>How far every main colour keeps from the floor's.</summary>
+    public const float FromFloor = 24f;
+
+    private const int Wanted = 4;
+
+    /// <summary>Parts within this of the main colour are of it (a shade made by a hue turn, say).</summary>
+    private const float SameColour = 8f;
+
+    private static readonly Rgba32[] Choices = [.. new[]
+    {
+        "#e53935", "#fb8c00", "#fdd835", "#7cb342", "#00897b", "#29b6f6", "#3949ab", "#8e24aa", "#ec407a", "#795548", "#fafafa", "#212121",
+        "#d7ccc8", "#ffcc80", "#4e342e", "#ff8a65", "#aed581", "#f8bbd0",
+    }.Select(Colors.Hex)];
+
+    public static ModelDescription[] Vary(ModelDescription[] pack, IReadOnlyList<ModelDescription>? originals)
+    {
+        var mains = pack.Select(MainColor).ToArray();
+        for (int i = 0; i < pack.Length; i++)
+        {
+            if (CieLab.Distance(mains[i], Scenery.Floor) >= FromFloor) continue;
+            var avoid = mains.Where((_, k) => k != i).Append(Scenery.Floor);
+            if (originals is not null) avoid = avoid.Append(MainColor(originals[i]));
+            (pack[i], mains[i]) = Recolour(pack[i], mains[i], avoid.ToArray());
+        }
+        for (int round = 0; round < pack.Length && Distinct(mains) < Wanted; round++)
+        {
+            int crowded = Enumerable.Range(0, pack.Length).MaxBy(i => mains.Count(c => CieLab.Distance(c, mains[i]) < ClearlyDifferent));
+            var avoid = mains.Where((_, k) => k != crowded).Append(Scenery.Floor);
+            if (originals is not null) avoid = avoid.Append(MainColor(originals[crowded]));
+            (pack[crowded], mains[crowded]) = Recolour(pack[crowded], mains[crowded], avoid.ToArray());
+        }
+        return pack;
+    }
+
+    public static Rgba32 MainColor(ModelDescription m) => TopView.Of(ModelMeshBuilder.BuildLean(m).Mesh).MainColor();
+
+    private static int Distinct(Rgba32[] mains) => CieLab.CountDistinct([.. mains.Select(CieLab.From)], ClearlyDifferent);
+
+    private static (ModelDescription, Rgba32) Recolour(ModelDescription m, Rgba32 main, Rgba32[] avoid)
+    {
+        // The nearest colour to the old one that stands clear of the rest keeps the model as like itself as
+        // can be (a grey dog turns brown or black, not purple); failing that, the one farthest from the rest.
+        var from = CieLab.From(main);
+        var clear = Choices.Where(c => avoid.Min(a => CieLab.Distance(c, a)) >= ClearlyDifferent).ToArray();
+        var to = clear.Length > 0 ? clear.MinBy(c => CieLab.From(c).DistanceTo(from)) : Choices.MaxBy(c => avoid.Min(a => CieLab.Distance(c, a)));
+        var parts = m.Parts.Select(p => CieLab.From(p.Color).DistanceTo(from) < SameColour ? Model.With(p, color: to) : p).ToArray();
+        // Parts of one colour may share a plane unseen; in two colours they would shimmer, so lift them again.
+        return (Decals.LiftClear(new ModelDescription { Name = m.Name, Parts = parts, Anchors = m.Anchors, Note = m.Note, Scale = m.Scale }), to);
+    }
+}
