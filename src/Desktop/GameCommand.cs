@@ -142,7 +142,7 @@ public static class GameCommand
         }
         try
         {
-            int status = host is null ? RunHeadless(options) : RunWindow(host, options, profile, ShutDown);
+            int status = host is null ? RunHeadless(options) : RunWindow(host, options, dataDir, profile, ShutDown);
             // While the profile is still open: a recording writes its results down, a replay compares.
             return _session is null ? status : Math.Max(status, _session.Finish(Console.Out));
         }
@@ -245,6 +245,9 @@ public static class GameCommand
     {
         host = null;
         var msaa = options.Msaa ?? (dataDir is null ? MsaaMode.Auto : DesktopSettings.ReadMsaa(dataDir));
+        var saved = dataDir is null ? default : WindowSettings.Read(dataDir);
+        var placement = saved.Placement;
+        if (placement is { } p && options.WindowSizeGiven) placement = p with { Width = options.Width, Height = options.Height };
         // The icons are painted in the background while the window opens (they need no window).
         Pairfall.Engine.UI.Icons.IconSet.RegisterAll();
         try
@@ -259,6 +262,9 @@ public static class GameCommand
                 Screenshots = options.Screenshots,
                 ExitAfterSeconds = options.ExitAfterSeconds,
                 Msaa = msaa,
+                Placement = placement,
+                Fullscreen = saved.Fullscreen,
+                IconFolder = Pairfall.Engine.Resources.Assets.PathOf("Icon"),
             });
             return null;
         }
@@ -288,7 +294,7 @@ public static class GameCommand
         }
     }
 
-    private static int RunWindow(RaylibHost host, GameOptions options, ProfileStart profile, Action shutDown)
+    private static int RunWindow(RaylibHost host, GameOptions options, string? dataDir, ProfileStart profile, Action shutDown)
     {
         using (host)
         {
@@ -316,6 +322,8 @@ public static class GameCommand
             host.FrameDone = _ => clipboard.Flush();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;
+            // A computer has nothing that vibrates.
+            scene.Haptics = new Pairfall.Engine.Haptics.SilentHaptics();
             scene.Screen.Resize(options.Width, options.Height);
             SceneLoader? loader = null;
             if (options.Scene is string name) DevScenes.Build(name, scene);
@@ -345,6 +353,8 @@ public static class GameCommand
             {
                 throw;
             }
+            host.Window.Remember();
+            if (dataDir is not null) WindowSettings.Write(dataDir, host.Window.Windowed, host.Window.IsFullscreen);
         }
         return 0;
     }

@@ -10,6 +10,9 @@ public sealed record GameOptions
 
     public int Height { get; init; } = 960;
 
+    /// <summary>True when --window gave the size; otherwise the size kept in settings.ini wins.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     public bool Headless { get; init; }
 
     public int? Seed { get; init; }

@@ -201,6 +201,7 @@ public static class GameOptionsParser
             DataDir = dataDir,
             Width = size.Width,
             Height = size.Height,
+            WindowSizeGiven = result.GetValue(Window) is not null,
             Headless = result.GetValue(Headless),
             Seed = result.GetValue(Seed),
             // Without times, each shot is of the last frame of the run.

@@ -178,15 +178,15 @@ public class ClaimTests : PassFixture
     [Fact]
     public void Bonus_bank_texts()
     {
-        Assert.Equal("Earn 100 gold for every 15 levels passed until the event ends.", BonusBank.GetTextMission());
-        Assert.Equal("Complete all 29 Mission Pass stages to unlock the <color=#FFD61F>Bonus Bank</color> and earn 100 gold for every 15 levels passed until the events ends.", BonusBank.GetTextBenefit(30));
+        Assert.Equal("Earn 100 coins for every 15 levels passed until the event ends.", BonusBank.GetTextMission());
+        Assert.Equal("Complete all 29 Mission Pass stages to unlock the <color=#FFD61F>Bonus Bank</color> and earn 100 coins for every 15 levels passed until the event ends.", BonusBank.GetTextBenefit(30));
         Assert.Equal("_TextBenefit", BonusBank.GetTextBenefit(null));
     }
 
     [Theory]
     // state per track, bubble text
     [InlineData("C,70;H,1;F,1", 3, "<sprite name=icon_coin> 70  <sprite name=icon_hint> +1  <sprite name=icon_freeze> +1")]
-    [InlineData("C,70", 3, "Pass levels to unlock this\nreward!")]
+    [InlineData("C,70", 3, "Pass levels to unlock this reward!")]
     [InlineData("C,70", 0, null)]
     public void Tapping_a_cell_shows_its_message(string items, int levelsNeeded, string? message)
     {
@@ -195,7 +195,7 @@ public class ClaimTests : PassFixture
         Assert.Equal(message, pass.GetRewardMessage(0, true));
         if (levelsNeeded > 0) return;
         pass.ClaimReward(0, true);
-        Assert.Equal("You already claimed this\nreward!", pass.GetRewardMessage(0, true));
+        Assert.Equal("You already claimed this reward!", pass.GetRewardMessage(0, true));
     }
 
     [Fact]

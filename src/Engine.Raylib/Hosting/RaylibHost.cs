@@ -5,6 +5,7 @@ using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Input;
 using Pairfall.Engine.Raylib.Rendering;
+using Pairfall.Engine.Raylib.Windowing;
 using Pairfall.Engine.Scenes;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -15,14 +16,14 @@ namespace Pairfall.Engine.Raylib.Hosting;
 /// The desktop host: a resizable Raylib window, frames paced by our own loop at the rate the game asks
 /// for, and input polled in short slices between frames so that quick clicks are not lost (Raylib only
 /// samples once per frame otherwise). Escape is the back key, never a quit: only the window's close button
-/// quits. Minimised or unfocused is the app in the background; closing goes to the background, then quits.
+/// quits. Minimised or hidden is the app in the background (a focus change is not); closing goes to the background, then quits.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
     private readonly RaylibHostOptions _options;
     private bool _mouseDown;
     private bool _windowOpen;
-    private bool _everFocused;
+    private readonly WindowPresence _presence = new();
     private bool _closeRequested;
 
     public RaylibHost(RaylibHostOptions options)
@@ -42,6 +43,9 @@ public sealed class RaylibHost : IDisposable
         }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(options.MinWidth, options.MinHeight);
+        Window = new WindowControl(options.MinWidth, options.MinHeight);
+        Window.Restore(options.Placement, options.Fullscreen);
+        if (options.IconFolder is not null) WindowControl.LoadIcon(options.IconFolder);
         Rl.SetTargetFPS(0);
         // Multisampled frames need the window's own buffer; a GPU does not hold the game's thread at the swap.
         Renderer.PresentOnOwnThread = options.PresentOnOwnThread && !MsaaOn && GlRendererInfo.IsSoftware(GlRenderer);
@@ -53,6 +57,9 @@ public sealed class RaylibHost : IDisposable
     }
 
     public RaylibRenderer Renderer { get; } = new();
+
+    /// <summary>Fullscreen, the remembered placement and the icon.</summary>
+    public WindowControl Window { get; }
 
     /// <summary>The OpenGL renderer's name as the driver gives it ("" when it could not be read).</summary>
     public string GlRenderer { get; private set; } = "";
@@ -199,7 +206,12 @@ public sealed class RaylibHost : IDisposable
 
     private void Sample(EngineLoop loop)
     {
-        if (SampleMouse) SampleMousePointer(loop);
+        if (SampleMouse)
+        {
+            SampleMousePointer(loop);
+            float wheel = Rl.GetMouseWheelMove();
+            if (wheel != 0f) loop.Input.Wheel(wheel);
+        }
         SampleKeys(loop);
     }
 
@@ -220,11 +232,16 @@ public sealed class RaylibHost : IDisposable
 
     private void SampleKeys(EngineLoop loop)
     {
-        // The queue holds every key pressed during the last poll, however short the press.
+        // The queue holds every key pressed during the last poll, however short the press. An Alt pressed and let
+        // go within one poll is no longer down when Enter is read, so an Alt earlier in the queue counts too.
+        bool altInQueue = false;
         for (int key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
         {
             switch ((KeyboardKey)key)
             {
+                case KeyboardKey.LeftAlt or KeyboardKey.RightAlt:
+                    altInQueue = true;
+                    break;
                 case KeyboardKey.Escape:
                     loop.Input.PressBack();
                     break;
@@ -247,20 +264,31 @@ public sealed class RaylibHost : IDisposable
                 case KeyboardKey.Right:
                     loop.Input.PressKey(UiKey.Right);
                     break;
+                case KeyboardKey.F11:
+                    Window.ToggleFullscreen();
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when altInQueue || Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt):
+                    Window.ToggleFullscreen();
+                    break;
                 case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
                     loop.Input.PressKey(UiKey.Submit);
+                    break;
+                case KeyboardKey.Pause:
+                    loop.Input.PressShortcut('P');
+                    break;
+                case >= KeyboardKey.A and <= KeyboardKey.Z:
+                    loop.Input.PressShortcut((char)key);
+                    break;
+                case KeyboardKey.PageUp:
+                    loop.Input.PressKey(UiKey.PageUp);
+                    break;
+                case KeyboardKey.PageDown:
+                    loop.Input.PressKey(UiKey.PageDown);
                     break;
             }
         }
     }
 
-    private void TrackBackground(EngineLoop loop)
-    {
-        // A window that never had focus (a virtual display without a window manager) is not "away".
-        bool focused = Rl.IsWindowFocused();
-        _everFocused |= focused;
-        bool away = Rl.IsWindowMinimized() || (_everFocused && !focused);
-        if (away) loop.GoToBackground();
-        else loop.ComeBack();
-    }
+    private void TrackBackground(EngineLoop loop) =>
+        _presence.Update(loop, Rl.IsWindowFocused(), Rl.IsWindowMinimized() || Rl.IsWindowHidden());
 }

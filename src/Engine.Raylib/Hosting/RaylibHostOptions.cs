@@ -14,6 +14,15 @@ public sealed class RaylibHostOptions
 
     public int MinHeight { get; init; } = 480;
 
+    /// <summary>The size and place the window had last time (moved within the screen when it no longer fits); null leaves both to the desktop.</summary>
+    public Engine.Hosting.WindowPlacement? Placement { get; init; }
+
+    /// <summary>Opens fullscreen (borderless, at the monitor's size).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>A folder of PNG icons for the window and the task bar; nothing happens when it is missing.</summary>
+    public string? IconFolder { get; init; }
+
     /// <summary>Multisampling of the window: by the OpenGL renderer (auto), on or off.</summary>
     public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 

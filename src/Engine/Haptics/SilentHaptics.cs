@@ -1,7 +1,9 @@
 namespace Pairfall.Engine.Haptics;
 
-/// <summary>Haptics that keep nothing: the recording ones grow a list with every impulse.</summary>
+/// <summary>A machine without vibration (a computer): impulses are dropped, and none is kept.</summary>
 public sealed class SilentHaptics : IHaptics
 {
+    public bool IsAvailable => false;
+
     public void Impact(HapticImpact impact) { }
 }

@@ -84,25 +84,41 @@ public sealed class EngineLoop
         _updateTicks = Stopwatch.GetTimestamp() - start;
     }
 
-    /// <summary>The app went to the background (minimised, unfocused): the game saves what it must.</summary>
+    /// <summary>Whether the window has the keyboard focus (it starts with it).</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The window gained or lost the focus: the scene is told, nothing else happens.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        Scene.MakeCurrent();
+        Scene.SetApplicationFocus(focused);
+    }
+
+    /// <summary>The app went to the background (on the desktop: minimised or hidden): the game saves what it must.</summary>
     public void GoToBackground()
     {
         if (InBackground) return;
         InBackground = true;
         Tap?.BackgroundChanged(true);
+        SetFocus(false);
         Scene.MakeCurrent();
-        Scene.SetApplicationFocus(false);
         Scene.SetApplicationPaused(true);
     }
 
+    /// <summary>
+    /// Back from the background. The focus comes first, so whatever the focus handlers note (the help pages'
+    /// "this return is no new session") is known before the return is acted on.
+    /// </summary>
     public void ComeBack()
     {
         if (!InBackground) return;
         InBackground = false;
         Tap?.BackgroundChanged(false);
+        SetFocus(true);
         Scene.MakeCurrent();
         Scene.SetApplicationPaused(false);
-        Scene.SetApplicationFocus(true);
     }
 
     /// <summary>Closing: to the background first, so whatever is saved there is saved, then quit. Once only.</summary>

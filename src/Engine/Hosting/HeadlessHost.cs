@@ -81,6 +81,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Queues a focus key for the next frame (Tab, an arrow, Enter).</summary>
     public void PressKey(Input.UiKey key) => Loop.Input.PressKey(key);
 
+    /// <summary>Queues a letter key for the next frame (a screen's shortcut).</summary>
+    public void PressShortcut(char key) => Loop.Input.PressShortcut(key);
+
     public void GoToBackground() => Loop.GoToBackground();
 
     public void ComeBack() => Loop.ComeBack();

@@ -11,6 +11,7 @@ public sealed class InputFrame
     private readonly List<PointerEvent> _events = [];
     private readonly List<bool> _taken = [];
     private readonly List<UiKey> _keys = [];
+    private readonly List<char> _shortcuts = [];
 
     public int Count => _events.Count;
 
@@ -22,8 +23,23 @@ public sealed class InputFrame
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>Mouse wheel notches of this frame, at <see cref="PointerPosition"/>; the UI zeroes them when it takes them.</summary>
+    public float WheelNotches { get; private set; }
+
+    public void TakeWheel() => WheelNotches = 0f;
+
     /// <summary>The focus keys of this frame, in order.</summary>
     public IReadOnlyList<UiKey> Keys => _keys;
+
+    /// <summary>The letter and digit keys of this frame (upper case), in order.</summary>
+    public IReadOnlyList<char> Shortcuts => _shortcuts;
+
+    public bool HasShortcut(char key)
+    {
+        for (int i = 0; i < _shortcuts.Count; i++)
+            if (_shortcuts[i] == key) return true;
+        return false;
+    }
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -59,9 +75,13 @@ public sealed class InputFrame
         }
         if (queue.Events.Count == 0 && queue.HasPosition) PointerPosition = queue.LastPosition;
         BackPressed = queue.BackPressed;
+        WheelNotches = queue.WheelNotches;
         _keys.Clear();
         var keys = queue.Keys;
         for (int i = 0; i < keys.Count; i++) _keys.Add(keys[i]);
+        _shortcuts.Clear();
+        var shortcuts = queue.Shortcuts;
+        for (int i = 0; i < shortcuts.Count; i++) _shortcuts.Add(shortcuts[i]);
         queue.Clear();
     }
 }

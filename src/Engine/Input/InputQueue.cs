@@ -10,14 +10,21 @@ public sealed class InputQueue
 {
     private readonly List<PointerEvent> _events = [];
     private readonly List<UiKey> _keys = [];
+    private readonly List<char> _shortcuts = [];
     private bool _held;
 
     public IReadOnlyList<PointerEvent> Events => _events;
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>Mouse wheel notches turned since the last frame (positive: away from the player).</summary>
+    public float WheelNotches { get; private set; }
+
     /// <summary>Focus keys pressed since the last frame, in order.</summary>
     public IReadOnlyList<UiKey> Keys => _keys;
+
+    /// <summary>Letter and digit keys pressed since the last frame (upper case), in order.</summary>
+    public IReadOnlyList<char> Shortcuts => _shortcuts;
 
     public bool HasPosition { get; private set; }
 
@@ -46,7 +53,13 @@ public sealed class InputQueue
 
     public void PressBack() => BackPressed = true;
 
+    /// <summary>The wheel turned where the pointer is.</summary>
+    public void Wheel(float notches) => WheelNotches += notches;
+
     public void PressKey(UiKey key) => _keys.Add(key);
+
+    /// <summary>A letter or digit key (the screens' own shortcuts: pause, boosters).</summary>
+    public void PressShortcut(char key) => _shortcuts.Add(char.ToUpperInvariant(key));
 
     /// <summary>
     /// Makes this queue what the other gathered, the held pointer and its place included, and empties the
@@ -58,7 +71,10 @@ public sealed class InputQueue
         _events.AddRange(other._events);
         _keys.Clear();
         _keys.AddRange(other._keys);
+        _shortcuts.Clear();
+        _shortcuts.AddRange(other._shortcuts);
         BackPressed = other.BackPressed;
+        WheelNotches = other.WheelNotches;
         _held = other._held;
         HasPosition = other.HasPosition;
         LastPosition = other.LastPosition;
@@ -69,7 +85,9 @@ public sealed class InputQueue
     {
         _events.Clear();
         _keys.Clear();
+        _shortcuts.Clear();
         BackPressed = false;
+        WheelNotches = 0f;
     }
 
     private void Add(PointerEvent e)

@@ -10,4 +10,6 @@ public enum UiKey
     Left,
     Right,
     Submit,
+    PageUp,
+    PageDown,
 }

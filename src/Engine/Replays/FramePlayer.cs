@@ -70,6 +70,10 @@ public sealed class FramePlayer : IFrameTap, IDisposable
             for (int i = 0; i < events; i++) Push(input, (PointerEventKind)_reader.ReadByte(), new Vector2(_reader.ReadSingle(), _reader.ReadSingle()));
             int keys = _reader.ReadByte();
             for (int i = 0; i < keys; i++) input.PressKey((UiKey)_reader.ReadByte());
+            int shortcuts = _reader.ReadByte();
+            for (int i = 0; i < shortcuts; i++) input.PressShortcut((char)_reader.ReadByte());
+            float wheel = _reader.ReadSingle();
+            if (wheel != 0f) input.Wheel(wheel);
             if ((flags & ReplayFormat.BackFlag) != 0) input.PressBack();
             Frames++;
             ReadMark();

@@ -50,6 +50,10 @@ public sealed class FrameRecorder : IFrameTap, IDisposable
         var keys = input.Keys;
         _writer.Write((byte)Math.Min(keys.Count, byte.MaxValue));
         for (int i = 0; i < keys.Count && i < byte.MaxValue; i++) _writer.Write((byte)keys[i]);
+        var shortcuts = input.Shortcuts;
+        _writer.Write((byte)Math.Min(shortcuts.Count, byte.MaxValue));
+        for (int i = 0; i < shortcuts.Count && i < byte.MaxValue; i++) _writer.Write((byte)shortcuts[i]);
+        _writer.Write(input.WheelNotches);
         Frames++;
         if (++_sinceFlush >= FramesPerFlush)
         {

@@ -5,6 +5,7 @@ namespace Pairfall.Engine.Replays;
 /// header text), one record per frame:
 /// <code>
 /// 'F' dt:float width:int16 height:int16 flags:byte events:uint16 (kind:byte x:float y:float)* keys:byte (key:byte)*
+///     shortcuts:byte (letter:byte)* wheel:float
 /// </code>
 /// flags: 1 back key, 2 went to the background before the frame, 4 came back before it. The stream ends with
 /// 'E' and the session's closing text (its results), or simply stops where a killed game stopped writing.
@@ -13,7 +14,7 @@ public static class ReplayFormat
 {
     public static readonly byte[] Magic = "PFREPLAY"u8.ToArray();
 
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     public const byte FrameMark = (byte)'F';
     public const byte EndMark = (byte)'E';

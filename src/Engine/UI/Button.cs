@@ -50,6 +50,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The screen's main button: it holds the keyboard focus when its screen comes up.</summary>
     public bool DefaultFocus { get; set; }
 
+    /// <summary>False keeps the button out of the keyboard focus (the pointer can still press it).</summary>
+    public bool Focusable { get; set; } = true;
+
     public UiEvent OnPress { get; } = new();
 
     public UiEvent OnRelease { get; } = new();

@@ -4,7 +4,7 @@ using Pairfall.Engine.Scenes;
 
 namespace Pairfall.Engine.UI;
 
-/// <summary>The visible keyboard focus: a gently pulsing frame drawn above every screen around the focused button.</summary>
+/// <summary>The visible keyboard focus: a gently pulsing frame drawn above every screen around the focused button (or the highlight of the zone that holds the focus).</summary>
 public sealed class FocusRing : Component
 {
     public const int SORT_ORDER = 30000;
@@ -38,11 +38,13 @@ public sealed class FocusRing : Component
     protected internal override void LateUpdate()
     {
         var target = _focus.Focused;
-        bool show = target is not null && _focus.KeyboardUsed && !target.IsDestroyed;
+        Rect? framed = _focus.ZoneHolds ? _focus.Zone?.HighlightBounds
+            : target is not null && !target.IsDestroyed ? ((RectTransform)target.Transform).ScreenBounds : null;
+        bool show = framed is not null && _focus.KeyboardUsed;
         for (int i = 0; i < 4; i++) _bars[i].Enabled = show;
         if (!show) return;
         _time += Scene.Clock.UnscaledDeltaTime;
-        var bounds = ((RectTransform)target!.Transform).ScreenBounds;
+        var bounds = framed!.Value;
         float s = _canvas.ScaleFactor;
         float m = MARGIN, t = THICKNESS;
         var min = new Vector2(bounds.X / s - m, bounds.Y / s - m);

@@ -8,20 +8,34 @@ namespace Pairfall.Engine.UI;
 /// A scroll view: dragging moves the content inside the viewport (clipped by a mask on the viewport),
 /// with inertia after release and either elastic or clamped ends. The normalized positions run from 0
 /// (bottom, left) to 1 (top, right) and can be set directly or by a tween. Switching an axis off locks it.
-/// The content is expected to be a direct child of the viewport, unscaled.
+/// The content is expected to be a direct child of the viewport, unscaled. The whole viewport takes the pointer
+/// (a transparent catcher is put on it when it has no graphic of its own), so a drag may start anywhere on it;
+/// the mouse wheel and the page and arrow keys (<see cref="UiFocusSystem"/>) scroll it too.
 /// </summary>
-public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>Canvas units the content moves per wheel notch or arrow key.</summary>
+    public const float LINE_STEP = 120f;
+
     private Vector2 _velocity;
     private bool _dragging;
     private Vector2 _dragStartContent;
     private Vector2 _dragStartPointer;
     private Vector2 _lastContentPosition;
+    private RectTransform? _viewport;
 
     public RectTransform? Content { get; set; }
 
     /// <summary>The visible window; the scroll view's own rectangle unless set.</summary>
-    public RectTransform? Viewport { get; set; }
+    public RectTransform? Viewport
+    {
+        get => _viewport;
+        set
+        {
+            _viewport = value;
+            if (IsActiveAndEnabled) EnsurePointerCatcher();
+        }
+    }
 
     public bool Horizontal { get; set; }
 
@@ -81,6 +95,63 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
 
     public void OnPointerDown(in UiPointerEvent e) => _velocity = Vector2.Zero;
 
+    public void OnScroll(float notches) => ScrollLines(notches);
+
+    /// <summary>Shows more of the start (positive: towards the top, or the left) by this many lines.</summary>
+    public void ScrollLines(float lines) => ScrollBy(lines * LINE_STEP);
+
+    /// <summary>Shows more of the start (positive) or the end by about one view's length, keeping a line in common.</summary>
+    public void ScrollPages(float pages)
+    {
+        var size = View.Rect.Size;
+        float page = MathF.Max(LINE_STEP, (Vertical ? size.Y : size.X) - LINE_STEP);
+        ScrollBy(pages * page);
+    }
+
+    /// <summary>True when the view can still move towards the content's start (its top) or its end.</summary>
+    public bool CanScroll(bool towardsStart)
+    {
+        if (Content is null) return false;
+        int axis = Vertical ? 1 : 0;
+        var view = View.Rect;
+        var content = ContentBoundsInView();
+        if ((axis == 1 ? content.Height - view.Height : content.Width - view.Width) <= 0.5f) return false;
+        float at = GetNormalized(axis);
+        // Vertical positions run from the bottom (0) up; horizontal ones from the left (0), which is the start.
+        bool startIsHigh = axis == 1;
+        return towardsStart == startIsHigh ? at < 0.999f : at > 0.001f;
+    }
+
+    /// <summary>Brings an item of the content fully into view along the scrolling axis, moving as little as it can.</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        if (Content is null || !Vertical) return;
+        var view = View.Rect;
+        var bounds = BoundsInView(item);
+        float shift = 0f;
+        if (bounds.YMax > view.YMax) shift = view.YMax - bounds.YMax;
+        else if (bounds.YMin < view.YMin) shift = view.YMin - bounds.YMin;
+        if (shift == 0f) return;
+        Content.AnchoredPosition += new Vector2(0f, shift);
+        ClampContent();
+    }
+
+    // Positive moves the view towards the content's start: its top when vertical, its left when horizontal.
+    private void ScrollBy(float canvasUnits)
+    {
+        if (Content is null || _dragging) return;
+        _velocity = Vector2.Zero;
+        var move = Vertical ? new Vector2(0f, -canvasUnits) : Horizontal ? new Vector2(canvasUnits, 0f) : Vector2.Zero;
+        Content.AnchoredPosition += move;
+        ClampContent();
+    }
+
+    private void ClampContent()
+    {
+        var offset = CalculateOffset(Vector2.Zero);
+        if (offset != Vector2.Zero) Content!.AnchoredPosition += offset;
+    }
+
     public void OnBeginDrag(in UiPointerEvent e)
     {
         if (Content is null) return;
@@ -118,6 +189,30 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
     protected internal override void OnEnable()
     {
         if (Content is not null) _lastContentPosition = Content.AnchoredPosition;
+        EnsurePointerCatcher();
+        Scene.GetSystem<UiFocusSystem>().Register(this);
+    }
+
+    protected internal override void OnDisable() => Scene.FindSystem<UiFocusSystem>()?.Unregister(this);
+
+    /// <summary>True when the pointer could reach the view now (it is shown and on top at its centre).</summary>
+    public bool IsReachable()
+    {
+        if (Content is null || !IsActiveAndEnabled) return false;
+        var view = View;
+        var canvas = view.RootCanvas;
+        if (canvas is null || !canvas.IsActiveAndEnabled) return false;
+        var hit = Scene.FindSystem<UiSystem>()?.Raycast(view.ScreenBounds.Center);
+        return hit is not null && (hit.Transform.IsChildOf(view) || hit.Transform.IsChildOf(Transform));
+    }
+
+    // Text and spaces between tiles take no pointer: without a catcher, a drag there would miss the list.
+    private void EnsurePointerCatcher()
+    {
+        var view = View.GameObject;
+        var graphic = view.GetComponent<Graphic>();
+        if (graphic is null) view.AddComponent<Image>().Color = Mathematics.Color.Clear;
+        else graphic.RaycastTarget = true;
     }
 
     protected internal override void LateUpdate()

@@ -57,22 +57,61 @@ public sealed class TextLayout
         _lineHeights.Clear();
         for (int i = 0; i < elements.Count; i++) _advances.Add(Advance(elements[i], font, size, style));
 
-        int lineStart = 0, lastSpace = -1;
+        int paragraph = 0;
+        for (int i = 0; i <= elements.Count; i++)
+        {
+            if (i < elements.Count && elements[i].Kind != TextElementKind.LineBreak) continue;
+            WrapBalanced(elements, paragraph, i, maxWidth, style.Wrap);
+            paragraph = i + 1;
+        }
+
+        float width = 0f, height = 0f;
+        for (int l = 0; l < _lines.Count; l++)
+        {
+            var (start, end) = _lines[l];
+            width = MathF.Max(width, LineWidth(elements, start, end));
+            float lineSize = size;
+            for (int i = start; i < end; i++) lineSize = MathF.Max(lineSize, ElementSize(elements[i], size));
+            float h = lineSize * font.LineHeight * style.LineSpacing;
+            _lineHeights.Add(h);
+            height += h;
+        }
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>
+    /// Wraps one paragraph into as few lines as fit, then narrows the wrapping width as far as that line
+    /// count allows, so the lines come out about equally long and no word is left alone on the last one.
+    /// </summary>
+    private void WrapBalanced(List<TextElement> elements, int start, int end, float maxWidth, bool wrap)
+    {
+        int first = _lines.Count;
+        int count = Wrap(elements, start, end, maxWidth, wrap);
+        if (count < 2) return;
+        float lo = 0f, hi = maxWidth;
+        for (int step = 0; step < 12 && hi - lo > 0.5f; step++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            _lines.RemoveRange(first, _lines.Count - first);
+            if (Wrap(elements, start, end, mid, wrap) == count) hi = mid;
+            else lo = mid;
+        }
+        _lines.RemoveRange(first, _lines.Count - first);
+        Wrap(elements, start, end, hi, wrap);
+    }
+
+    /// <summary>Greedy wrapping at spaces (a word wider than the line breaks where it must); returns the lines added.</summary>
+    private int Wrap(List<TextElement> elements, int start, int end, float maxWidth, bool wrap)
+    {
+        int before = _lines.Count, lineStart = start, lastSpace = -1;
         float x = 0f;
-        for (int i = 0; i < elements.Count; i++)
+        for (int i = start; i < end; i++)
         {
             var e = elements[i];
-            if (e.Kind == TextElementKind.LineBreak)
-            {
-                AddLine(lineStart, i);
-                lineStart = i + 1;
-                x = 0f;
-                lastSpace = -1;
-                continue;
-            }
             float adv = _advances[i];
             bool isSpace = e.Kind == TextElementKind.Character && e.Codepoint == ' ';
-            if (style.Wrap && !isSpace && x + adv > maxWidth + 0.01f && i > lineStart)
+            if (wrap && !isSpace && x + adv > maxWidth + 0.01f && i > lineStart)
             {
                 if (lastSpace >= lineStart)
                 {
@@ -92,21 +131,8 @@ public sealed class TextLayout
             if (isSpace) lastSpace = i;
             x += adv;
         }
-        AddLine(lineStart, elements.Count);
-
-        float width = 0f, height = 0f;
-        for (int l = 0; l < _lines.Count; l++)
-        {
-            var (start, end) = _lines[l];
-            width = MathF.Max(width, LineWidth(elements, start, end));
-            float lineSize = size;
-            for (int i = start; i < end; i++) lineSize = MathF.Max(lineSize, ElementSize(elements[i], size));
-            float h = lineSize * font.LineHeight * style.LineSpacing;
-            _lineHeights.Add(h);
-            height += h;
-        }
-        Width = width;
-        Height = height;
+        AddLine(lineStart, end);
+        return _lines.Count - before;
     }
 
     private void Place(List<TextElement> elements, IFontMetrics font, Rect rect, float size, in TextStyle style)

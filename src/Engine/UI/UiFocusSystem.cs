@@ -10,6 +10,8 @@ namespace Pairfall.Engine.UI;
 /// arrow keys go to the nearest one that way, Enter or Space presses the focused one (down, then up and
 /// click a moment later, so the press feedback shows). When nothing holds the focus, the screen's main
 /// button (<see cref="Button.DefaultFocus"/>) takes it. A ring shows the focus once a focus key was used.
+/// The top scroll view scrolls with Page Up / Page Down, and with Up / Down when no button lies that way;
+/// a button that takes the focus inside a scroll view is scrolled into sight.
 /// </summary>
 public sealed class UiFocusSystem : ISceneSystem
 {
@@ -20,6 +22,7 @@ public sealed class UiFocusSystem : ISceneSystem
 
     private readonly List<Button> _buttons = [];
     private readonly List<Button> _candidates = [];
+    private readonly List<ScrollRect> _scrolls = [];
     private Button? _pressed;
     private float _pressedFor;
     private FocusRing? _ring;
@@ -32,6 +35,12 @@ public sealed class UiFocusSystem : ISceneSystem
     /// <summary>The button that holds the keyboard focus, or null.</summary>
     public Button? Focused { get; private set; }
 
+    /// <summary>The zone the arrows move over while it is available (the heap of a level), or null.</summary>
+    public IKeyboardZone? Zone { get; set; }
+
+    /// <summary>True while the zone holds the focus (an arrow went to it and no Tab came since).</summary>
+    public bool ZoneHolds { get; private set; }
+
     /// <summary>True once a focus key was pressed: from then on the ring shows where the focus is.</summary>
     public bool KeyboardUsed { get; set; }
 
@@ -42,8 +51,9 @@ public sealed class UiFocusSystem : ISceneSystem
             _pressedFor += scene.Clock.UnscaledDeltaTime;
             if (_pressedFor >= RELEASE_SECONDS) Release();
         }
-        if (Focused is not null && !IsReachable(scene, Focused)) Focused = null;
-        Focused ??= FindDefault(scene);
+        if (ZoneHolds && Zone is not { IsAvailable: true }) LeaveZone();
+        if (Focused is not null && (!Focused.Focusable || !IsReachable(scene, Focused))) Focused = null;
+        if (!ZoneHolds) Focused ??= FindDefault(scene);
         var keys = scene.Input.Keys;
         for (int i = 0; i < keys.Count; i++) Handle(scene, keys[i]);
         if (KeyboardUsed && _ring is null) _ring = FocusRing.Create(scene, this);
@@ -62,7 +72,7 @@ public sealed class UiFocusSystem : ISceneSystem
     {
         _candidates.Clear();
         for (int i = 0; i < _buttons.Count; i++)
-            if (IsReachable(scene, _buttons[i])) _candidates.Add(_buttons[i]);
+            if (_buttons[i].Focusable && IsReachable(scene, _buttons[i])) _candidates.Add(_buttons[i]);
         _candidates.Sort(static (a, b) => CompareReading(Centre(a), Centre(b)));
         return _candidates;
     }
@@ -72,6 +82,13 @@ public sealed class UiFocusSystem : ISceneSystem
         if (!_buttons.Contains(button)) _buttons.Add(button);
     }
 
+    internal void Register(ScrollRect scroll)
+    {
+        if (!_scrolls.Contains(scroll)) _scrolls.Add(scroll);
+    }
+
+    internal void Unregister(ScrollRect scroll) => _scrolls.Remove(scroll);
+
     internal void Unregister(Button button)
     {
         _buttons.Remove(button);
@@ -79,34 +96,129 @@ public sealed class UiFocusSystem : ISceneSystem
         if (_pressed == button) _pressed = null;
     }
 
+    /// <summary>Presses a button as Enter does (down now, up and click a moment later, so the press shows).</summary>
+    public void PressButton(Button button)
+    {
+        if (button.IsActiveAndEnabled && button.IsInteractable()) Press(button);
+    }
+
+    private void LeaveZone()
+    {
+        ZoneHolds = false;
+        Zone?.Leave();
+    }
+
+    // Arrows go to an available zone; Enter goes to it while it holds the focus; Tab takes the focus back.
+    private bool HandledByZone(UiKey key)
+    {
+        if (Zone is not { IsAvailable: true } zone) return false;
+        switch (key)
+        {
+            case UiKey.Up or UiKey.Down or UiKey.Left or UiKey.Right:
+                ZoneHolds = true;
+                Focused = null;
+                zone.Move(Direction(key));
+                return true;
+            case UiKey.Submit when ZoneHolds:
+                zone.Submit();
+                return true;
+            case UiKey.Next or UiKey.Previous when ZoneHolds:
+                LeaveZone();
+                return false;
+            default:
+                return false;
+        }
+    }
+
     private void Handle(Scene scene, UiKey key)
     {
         KeyboardUsed = true;
+        if (HandledByZone(key)) return;
         if (key == UiKey.Submit)
         {
             if (Focused is not null) Press(Focused);
             return;
         }
+        if (key is UiKey.PageUp or UiKey.PageDown)
+        {
+            TopScroll()?.ScrollPages(key == UiKey.PageUp ? 1f : -1f);
+            return;
+        }
         var list = FocusableButtons(scene);
-        if (list.Count == 0) return;
+        if (list.Count == 0 || ScrollsReadingText(list, key))
+        {
+            ScrollByArrow(key);
+            return;
+        }
         if (Focused is null)
         {
-            Focused = key == UiKey.Previous ? list[^1] : list[0];
+            MoveFocus(key == UiKey.Previous ? list[^1] : list[0]);
             return;
         }
         int at = IndexOf(list, Focused);
         switch (key)
         {
             case UiKey.Next:
-                Focused = list[(at + 1) % list.Count];
+                MoveFocus(list[(at + 1) % list.Count]);
                 break;
             case UiKey.Previous:
-                Focused = list[(at - 1 + list.Count) % list.Count];
+                MoveFocus(list[(at - 1 + list.Count) % list.Count]);
                 break;
             default:
-                Focused = Nearest(list, Focused, Direction(key)) ?? Focused;
+                var next = Nearest(list, Focused, Direction(key));
+                if (next is not null) MoveFocus(next);
+                else ScrollByArrow(key);
                 break;
         }
+    }
+
+    private void MoveFocus(Button button)
+    {
+        Focused = button;
+        for (var t = button.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var scroll = t.GameObject.GetComponent<ScrollRect>();
+            if (scroll is not null && scroll.Content is not null && button.Transform.IsChildOf(scroll.Content))
+            {
+                scroll.ScrollIntoView((RectTransform)button.Transform);
+                return;
+            }
+        }
+    }
+
+    // A scroll view of text alone (no button in it) takes Up and Down while it can still move that way.
+    private bool ScrollsReadingText(IReadOnlyList<Button> focusable, UiKey key)
+    {
+        if (key is not (UiKey.Up or UiKey.Down)) return false;
+        var scroll = TopScroll();
+        if (scroll?.Content is null || !scroll.CanScroll(key == UiKey.Up)) return false;
+        for (int i = 0; i < focusable.Count; i++)
+            if (focusable[i].Transform.IsChildOf(scroll.Content)) return false;
+        return true;
+    }
+
+    private void ScrollByArrow(UiKey key)
+    {
+        if (key is UiKey.Up or UiKey.Down) TopScroll()?.ScrollLines(key == UiKey.Up ? 1f : -1f);
+    }
+
+    // The scroll view the pointer could reach, on the top canvas when several could.
+    private ScrollRect? TopScroll()
+    {
+        ScrollRect? best = null;
+        int bestOrder = int.MinValue;
+        for (int i = 0; i < _scrolls.Count; i++)
+        {
+            var s = _scrolls[i];
+            if (!s.IsReachable()) continue;
+            int order = ((RectTransform)s.Transform).RootCanvas?.EffectiveSortOrder ?? 0;
+            if (order > bestOrder)
+            {
+                best = s;
+                bestOrder = order;
+            }
+        }
+        return best;
     }
 
     private void Press(Button button)
@@ -145,7 +257,7 @@ public sealed class UiFocusSystem : ISceneSystem
         for (int i = 0; i < _buttons.Count; i++)
         {
             var b = _buttons[i];
-            if (!b.DefaultFocus || !IsReachable(scene, b)) continue;
+            if (!b.DefaultFocus || !b.Focusable || !IsReachable(scene, b)) continue;
             int order = ((RectTransform)b.Transform).RootCanvas?.EffectiveSortOrder ?? 0;
             if (order > bestOrder)
             {

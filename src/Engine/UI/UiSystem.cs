@@ -89,6 +89,20 @@ public sealed class UiSystem : ISceneSystem
             }
             _lastPosition = e.Position;
         }
+        if (input.WheelNotches != 0f) Wheel(input);
+    }
+
+    private void Wheel(InputFrame input)
+    {
+        var hit = Raycast(input.PointerPosition);
+        if (hit is null) return;
+        float notches = input.WheelNotches;
+        input.TakeWheel();
+        var target = FindHandler<IScrollHandler>(hit.GameObject);
+        if (target is null) return;
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IScrollHandler handler && components[i].IsActiveAndEnabled) handler.OnScroll(notches);
     }
 
     /// <summary>The top graphic under a screen point that takes the pointer, or null.</summary>

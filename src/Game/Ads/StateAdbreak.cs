@@ -28,7 +28,7 @@ public sealed class StateAdbreak : GameState
         var size = new Vector2(820f, 620f);
         var face = AddPanelFace(size);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Ad break", 520f, Look.Blue);
+        Widgets.Ribbon(body, "Ad break", 520f, Look.RibbonMenu);
         var icon = Widgets.Icon(body, "icon_video", 200f);
         icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 200f), new Vector2(0f, -110f), new Vector2(0.5f, 1f));
         var text = Widgets.Label(body, "Message", "A short advert, then back to the heap.", 48f, Look.Ink, new Vector2(720f, 130f));

@@ -118,6 +118,8 @@ public static class MainSceneBuilder
         controller.AddComponent(logic);
         var game = controller.AddComponent(new GameManager { KeepLogOn = options.KeepLogOn });
         controller.AddComponent<Profile.Snapshot.SnapshotAutosave>();
+        controller.AddComponent<Match.Keyboard.HeapKeyboard>();
+        controller.AddComponent<Match.Keyboard.LevelShortcuts>();
         game.CameraMain = camera;
         game.ClockController = clock;
         logic.CameraMain = camera;

@@ -67,7 +67,7 @@ public sealed partial class GameLogicController : MonoSingleton<GameLogicControl
     }
 
     /// <summary>The object under the pointer: the ray first, then a small sphere where the ray ends up.</summary>
-    public SceneObject? GetClickedObject() => PickAt(_gameManager.PointerPosition);
+    public SceneObject? GetClickedObject() => PickAt(_gameManager.PickPosition);
 
     /// <summary>What a touch at this screen point would pick (pixels, origin bottom-left).</summary>
     public SceneObject? PickAt(Vector2 screen)

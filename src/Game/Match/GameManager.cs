@@ -85,8 +85,27 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
 
     public TutorialManager? TutorialManager => _tutorialManager;
 
-    /// <summary>Where the pointer is on the screen (pixels, origin bottom-left); picking reads it.</summary>
+    /// <summary>Where the pointer is on the screen (pixels, origin bottom-left).</summary>
     public Vector2 PointerPosition { get; private set; }
+
+    private Vector2? _keyPressAt;
+
+    /// <summary>Where picking looks: the point a key press holds down, else the pointer.</summary>
+    public Vector2 PickPosition => _keyPressAt ?? PointerPosition;
+
+    /// <summary>A key presses the play area at a screen point, as a finger would; <see cref="ReleaseKeyPress"/> lifts it.</summary>
+    public void KeyPressAt(Vector2 screen)
+    {
+        _keyPressAt = screen;
+        PointerDown();
+    }
+
+    public void ReleaseKeyPress()
+    {
+        if (_keyPressAt is null) return;
+        PointerUp();
+        _keyPressAt = null;
+    }
 
     /// <summary>Keeps the debug log on after start (developer runs); the game switches it off otherwise.</summary>
     public bool KeepLogOn { get; set; }

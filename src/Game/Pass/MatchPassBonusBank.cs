@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.UI;
 using Pairfall.Engine.UI.Icons;
@@ -32,14 +33,18 @@ public sealed class MatchPassBonusBank : Component
 
     public RectTransform Rect => (RectTransform)Transform;
 
+    /// <summary>A solid warm card, so the check points' line behind it does not show through.</summary>
+    private static readonly Color BankFace = Color.Lerp(Look.PanelInset, Look.Gold, 0.45f) with { A = 1f };
+
     public static MatchPassBonusBank Create(RectTransform parent)
     {
-        var card = Ui.CreateImage("BonusBank", parent, new Vector2(MatchPassCheckPointMono.Width, Height), SpriteLibrary.Get(UiSprites.PanelInset), Look.Gold with { A = 0.45f });
+        var card = Ui.CreateImage("BonusBank", parent, new Vector2(MatchPassCheckPointMono.Width, Height), SpriteLibrary.Get(UiSprites.PanelInset), BankFace);
         var bank = card.GameObject.AddComponent<MatchPassBonusBank>();
         var body = card.RectTransform;
         var piggy = Widgets.Icon(body, "icon_piggy", 170f);
         piggy.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(170f, 170f), new Vector2(40f, 20f), new Vector2(0f, 0.5f));
-        var title = Widgets.Label(body, "Title", MatchPassConstant.BonusBankName, 50f, Look.RibbonDark, new Vector2(560f, 70f));
+        // The name's own yellow reads over the card through a dark outline.
+        var title = Widgets.Title(body, "Title", MatchPassConstant.BonusBankName, 50f, Look.StarOutline, new Vector2(560f, 70f));
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(560f, 70f), new Vector2(80f, -20f));
 
         bank.BenefitPanel = Ui.CreateRect("Benefit", body);

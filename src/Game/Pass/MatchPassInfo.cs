@@ -6,11 +6,13 @@ using Pairfall.Game.UI;
 
 namespace Pairfall.Game.Pass;
 
-/// <summary>How the pass works, in three pictures and a line: win levels, reach check points, claim rewards.</summary>
+/// <summary>How the pass works, in three pictures and a few lines: win levels, reach check points, claim both rewards.</summary>
 public sealed class MatchPassInfo : Component
 {
     public const float _animationDuration = 0.2f;
-    public const string Description = "Win levels to complete missions. Every check point gives a free reward and a bonus reward. Finish them all to open the Bonus Bank!";
+    public const string Description = "The bar at the top counts the levels you win: \"0/1\" means one more win reaches the next check point. "
+        + "Each check point gives two rewards, the one under FREE and the one under BONUS, and both are yours. "
+        + "Reach every check point to open the Bonus Bank: coins for the levels you win until the season ends.";
 
     public Image Overlay = null!;
     public readonly List<RectTransform> Images = [];
@@ -27,24 +29,29 @@ public sealed class MatchPassInfo : Component
         info.Overlay = Ui.CreateImage("Overlay", layer, Vector2.Zero, null, Look.Ink with { A = 0f });
         info.Overlay.RectTransform.Stretch();
         info.CloseButton = info.Overlay.GameObject.AddComponent<Button>();
+        info.CloseButton.DefaultFocus = true;
         // Tapping anywhere to close clicks and ticks like any button; there is nothing to shrink.
         info.Overlay.GameObject.AddComponent<UI.ButtonTapSound>();
         info.CloseButton.OnClick.AddListener(info.Close);
-        (string Icon, string Words)[] steps = [("icon_play", "Win levels"), ("icon_ticket", "Reach check points"), ("icon_gift", "Claim rewards")];
+        (string Icon, string Words)[] steps = [("icon_play", "Win levels"), ("icon_ticket", "Fill the bar to reach a check point"), ("icon_gift", "Claim the FREE and the BONUS reward")];
         for (int i = 0; i < steps.Length; i++)
         {
             var holder = Ui.CreateRect("Step" + i, layer, new Vector2(300f, 340f));
             holder.Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 340f), new Vector2((i - 1) * 320f, 200f));
             var icon = Widgets.Icon(holder, steps[i].Icon, 200f);
             icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 200f), new Vector2(0f, -10f));
-            var words = Widgets.Title(holder, "Words", steps[i].Words, 44f, Look.Ink, new Vector2(300f, 110f));
+            var words = Widgets.Title(holder, "Words", steps[i].Words, 40f, Look.Ink, new Vector2(300f, 110f));
             words.Wrap = true;
+            words.AutoSize = true;
+            words.MinFontSize = 28f;
             words.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(300f, 110f), new Vector2(0f, 10f));
             info.Images.Add(holder);
         }
-        info.DescriptionText = Widgets.Title(layer, "Description", Description, 48f, Look.Ink, new Vector2(900f, 300f));
+        info.DescriptionText = Widgets.Title(layer, "Description", Description, 44f, Look.Ink, new Vector2(920f, 460f));
         info.DescriptionText.Wrap = true;
-        info.DescriptionText.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 300f), new Vector2(0f, -200f));
+        info.DescriptionText.AutoSize = true;
+        info.DescriptionText.MinFontSize = 30f;
+        info.DescriptionText.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(920f, 460f), new Vector2(0f, -250f));
         layer.GameObject.SetActive(false);
         return info;
     }

@@ -52,18 +52,19 @@ public sealed class MatchPassRewardMono : Component
         var body = background.RectTransform;
         cell.SingleView = Ui.CreateRect("Single", body);
         cell.SingleView.Stretch();
-        cell.SingleIcon = Widgets.Icon(cell.SingleView, "icon_coin", 130f);
-        cell.SingleIcon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(130f, 130f), new Vector2(0f, 20f));
+        cell.SingleIcon = Widgets.Icon(cell.SingleView, "icon_coin", 110f);
+        cell.SingleIcon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), new Vector2(0f, 52f));
         cell.SingleQuantity = Widgets.Title(cell.SingleView, "Quantity", "", 50f, Look.Ink, new Vector2(220f, 70f));
-        cell.SingleQuantity.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(0f, 24f));
+        // The amount stands clear above the claim button that hangs off the cell's foot.
+        cell.SingleQuantity.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(220f, 60f), new Vector2(0f, 80f));
         cell.ChestView = Widgets.Icon(body, "icon_chest", 170f);
         cell.ChestView.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(170f, 170f), new Vector2(0f, 10f));
         cell.LockMark = Widgets.Icon(body, "icon_lock", 80f);
         cell.LockMark.RectTransform.Place(new Vector2(1f, 1f), new Vector2(80f, 80f), new Vector2(-30f, -30f));
         cell.ClaimedMark = Widgets.Icon(body, "icon_check", 120f);
         cell.ClaimedMark.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), Vector2.Zero);
-        cell.ClaimButton = Widgets.TextButton(body, "Claim", "Claim", Look.Green, new Vector2(200f, 84f), null, 44f);
-        cell.ClaimButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(200f, 84f), new Vector2(0f, -36f));
+        cell.ClaimButton = Widgets.TextButton(body, "Claim", "Claim", Look.Green, new Vector2(190f, 76f), null, 42f);
+        cell.ClaimButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(190f, 76f), new Vector2(0f, -32f));
         cell.ClaimButton.OnClick.AddListener(() => cell.ClaimClicked?.Invoke(cell));
         cell.EmptyMark = Widgets.Title(body, "Empty", "X", 110f, Look.Grey, new Vector2(160f, 140f));
         cell.EmptyMark.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(160f, 140f), Vector2.Zero);

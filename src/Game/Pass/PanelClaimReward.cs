@@ -94,6 +94,7 @@ public sealed class PanelClaimReward : Component
             Slots.Add((slot, icon, quantity));
         }
         ClaimButton = Widgets.TextButton(Panel, "Claim", "Claim", Look.Green, new Vector2(480f, 160f), "icon_check", 70f);
+        ClaimButton.DefaultFocus = true;
         ClaimButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(0f, 60f));
         ClaimButton.OnClick.AddListener(OnClaimClick);
         ClaimGroup = ClaimButton.GameObject.AddComponent<CanvasGroup>();

@@ -28,6 +28,10 @@ public sealed class StateMatchPass : GameState
     public MatchPassMessage Message = null!;
     public MatchPassInfo Info = null!;
     public Button CloseButton = null!;
+    public TextLabel Goal = null!;
+
+    /// <summary>What the bar counts, said under it; both reward columns are the player's.</summary>
+    public const string GOAL = "Each level you win fills the bar. Every check point gives a FREE and a BONUS reward.";
     public Button InfoButton = null!;
     public ParticleEmitter Glitter = null!;
     public PanelClaimReward ClaimPanel = null!;
@@ -39,8 +43,9 @@ public sealed class StateMatchPass : GameState
         var face = AddPanelFace(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -50f, Look.PanelInset);
         var body = face.RectTransform;
         Glitter = PassSparkles.Glitter(body);
-        Widgets.Ribbon(body, "Mission Pass", 640f, Look.Ribbon);
+        Widgets.Ribbon(body, "Mission Pass", 640f, Look.RibbonMenu);
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
+        CloseButton.DefaultFocus = true;
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(10f, 20f));
         CloseButton.OnClick.AddListener(MatchPassActionsRequired.ClosePopupMatchPass);
         InfoButton = Widgets.TextButton(body, "Info", "?", Look.Blue, new Vector2(110f, 110f), null, 70f);
@@ -52,15 +57,19 @@ public sealed class StateMatchPass : GameState
         TimeLeftText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(360f, 80f), new Vector2(70f, -115f));
         ProgressBar = MatchPassProgressMono.Create(body, new Vector2(880f, 140f));
         ((RectTransform)ProgressBar.Transform).Place(new Vector2(0.5f, 1f), new Vector2(880f, 140f), new Vector2(0f, -210f));
+        Goal = Widgets.Label(body, "Goal", GOAL, 36f, Look.InkSoft, new Vector2(860f, 96f));
+        Goal.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 96f), new Vector2(0f, -318f));
+        Goal.AutoSize = true;
+        Goal.MinFontSize = 24f;
         var free = Widgets.Title(body, "FreeTitle", "FREE", 48f, Look.Ink, new Vector2(260f, 60f));
-        free.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(-270f, -330f));
+        free.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(-270f, -418f));
         var bonus = Widgets.Title(body, "BonusTitle", "BONUS", 48f, Look.OrangeDark, new Vector2(260f, 60f));
-        bonus.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(270f, -330f));
+        bonus.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(270f, -418f));
 
         Viewport = Ui.CreateRect("Viewport", body);
         Viewport.Stretch();
         Viewport.OffsetMin = new Vector2(30f, 30f);
-        Viewport.OffsetMax = new Vector2(-30f, -400f);
+        Viewport.OffsetMax = new Vector2(-30f, -482f);
         Viewport.GameObject.AddComponent<Mask>();
         Content = Ui.CreateRect("Content", Viewport, new Vector2(MatchPassCheckPointMono.Width, 100f));
         Content.Place(new Vector2(0.5f, 1f), new Vector2(MatchPassCheckPointMono.Width, 100f), Vector2.Zero);

@@ -209,12 +209,15 @@ public sealed class HouseAdView : MonoSingleton<HouseAdView>
     private static string BannerLine(int index)
     {
         var c = HouseAdCreative.All[index % HouseAdCreative.All.Count];
-        return $"{GameInfo.Title}: {c.Title}. Tap to play!";
+        // The strip tells of a feature of this game; it promises nothing a press would not do.
+        return $"{c.Title}: {c.Line}";
     }
 
     protected override void Update()
     {
         float dt = Scene.Clock.UnscaledDeltaTime;
+        // A popup holds the keys: the banner under it is no stop of their Tab cycle.
+        BannerButton.Focusable = !(Screens.StateManager.InstanceOrNull?.AnyShowingPopup() ?? false);
         _network.Tick(dt);
         FitBanner();
         if (!IsShowing) return;

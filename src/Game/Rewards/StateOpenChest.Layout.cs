@@ -36,7 +36,7 @@ public sealed partial class StateOpenChest
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
         var body = face.RectTransform;
-        Title = Widgets.Ribbon(body, "Chest", 620f, Look.Orange);
+        Title = Widgets.Ribbon(body, "Chest", 620f, Look.RibbonReward);
         // The light turns behind the chest, inside the panel.
         Light = Ui.CreateImage("Light", body, Vector2.Zero, Widgets.SpriteOf(UiSprites.Rays), Palette.Star with { A = 0.9f });
         Light.RaycastTarget = false;
@@ -54,10 +54,12 @@ public sealed partial class StateOpenChest
         CanvasGroupReward.Place(new Vector2(0.5f, 1f), new Vector2(840f, RewardCard.HEIGHT), new Vector2(0f, -600f), new Vector2(0.5f, 0.5f));
 
         buttonClaim = Widgets.TextButton(body, "Claim", "Claim", Look.Green, new Vector2(480f, 160f), null, 70f);
+        buttonClaim.DefaultFocus = true;
         buttonClaim.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(0f, 70f));
         buttonClaim.OnClick.AddListener(OnClaimClick);
 
         buttonClaim2 = Widgets.TextButton(body, "ClaimPlain", "Claim", Look.Blue, new Vector2(300f, 150f), null, 60f);
+        buttonClaim2.DefaultFocus = true;
         buttonClaim2.Rect().Place(new Vector2(0.5f, 0f), new Vector2(300f, 150f), new Vector2(-230f, 72f));
         buttonClaim2.OnClick.AddListener(OnClaimClick);
 

@@ -38,7 +38,7 @@ public sealed class StatePiggyBank : GameState
         var size = new Vector2(860f, 1000f);
         var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Piggy bank", 600f, Palette.Pink);
+        Widgets.Ribbon(body, "Piggy bank", 600f, Look.RibbonShop);
 
         var glow = Ui.CreateImage("Glow", body, Vector2.Zero, Widgets.SpriteOf(UiSprites.Glow), Palette.Pink with { A = 0.5f });
         glow.RaycastTarget = false;
@@ -53,14 +53,19 @@ public sealed class StatePiggyBank : GameState
         Counter.RectTransform.OffsetMin = new Vector2(0f, 4f);
         var coin = Widgets.Icon(track.RectTransform, "icon_coin", 110f);
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(-30f, 0f), new Vector2(0.5f, 0.5f));
-        var marker = Widgets.Label(track.RectTransform, "Mark", "300", 30f, Look.InkSoft, new Vector2(120f, 40f));
-        marker.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(120f, 40f), new Vector2(0f, -30f), new Vector2(0.5f, 0.5f));
+        // Half way along: a notch, and under it what the notch means.
+        var notch = Ui.CreateImage("Notch", track.RectTransform, Vector2.Zero, null, Look.Ink with { A = 0.6f });
+        notch.RaycastTarget = false;
+        notch.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(6f, 96f), Vector2.Zero);
+        var marker = Widgets.Label(track.RectTransform, "Mark", "opens at 300", 30f, Look.InkSoft, new Vector2(260f, 40f));
+        marker.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(260f, 40f), new Vector2(0f, -32f), new Vector2(0.5f, 0.5f));
 
         Status = Widgets.Label(body, "Status", FILLING_TEXT, 42f, Look.Ink, new Vector2(760f, 130f));
         Status.Wrap = true;
         Status.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 130f), new Vector2(0f, -660f), new Vector2(0.5f, 0.5f));
 
         BreakButton = Widgets.TextButton(body, "Break", "Break it!", Look.Green, new Vector2(480f, 160f), "icon_coin", 66f);
+        BreakButton.DefaultFocus = true;
         BreakButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(0f, 70f));
         BreakButton.OnClick.AddListener(OnBreakClicked);
 
@@ -73,6 +78,7 @@ public sealed class StatePiggyBank : GameState
         Hint.Alpha = 0f;
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 110f);
+        CloseButton.DefaultFocus = true;
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(110f, 114f), new Vector2(-10f, 10f), new Vector2(0.5f, 0.5f));
         CloseButton.OnClick.AddListener(OnCloseClicked);
     }

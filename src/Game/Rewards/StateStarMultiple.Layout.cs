@@ -37,7 +37,7 @@ public sealed partial class StateStarMultiple
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Star bonus", 620f, Look.Orange);
+        Widgets.Ribbon(body, "Star bonus", 620f, Look.RibbonReward);
 
         var caption = Widgets.Label(body, "Caption", "Stop the needle to multiply your stars!", 42f, Look.InkSoft, new Vector2(800f, 60f));
         caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 60f), new Vector2(0f, -100f));
@@ -46,7 +46,7 @@ public sealed partial class StateStarMultiple
         star.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(-110f, -270f), new Vector2(0.5f, 0.5f));
         StarIcon = star.RectTransform;
         StarTargetl = star.RectTransform;
-        TextStarQuanlity = Widgets.Title(body, "Stars", "0", 120f, Color.FromHex("#B8502A"), new Vector2(360f, 150f));
+        TextStarQuanlity = Widgets.Title(body, "Stars", "0", 120f, Look.StarOutline, new Vector2(360f, 150f));
         TextStarQuanlity.Color = Palette.Star;
         TextStarQuanlity.Horizontal = HorizontalAlignment.Left;
         TextStarQuanlity.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(360f, 150f), new Vector2(180f, -270f), new Vector2(0.5f, 0.5f));
@@ -59,6 +59,7 @@ public sealed partial class StateStarMultiple
         TextMultiple = ButtonMultiple.Rect().Find("Label") is { } label ? label.GameObject.GetComponent<TextLabel>()! : Widgets.Label(body, "Multiple", "", 40f, Look.Ink);
 
         ButtonClaim = Widgets.TextButton(body, "Claim", "Claim", Look.Blue, new Vector2(380f, 130f), null, 56f);
+        ButtonClaim.DefaultFocus = true;
         ButtonClaim.Rect().Place(new Vector2(0.5f, 0f), new Vector2(380f, 130f), new Vector2(0f, 70f));
         ButtonClaim.OnClick.AddListener(OnClaimClicked);
 

@@ -54,6 +54,7 @@ public sealed partial class StateStarMultiple : GameState
         Tween.RestartTweensWithId(LIGHT_ID);
         didGetStars = false;
         _busy = false;
+        ResultFlow.ForgetClaim();
         OpenedAt = Scene.Clock.UnscaledTime;
         AudioSystem.playEffect("Sound -008", 1f);
         SetStarText(LevelStars);
@@ -112,6 +113,7 @@ public sealed partial class StateStarMultiple : GameState
             GameData.IncreaseStarChestProgress(LevelStars);
             GameData.ClearPendingLevelStars();
         });
+        ResultFlow.ClaimedStars(LevelStars);
         GameData.IncreaseStarMultipleCount(1);
         Manager?.ExitPopUp();
         DecideWhereToGo();
@@ -144,6 +146,7 @@ public sealed partial class StateStarMultiple : GameState
             GameData.ClearPendingLevelStars();
             GameData.ResetStarMultipleCount();
         });
+        ResultFlow.ClaimedStars(m * stars);
         foreach (var name in VideoClaimEvents(m)) ScreenEvents.Track(name);
         didGetStars = true;
         StartRoutine(StarAnimation(stars, m));

@@ -21,6 +21,7 @@ public sealed class BoosterTile
     public RectTransform DisactivePart = null!;
     public RectTransform OutOfStockPart = null!;
     public Image Face = null!;
+    public Image Frame = null!;
 
     public static BoosterTile Create(RectTransform parent, string name, string icon, string caption, int unlockLevel, Vector2 position)
     {
@@ -42,22 +43,26 @@ public sealed class BoosterTile
         label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(230f, 56f), new Vector2(0f, 22f));
 
         tile.Quantity = Widgets.Badge(tile.UnlockedPart, "Quantity", Look.Red, 76f, out var disc);
-        disc.RectTransform.Place(new Vector2(1f, 1f), new Vector2(76f, 76f), new Vector2(-4f, -4f), new Vector2(0.5f, 0.5f));
+        disc.RectTransform.Place(new Vector2(1f, 1f), new Vector2(76f, 76f), new Vector2(-20f, -20f), new Vector2(0.5f, 0.5f));
 
         tile.ActivePart = Ui.CreateRect("Active", rt, Vector2.Zero);
         tile.ActivePart.Stretch();
-        var ring = Ui.CreateImage("Ring", tile.ActivePart, Vector2.Zero, SpriteLibrary.Get(UiSprites.Panel), Look.Green with { A = 0.28f });
-        ring.RaycastTarget = false;
-        ring.RectTransform.Stretch();
-        var check = Widgets.Icon(tile.ActivePart, "icon_check", 84f);
-        check.RectTransform.Place(new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(6f, -6f), new Vector2(0.5f, 0.5f));
+        // Chosen: a green frame round the tile (a panel just behind its face) and a tick in its corner;
+        // the face stays bright.
+        tile.Frame = Ui.CreateImage("Frame", holder, Vector2.Zero, SpriteLibrary.Get(UiSprites.Panel), Look.Green);
+        tile.Frame.RaycastTarget = false;
+        tile.Frame.RectTransform.Stretch(-10f);
+        tile.Frame.Transform.SetSiblingIndex(1);
+        tile.Frame.GameObject.SetActive(false);
+        var check = Widgets.Icon(tile.ActivePart, "icon_check", 76f);
+        check.RectTransform.Place(new Vector2(0f, 1f), new Vector2(76f, 76f), new Vector2(44f, -44f), new Vector2(0.5f, 0.5f));
 
         tile.DisactivePart = Ui.CreateRect("Disactive", rt, Vector2.Zero);
         tile.DisactivePart.Stretch();
         // Off: an empty round check box where the on look puts its tick, so the two read as one switch.
         var rim = Ui.CreateImage("Off", tile.DisactivePart, Vector2.Zero, SpriteLibrary.Get(UiSprites.Disc), Look.GreyDark);
         rim.RaycastTarget = false;
-        rim.RectTransform.Place(new Vector2(0f, 1f), new Vector2(70f, 70f), new Vector2(6f, -6f), new Vector2(0.5f, 0.5f));
+        rim.RectTransform.Place(new Vector2(0f, 1f), new Vector2(70f, 70f), new Vector2(44f, -44f), new Vector2(0.5f, 0.5f));
         var hollow = Ui.CreateImage("Hollow", rim.RectTransform, Vector2.Zero, SpriteLibrary.Get(UiSprites.Disc), Look.White);
         hollow.RaycastTarget = false;
         hollow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), Vector2.Zero);
@@ -75,7 +80,7 @@ public sealed class BoosterTile
         ghost.Alpha = 0.55f;
         var padlock = Widgets.Icon(tile.LockedPart, "icon_lock", 100f);
         padlock.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(100f, 100f), new Vector2(0f, -70f));
-        var level = Widgets.Label(tile.LockedPart, "UnlockAt", "Level " + unlockLevel.ToString(CultureInfo.InvariantCulture), 40f, Look.GreyDark, new Vector2(230f, 56f));
+        var level = Widgets.Label(tile.LockedPart, "UnlockAt", "Level " + unlockLevel.ToString(CultureInfo.InvariantCulture), 40f, Look.Ink, new Vector2(230f, 56f));
         level.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(230f, 56f), new Vector2(0f, 22f));
         return tile;
     }
@@ -88,6 +93,7 @@ public sealed class BoosterTile
         if (locked)
         {
             ActivePart.GameObject.SetActive(false);
+            Frame.GameObject.SetActive(false);
             DisactivePart.GameObject.SetActive(false);
             OutOfStockPart.GameObject.SetActive(false);
         }
@@ -97,6 +103,7 @@ public sealed class BoosterTile
     public void ShowSwitch(bool on, int stock)
     {
         ActivePart.GameObject.SetActive(on);
+        Frame.GameObject.SetActive(on);
         DisactivePart.GameObject.SetActive(!on && stock > 0);
         OutOfStockPart.GameObject.SetActive(!on && stock <= 0);
         Quantity.Transform.Parent!.GameObject.SetActive(stock > 0);

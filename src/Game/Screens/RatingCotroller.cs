@@ -8,10 +8,18 @@ public static class RatingCotroller
 {
     public const string RATE = "rate";
 
-    /// <summary>Opens the store page; only a page that opened counts as rated, so a refused link asks again later.</summary>
-    public static void Rate()
+    /// <summary>Opens the store page; only a page that opened counts as rated, so a refused link asks again later. True when it opened.</summary>
+    public static bool Rate()
     {
-        if (RedirectRate() && !isRated()) PlayerPrefs.SetInt(RATE, 1);
+        bool opened = RedirectRate();
+        if (opened && !isRated()) PlayerPrefs.SetInt(RATE, 1);
+        return opened;
+    }
+
+    /// <summary>Rates, and says so with the store page's address when the page cannot open (pause, rating prompt).</summary>
+    public static void RateOrSay()
+    {
+        if (!Rate()) LinkFailure.SayNoBrowser(StorePageAddress(SystemServices.Links));
     }
 
     public static bool isRated() => PlayerPrefs.GetInt(RATE, 0) == 1;

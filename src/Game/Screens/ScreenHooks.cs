@@ -42,5 +42,6 @@ public static class ScreenHooks
         HomeEntered = null;
         PassAutoShow = static _ => false;
         HomeLeft = null;
+        ResultFlow.ForgetClaim();
     }
 }

@@ -48,10 +48,10 @@ public sealed class StateBoosterSelection : GameState
         RtMain = AddCentredPanel(PanelSize);
         var face = Widgets.Panel(RtMain, "Main", PanelSize);
         ((RectTransform)face.Transform.Parent!).Stretch();
-        Widgets.Ribbon(face.RectTransform, "Boosters", 460f);
+        Widgets.Ribbon(face.RectTransform, "Boosters", 460f, Look.RibbonMenu);
 
         LevelText = Widgets.Title(face.RectTransform, "LevelText", "LEVEL 1", 80f, Look.RibbonDark, new Vector2(600f, 100f));
-        LevelText.Color = Look.Ribbon;
+        LevelText.Color = Look.RibbonDark;
         LevelText.OutlineColor = Look.White;
         LevelText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 100f), new Vector2(0f, -62f));
         var hint = Widgets.Label(face.RectTransform, "Hint", "Pick your boosters", 40f, Look.InkSoft, new Vector2(600f, 56f));
@@ -78,6 +78,8 @@ public sealed class StateBoosterSelection : GameState
         // Always a way out: back to home when the level was not started from there (restart, next level).
         ButtonClose.GameObject.SetActive(true);
         LevelText.Text = "LEVEL " + (GameData.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture);
+        // Over the level just played (next, restart) the heads-up behind already names the level to come.
+        if (Manager?.StateGame is { } game && Manager.CurrentStateName() == ScreenNames.Game) game.TextLevel.Text = StateGame.LevelLabel(GameData.GetCurrentLevel());
         ButtonPlay.Interactable = true;
         isAnimating = true;
         Tween.DelayedCall(durationIn, () => isAnimating = false);

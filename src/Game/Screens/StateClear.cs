@@ -50,14 +50,14 @@ public sealed class StateClear : GameState
         var face = Widgets.Panel(panel, "Background", size);
         ((RectTransform)face.Transform.Parent!).Stretch();
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Level clear!", 600f, Look.Green);
+        Widgets.Ribbon(body, "Level clear!", 600f, Look.RibbonReward);
 
         LevelText = Widgets.Label(body, "LevelText", "Level 1", 54f, Look.InkSoft, new Vector2(700f, 70f));
         LevelText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(0f, -80f));
 
         var star = Widgets.Icon(body, "icon_star", 180f);
         star.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(180f, 180f), new Vector2(-90f, -160f));
-        StarText = Widgets.Title(body, "Stars", "0", 110f, Color.FromHex("#B8502A"), new Vector2(300f, 140f));
+        StarText = Widgets.Title(body, "Stars", "0", 110f, Look.StarOutline, new Vector2(300f, 140f));
         StarText.Color = Palette.Star;
         StarText.Horizontal = HorizontalAlignment.Left;
         StarText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 140f), new Vector2(160f, -180f));
@@ -123,7 +123,7 @@ public sealed class StateClear : GameState
         FadeIn();
         base.OnEnter(isAnim);
         NewPackPart.GameObject.SetActive(true);
-        int stars = Manager?.StateGame?.StarCount ?? 0;
+        int stars = ResultFlow.TakeStarsToShow(Manager?.StateGame?.StarCount ?? 0);
         StarText.Text = stars.ToString(CultureInfo.InvariantCulture);
         LevelText.Text = "Level " + GameData.GetCurrentLevel().ToString(CultureInfo.InvariantCulture) + " complete";
         bool chest = IsChestWaiting();

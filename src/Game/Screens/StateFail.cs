@@ -36,7 +36,7 @@ public sealed class StateFail : GameState
         var size = new Vector2(860f, 760f);
         var face = AddPanelFace(size, 40f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Level failed", 600f, Look.Red);
+        Widgets.Ribbon(body, "Level failed", 600f, Look.RibbonLoss);
 
         var sad = Widgets.Icon(body, "icon_star_sad", 200f);
         sad.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 200f), new Vector2(0f, -80f));
@@ -44,6 +44,7 @@ public sealed class StateFail : GameState
         line.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 80f), new Vector2(0f, -290f));
 
         RestartButton = Widgets.TextButton(body, "Restart", "Restart", Look.Green, new Vector2(620f, 160f), "icon_restart", 70f);
+        RestartButton.DefaultFocus = true;
         RestartButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(620f, 160f), new Vector2(0f, -395f));
         RestartButton.OnClick.AddListener(OnRestartClicked);
 

@@ -23,6 +23,7 @@ public sealed partial class StateHome
     public Button SettingButton = null!;
     public Button LeaderboardButton = null!;
     public Button PiggyButton = null!;
+    public HomeHeap Heap = null!;
     public RectTransform PiggyIcon = null!;
     public Button SpecialOfferButton = null!;
     public TextLabel SpecialOfferTime = null!;
@@ -115,7 +116,7 @@ public sealed partial class StateHome
 
     private void BuildTitle(RectTransform panel)
     {
-        var title = Widgets.Title(panel, "Logo", "Pairfall", 190f, Color.FromHex("#B8502A"), new Vector2(1000f, 240f));
+        var title = Widgets.Title(panel, "Logo", "Pairfall", 190f, Look.StarOutline, new Vector2(1000f, 240f));
         title.Color = Palette.Star;
         title.RectTransform.Place(Top, new Vector2(1000f, 240f), new Vector2(0f, -250f));
         title.RectTransform.TweenScale(1.04f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
@@ -218,6 +219,8 @@ public sealed partial class StateHome
         var star = Widgets.Icon(panel, "icon_star", 360f);
         star.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(360f, 360f), new Vector2(0f, -130f));
         star.RectTransform.TweenLocalRotateBy(new Vector3(0f, 0f, 8f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
+        Heap = HomeHeap.Create(panel, new Vector2(0f, -150f));
+        Heap.Fallback = star;
 
         var ribbon = Ui.CreateImage("LevelRibbon", panel, Vector2.Zero, SpriteLibrary.Get(UiSprites.Pill), Look.Ribbon);
         ribbon.RaycastTarget = false;

@@ -51,6 +51,7 @@ public sealed partial class StateHome : GameState
             canvasGroup.Alpha = 1f;
         }
         TextLevel.Text = "LEVEL " + (GameData.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture);
+        Heap.Refresh();
         Tween.KillTweensOf(SettingImage);
         SettingImage.Alpha = 0f;
         SettingImage.TweenFade(1f, 0.3f);
@@ -209,7 +210,8 @@ public sealed partial class StateHome : GameState
         _starChestPulse = ShowChest(IsStarChestReady(stars), StarChestButton, StarChestImage, StarChestComplete, StarChestIncomplete);
     }
 
-    public static float LevelChestFill(int level, int next) => (level - LEVEL_CHEST_STEP * next + 6) / (float)LEVEL_CHEST_STEP;
+    /// <summary>The bar shows the label's own fraction (levels reached of the chest's level), so "5/10" is half full.</summary>
+    public static float LevelChestFill(int level, int next) => Math.Clamp((level + 1) / (float)(LEVEL_CHEST_STEP * Math.Max(1, next)), 0f, 1f);
 
     public static bool IsLevelChestReady(int level, int next) => level + 1 >= LEVEL_CHEST_STEP * next;
 

@@ -41,7 +41,7 @@ public sealed class StateNewPack : GameState
         var size = new Vector2(900f, 1380f);
         var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "New objects!", 620f, Look.Green);
+        Widgets.Ribbon(body, "New objects!", 620f, Look.RibbonReward);
         PackTitle = Widgets.Label(body, "PackName", "", 46f, Look.InkSoft, new Vector2(760f, 70f));
         PackTitle.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 70f), new Vector2(0f, -110f));
 

@@ -34,7 +34,7 @@ public sealed class StateNewPackProgress : GameState
         var size = new Vector2(860f, 640f);
         var face = AddPanelFace(size, 40f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "New pack", 560f, Look.Green);
+        Widgets.Ribbon(body, "New pack", 560f, Look.RibbonReward);
 
         var gift = Widgets.Icon(body, "icon_gift", 200f);
         gift.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 200f), new Vector2(0f, -80f));
@@ -101,7 +101,10 @@ public sealed class StateNewPackProgress : GameState
 
     public void ShowValue(float value)
     {
-        Bar.FillAmount = Math.Clamp(value, 0f, 1f);
+        // The bar and its number agree: neither goes below empty nor past full (opened with no level
+        // towards the pack yet, the start value is below zero).
+        value = Math.Clamp(value, 0f, 1f);
+        Bar.FillAmount = value;
         PercentText.Text = Percent(value);
     }
 

@@ -26,7 +26,7 @@ public sealed class StatePause : GameState
         var size = new Vector2(860f, 1060f);
         var face = AddPanelFace(size, 20f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Paused", 560f, Look.Blue);
+        Widgets.Ribbon(body, "Paused", 560f, Look.RibbonMenu);
 
         var line = Widgets.Label(body, "Message", "Take a breath. The clock waits for you.", 44f, Look.InkSoft, new Vector2(760f, 70f));
         line.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 70f), new Vector2(0f, -120f));
@@ -38,7 +38,7 @@ public sealed class StatePause : GameState
         ResumeButton.OnClick.AddListener(OnCloseClicked);
         ResumeButton.DefaultFocus = true;
 
-        RestartButton = Widgets.TextButton(body, "Restart", "Restart", Look.Orange, new Vector2(340f, 130f), "icon_restart", 44f);
+        RestartButton = Widgets.TextButton(body, "Restart", "Restart", Look.Blue, new Vector2(340f, 130f), "icon_restart", 44f);
         RestartButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(340f, 130f), new Vector2(-180f, -690f));
         RestartButton.OnClick.AddListener(OnRestartClicked);
 
@@ -46,11 +46,11 @@ public sealed class StatePause : GameState
         HomeButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(340f, 130f), new Vector2(180f, -690f));
         HomeButton.OnClick.AddListener(OnHomeClicked);
 
-        RateButton = Widgets.TextButton(body, "Rate", "Rate us", Look.Gold, new Vector2(340f, 120f), "icon_star", 44f);
+        RateButton = Widgets.TextButton(body, "Rate", "Rate us", Look.Blue, new Vector2(340f, 120f), "icon_star", 44f);
         RateButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(340f, 120f), new Vector2(-180f, -860f));
         RateButton.OnClick.AddListener(OnRatingClicked);
 
-        LeaderboardButton = Widgets.TextButton(body, "Leaderboard", "Ranks", Look.Ribbon, new Vector2(340f, 120f), "icon_trophy", 44f);
+        LeaderboardButton = Widgets.TextButton(body, "Leaderboard", "Ranks", Look.Blue, new Vector2(340f, 120f), "icon_trophy", 44f);
         LeaderboardButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(340f, 120f), new Vector2(180f, -860f));
         LeaderboardButton.OnClick.AddListener(OnLeaderboardClicked);
     }
@@ -117,7 +117,7 @@ public sealed class StatePause : GameState
 
     public void OnVibrateClicked() => Switches.Vibrate.OnClicked();
 
-    public void OnRatingClicked() => RatingCotroller.Rate();
+    public void OnRatingClicked() => RatingCotroller.RateOrSay();
 
     public void OnLeaderboardClicked() => GooglePlayerServiceMgr.OnLeaderboardClicked();
 

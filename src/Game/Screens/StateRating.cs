@@ -15,9 +15,9 @@ public sealed class StateRating : GameState
     {
         AddBackdrop();
         var size = new Vector2(840f, 900f);
-        var face = AddPanelFace(size, 20f);
+        var face = AddPanelFace(size, -30f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Enjoying it?", 600f, Look.Gold);
+        Widgets.Ribbon(body, "Enjoying it?", 600f, Look.RibbonMenu);
 
         for (int i = 0; i < 5; i++)
         {
@@ -50,7 +50,7 @@ public sealed class StateRating : GameState
     {
         if (Manager?.TopPopup != this) return;
         Manager.ExitPopUp();
-        RatingCotroller.Rate();
+        RatingCotroller.RateOrSay();
         Manager.LoadPopup(ScreenNames.BoosterSelect);
         GameEventLog.LogRate();
     }

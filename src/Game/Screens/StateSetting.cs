@@ -32,6 +32,7 @@ public sealed class StateSetting : GameState
     public Button LeaderboardButton = null!;
     public Button MoreGamesButton = null!;
     public Button CopyButton = null!;
+    public Button PolicyButton = null!;
     public TextLabel IdText = null!;
     public TextLabel CopyLabel = null!;
     public SwitchRow Switches = null!;
@@ -47,29 +48,33 @@ public sealed class StateSetting : GameState
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        var size = new Vector2(880f, 1320f);
+        var size = new Vector2(880f, 1380f);
         var face = AddPanelFace(size, 0f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Settings", 560f, Look.Ribbon);
+        Widgets.Ribbon(body, "Settings", 560f, Look.RibbonMenu);
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
+        CloseButton.DefaultFocus = true;
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(30f, 40f), new Vector2(0.5f, 0.5f));
         CloseButton.OnClick.AddListener(OnCloseClicked);
 
         Switches = SwitchRow.Build(body, 220f);
 
-        MailButton = Row(body, "MailUs", "Mail us", Look.Blue, "icon_heart", -170f, -460f, OnMailUsClicked);
+        MailButton = Row(body, "MailUs", "Mail us", Look.Blue, "icon_mail", -170f, -460f, OnMailUsClicked);
         HelpButton = Row(body, "Help", "Help", Look.Blue, "icon_hint", 170f, -460f, ShowHelpShift);
-        RateButton = Row(body, "Rate", "Rate us", Look.Gold, "icon_star", -170f, -610f, OnRatingClicked);
-        LeaderboardButton = Row(body, "Leaderboard", "Ranks", Look.Ribbon, "icon_trophy", 170f, -610f, OnLeaderboardClicked);
-        MoreGamesButton = Widgets.TextButton(body, "MoreGames", "More games", Look.Green, new Vector2(660f, 130f), "icon_gift", 52f);
+        RateButton = Row(body, "Rate", "Rate us", Look.Blue, "icon_star", -170f, -610f, OnRatingClicked);
+        LeaderboardButton = Row(body, "Leaderboard", "Ranks", Look.Blue, "icon_trophy", 170f, -610f, OnLeaderboardClicked);
+        MoreGamesButton = Widgets.TextButton(body, "MoreGames", "More games", Look.Blue, new Vector2(660f, 130f), "icon_gift", 52f);
         MoreGamesButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(660f, 130f), new Vector2(0f, -760f));
         MoreGamesButton.OnClick.AddListener(OnMoreGamesClicked);
-        LinkNotice = Widgets.Label(body, "LinkNotice", "", 36f, Look.InkSoft, new Vector2(780f, 56f));
-        LinkNotice.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 56f), new Vector2(0f, -895f));
+        // Room for two lines: a link that failed says so and gives the address.
+        LinkNotice = Widgets.Label(body, "LinkNotice", "", 36f, Look.InkSoft, new Vector2(780f, 104f));
+        LinkNotice.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 104f), new Vector2(0f, -898f));
+        LinkNotice.AutoSize = true;
+        LinkNotice.MinFontSize = 26f;
 
         var idPanel = Ui.CreateImage("Identifier", body, new Vector2(760f, 190f), Widgets.SpriteOf(Engine.UI.Icons.UiSprites.Panel), Look.PanelInset);
-        idPanel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 190f), new Vector2(0f, -950f));
+        idPanel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 190f), new Vector2(0f, -1010f));
         idPanel.RaycastTarget = true;
         CopyButton = idPanel.GameObject.AddComponent<Button>();
         CopyButton.OnClick.AddListener(OnCopyClicked);
@@ -80,6 +85,9 @@ public sealed class StateSetting : GameState
         IdText.MinFontSize = 20f;
         CopyLabel = Widgets.Label(idPanel.RectTransform, "CopyLabel", "", 34f, Look.InkSoft, new Vector2(500f, 56f));
         CopyLabel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(500f, 56f), new Vector2(0f, -110f));
+        PolicyButton = Widgets.TextButton(body, "Policy", "Privacy policy", Look.Ribbon, new Vector2(440f, 96f), null, 40f);
+        PolicyButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(440f, 96f), new Vector2(0f, -1165f));
+        PolicyButton.OnClick.AddListener(OnPolicyClicked);
         ShowIdentifier();
     }
 
@@ -175,7 +183,7 @@ public sealed class StateSetting : GameState
 
     public void OnMailUsClicked() =>
         Say(ServicesPlatform.UrlOpener.Open(MailLink(ServicesPlatform.Settings.SupportMail, GameData.GetCurrentLevel())),
-            "Your mail program opens with a message to us.", "No mail program could be opened. Write to " + ServicesPlatform.Settings.SupportMail);
+            "Your mail program opens with a message to us.", LinkFailure.NoMailProgram(ServicesPlatform.Settings.SupportMail));
 
     /// <summary>The feedback mail: subject and body escaped, with every "+" of the escaped text as "%20".</summary>
     public static string MailLink(string supportMail, int levelIndex)
@@ -198,15 +206,19 @@ public sealed class StateSetting : GameState
         bool shown = DIrorudove.HelpShift.HelpShiftManager.HasInstance && DIrorudove.HelpShift.HelpShiftManager.I.ShowFAQs(_pseudoId, "", "");
         if (!DIrorudove.HelpShift.HelpShiftManager.HasInstance) Engine.Diagnostics.Log.Warning("Settings: the support desk is not running");
         Say(shown, "The help pages open in your browser.",
-            "No browser could be opened. Help: " + (ServicesPlatform.Settings.SupportDesk?.HelpUrl ?? ServicesPlatform.Settings.SupportMail));
+            ServicesPlatform.Settings.SupportDesk?.HelpUrl is { } help ? LinkFailure.NoBrowser(help) : LinkFailure.NoMailProgram(ServicesPlatform.Settings.SupportMail));
     }
 
-    public void OnRatingClicked() => RatingCotroller.Rate();
+    public void OnRatingClicked() =>
+        Say(RatingCotroller.Rate(), "Our store page opens in your browser.", LinkFailure.NoBrowser(RatingCotroller.StorePageAddress(SystemServices.Links)));
+
+    /// <summary>The privacy policy, in the game (or in the browser when it is a web page).</summary>
+    public void OnPolicyClicked() => Services.PolicyController.InstanceOrNull?.ShowPolicy();
 
     public void OnLeaderboardClicked() => GooglePlayerServiceMgr.OnLeaderboardClicked();
 
     public void OnMoreGamesClicked() =>
-        Say(ServicesPlatform.UrlOpener.Open(SystemServices.Links.StoreSearch), "Our other games open in your browser.", "No browser could be opened just now.");
+        Say(ServicesPlatform.UrlOpener.Open(SystemServices.Links.StoreSearch), "Our other games open in your browser.", LinkFailure.NoBrowser(SystemServices.Links.StoreSearch));
 
     private void Say(bool opened, string done, string failed)
     {

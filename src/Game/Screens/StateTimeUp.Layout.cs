@@ -40,13 +40,13 @@ public sealed partial class StateTimeUp
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
         AddBackdrop();
-        PopupPanel = AddCentredPanel(new Vector2(PANEL_WIDTH, FREE_HEIGHT), 60f);
+        PopupPanel = AddCentredPanel(new Vector2(PANEL_WIDTH, FREE_HEIGHT), 110f);
         var face = Widgets.Panel(PopupPanel, "Background", new Vector2(PANEL_WIDTH, FREE_HEIGHT));
         var holder = (RectTransform)face.Transform.Parent!;
         holder.Place(new Vector2(0.5f, 0.5f), new Vector2(PANEL_WIDTH, FREE_HEIGHT), Vector2.Zero);
         PopupBackground = holder;
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Time's up!", 560f, Look.Red);
+        Widgets.Ribbon(body, "Time's up!", 560f, Look.RibbonLoss);
 
         var clock = Widgets.Icon(body, "icon_clock", 150f);
         clock.RectTransform.Place(Top, new Vector2(150f, 150f), new Vector2(0f, -80f));
@@ -58,8 +58,9 @@ public sealed partial class StateTimeUp
         BuildBelow();
         BuildPiggyBanner(body);
 
-        CoinFly = CoinPart.Create(Root, Root, 330f);
-        CoinFly.Rect.Place(new Vector2(0.5f, 1f), new Vector2(330f, 92f), new Vector2(30f, -230f), new Vector2(0.5f, 1f));
+        // The balance sits in the panel's top-right corner, beside the clock, clear of the heads-up behind.
+        CoinFly = CoinPart.Create(body, Root, 250f);
+        CoinFly.Rect.Place(new Vector2(1f, 1f), new Vector2(250f, 92f), new Vector2(-40f, -110f), new Vector2(1f, 0.5f));
         CoinText = CoinFly.CoinValue;
     }
 
@@ -87,6 +88,7 @@ public sealed partial class StateTimeUp
         FreePart = Ui.CreateRect("FreePart", body, Vector2.Zero);
         FreePart.Stretch();
         VideoContinue = ContinueButton(FreePart, "VideoContinue", "icon_video", "+60s  FREE", Look.Green, -335f, withPrice: false);
+        VideoContinue.DefaultFocus = true;
         VideoContinue.OnClick.AddListener(OnVideoRewardClicked);
         VideoContinue.GreyWhenDisabled();
         DailyFreeBanner = Ui.CreateRect("DailyFree", FreePart, Vector2.Zero);
@@ -94,6 +96,7 @@ public sealed partial class StateTimeUp
         var daily = Widgets.Label(DailyFreeBanner, "Text", "Free once a day!", 44f, Look.GreenDark, new Vector2(600f, 60f));
         daily.RectTransform.Stretch();
         FreeCoinContinue = ContinueButton(FreePart, "CoinContinue", "icon_coin", "+60s", Look.Orange, -600f, withPrice: true);
+        FreeCoinContinue.DefaultFocus = true;
         FreeCoinContinue.OnClick.AddListener(OnCoinClicked);
     }
 
@@ -102,6 +105,7 @@ public sealed partial class StateTimeUp
         CoinPartRoot = Ui.CreateRect("CoinPart", body, Vector2.Zero);
         CoinPartRoot.Stretch();
         CoinContinue = ContinueButton(CoinPartRoot, "CoinContinue", "icon_coin", "+60s", Look.Orange, -335f, withPrice: true);
+        CoinContinue.DefaultFocus = true;
         CoinContinue.OnClick.AddListener(OnCoinClicked);
 
         VideoReward = Widgets.TextButton(CoinPartRoot, "VideoReward", "", Look.Blue, new Vector2(560f, 110f), "icon_video", 48f);
@@ -111,13 +115,14 @@ public sealed partial class StateTimeUp
         var vr = VideoReward.Rect();
         FreeCoinActive = Ui.CreateRect("Active", vr, Vector2.Zero);
         FreeCoinActive.Stretch();
-        var gift = Widgets.Title(FreeCoinActive, "Gift", "+10", 52f, Look.BlueDark, new Vector2(160f, 80f));
-        gift.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(160f, 80f), new Vector2(120f, 6f), new Vector2(0f, 0.5f));
+        // "+10 (coin)" reads as coins, the count of videos left as a note beside it.
+        var gift = Widgets.Title(FreeCoinActive, "Gift", "+10 <sprite name=icon_coin>", 52f, Look.BlueDark, new Vector2(190f, 80f));
+        gift.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(190f, 80f), new Vector2(120f, 6f), new Vector2(0f, 0.5f));
         gift.Horizontal = HorizontalAlignment.Left;
-        var coin = Widgets.Icon(FreeCoinActive, "icon_coin", 70f);
-        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(230f, 6f), new Vector2(0f, 0.5f));
-        FreeCoinCounter = Widgets.Title(FreeCoinActive, "Counter", "10 left", 40f, Look.BlueDark, new Vector2(190f, 70f));
-        FreeCoinCounter.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(190f, 70f), new Vector2(-24f, 6f), new Vector2(1f, 0.5f));
+        FreeCoinCounter = Widgets.Title(FreeCoinActive, "Counter", "10 left today", 36f, Look.BlueDark, new Vector2(220f, 70f));
+        FreeCoinCounter.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(220f, 70f), new Vector2(-20f, 6f), new Vector2(1f, 0.5f));
+        FreeCoinCounter.AutoSize = true;
+        FreeCoinCounter.MinFontSize = 24f;
         FreeCoinCounter.Horizontal = HorizontalAlignment.Right;
         FreeCoinInactive = Ui.CreateRect("Inactive", vr, Vector2.Zero);
         FreeCoinInactive.Stretch();
@@ -135,8 +140,10 @@ public sealed partial class StateTimeUp
         LoseStarPanel.Place(new Vector2(0.5f, 0f), new Vector2(700f, 150f), new Vector2(0f, -30f), new Vector2(0.5f, 1f));
         var strip = Widgets.Panel(LoseStarPanel, "Strip", new Vector2(700f, 150f), Color.FromHex("#FFF1F2"));
         ((RectTransform)strip.Transform.Parent!).Stretch();
-        var lose = Widgets.Label(strip.RectTransform, "Lose", "You will lose", 46f, Look.RedDark, new Vector2(360f, 70f));
-        lose.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(360f, 70f), new Vector2(60f, 0f), new Vector2(0f, 0.5f));
+        var lose = Widgets.Label(strip.RectTransform, "Lose", "Give up and lose", 46f, Look.RedDark, new Vector2(390f, 70f));
+        lose.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(390f, 70f), new Vector2(50f, 0f), new Vector2(0f, 0.5f));
+        lose.AutoSize = true;
+        lose.MinFontSize = 30f;
         lose.Horizontal = HorizontalAlignment.Left;
         LoseStarText = Widgets.Title(strip.RectTransform, "Stars", "0", 70f, Look.RedDark, new Vector2(260f, 100f));
         LoseStarText.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(260f, 100f), new Vector2(-50f, 4f), new Vector2(1f, 0.5f));

@@ -44,6 +44,7 @@ public sealed partial class StateTimeUp : GameState
         LoseStarPanel.GameObject.SetActive(false);
         if (loseStarHeight == 0f) loseStarHeight = LoseStarPanel.SizeDelta.Y;
         LoseStarPanel.SizeDelta = LoseStarPanel.SizeDelta with { Y = 0f };
+        SetNoThanksLabel(NO_THANKS);
 
         UpdateFreeCoinCounter();
         foreach (var text in PriceTexts) text.Text = Price.ToString(CultureInfo.InvariantCulture);
@@ -159,7 +160,7 @@ public sealed partial class StateTimeUp : GameState
     }
 
     private void UpdateFreeCoinCounter() =>
-        FreeCoinCounter.Text = (FREE_COIN_VIDEOS_PER_DAY - Engine.Storage.PlayerPrefs.GetInt(VIDEO_COIN_COUNT, 0)).ToString(CultureInfo.InvariantCulture) + " left";
+        FreeCoinCounter.Text = (FREE_COIN_VIDEOS_PER_DAY - Engine.Storage.PlayerPrefs.GetInt(VIDEO_COIN_COUNT, 0)).ToString(CultureInfo.InvariantCulture) + " left today";
 
     public void OnCoinClicked()
     {
@@ -248,8 +249,18 @@ public sealed partial class StateTimeUp : GameState
         LoseStarText.Text = "<sprite name=" + ScreenSprites.StarSad + ">" + stars.ToString(CultureInfo.InvariantCulture);
         LoseStarPanel.GameObject.SetActive(true);
         LoseStarPanel.TweenSizeDelta(LoseStarPanel.SizeDelta with { Y = loseStarHeight }, 0.3f).SetEase(Ease.OutBack);
+        // The second press gives up: the button says so.
+        SetNoThanksLabel(GIVE_UP);
         NoThanksGroup.Interactable = false;
         Tween.DelayedCall(0.3f, () => NoThanksGroup.Interactable = true);
+    }
+
+    public const string NO_THANKS = "No thanks";
+    public const string GIVE_UP = "Give up";
+
+    private void SetNoThanksLabel(string text)
+    {
+        if (NoThanks.Rect().Find("Label")?.GameObject.GetComponent<Engine.UI.TextLabel>() is { } label) label.Text = text;
     }
 
     private void ShowFail()

@@ -19,6 +19,10 @@ public sealed class SwitchRow
     public Button MusicButton = null!;
     public Button VibrateButton = null!;
 
+    private TextLabel _vibrateCaption = null!;
+    private float _spacing;
+    private float _centreY;
+
     /// <summary>Builds the row centred on <paramref name="centreY"/> (from the top of <paramref name="parent"/>).</summary>
     public static SwitchRow Build(RectTransform parent, float centreY, float spacing = 240f)
     {
@@ -26,15 +30,39 @@ public sealed class SwitchRow
         row.SoundButton = Switch<ButtonSound>(parent, "SoundSwitch", "Sound", "icon_sound_on", "icon_sound_off", -spacing, centreY, out row.Sound);
         row.MusicButton = Switch<ButtonMusic>(parent, "MusicSwitch", "Music", "icon_music_on", "icon_music_off", 0f, centreY, out row.Music);
         row.VibrateButton = Switch<ButtonVibrate>(parent, "VibrateSwitch", "Vibrate", "icon_vibration_on", "icon_vibration_off", spacing, centreY, out row.Vibrate);
+        row._vibrateCaption = parent.Find("VibrateSwitchCaption")!.GameObject.GetComponent<TextLabel>()!;
+        row._spacing = spacing;
+        row._centreY = centreY;
         return row;
     }
 
     /// <summary>Shows each switch's current setting.</summary>
     public void UpdateFunctionButton()
     {
+        ShowVibrateWhereItWorks();
         Sound.UpdateStatus();
         Music.UpdateStatus();
         Vibrate.UpdateStatus();
+    }
+
+    // Without anything that vibrates the switch would change nothing: it goes, the two others close up, and the
+    // stored choice stays as it was for a machine that has vibration.
+    private void ShowVibrateWhereItWorks()
+    {
+        bool haptics = !Engine.Scenes.Scene.HasCurrent || Engine.Scenes.Scene.Current.Haptics.IsAvailable;
+        if (VibrateButton.GameObject.ActiveSelf == haptics) return;
+        VibrateButton.GameObject.SetActive(haptics);
+        _vibrateCaption.GameObject.SetActive(haptics);
+        float half = haptics ? _spacing : _spacing * 0.5f;
+        MoveSwitch(SoundButton, "SoundSwitchCaption", -half);
+        MoveSwitch(MusicButton, "MusicSwitchCaption", haptics ? 0f : half);
+    }
+
+    private void MoveSwitch(Button button, string caption, float x)
+    {
+        var rect = button.Rect();
+        rect.AnchoredPosition = new Vector2(x, -_centreY);
+        if (rect.Parent?.Find(caption) is RectTransform label) label.AnchoredPosition = new Vector2(x, label.AnchoredPosition.Y);
     }
 
     private static Button Switch<T>(RectTransform parent, string name, string caption, string onIcon, string offIcon, float x, float centreY, out T toggle)

@@ -94,8 +94,8 @@ public sealed class TutorialView
 
         var hintHand = BoosterHand(boosters, "TutHandHint", game.Hint.Rect);
         var freezeHand = BoosterHand(boosters, "TutHandFreeze", game.Freeze.Rect);
-        var hintText = BoosterText(boosters, "TutHintInstruction", "Tap the <color=#FFD43F>Hint</color> and a pair matches itself!", new Vector2(1f, 0f));
-        var freezeText = BoosterText(boosters, "TutFreezeInstruction", "Tap the <color=#A6E8FF>Freeze</color> to stop the clock for 10 seconds!", new Vector2(1f, 0f));
+        var hintText = BoosterText(boosters, "TutHintInstruction", "Tap the <color=#9A5A00>Hint</color> and a pair matches itself!", new Vector2(1f, 0f));
+        var freezeText = BoosterText(boosters, "TutFreezeInstruction", "Tap the <color=#1E64A8>Freeze</color> to stop the clock for 10 seconds!", new Vector2(1f, 0f));
 
         return new TutorialView
         {

@@ -51,7 +51,7 @@ public sealed class ConsentFormView : Component
         var panel = (RectTransform)face.Transform.Parent!;
         panel.Place(new Vector2(0.5f, 0.5f), size, new Vector2(0f, -20f));
         var body = face.RectTransform;
-        Widgets.Ribbon(body, TITLE, 600f, Look.Blue);
+        Widgets.Ribbon(body, TITLE, 600f, Look.RibbonMenu);
         var icon = Widgets.Icon(body, "icon_heart", 150f);
         icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -110f));
         var text = Widgets.Label(body, "Text", TEXT, 42f, Look.Ink, new Vector2(800f, 380f));

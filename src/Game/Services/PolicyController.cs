@@ -38,7 +38,7 @@ public sealed class PolicyController : MonoSingleton<PolicyController>
         Log.Info("ShowPolicy Subscription");
         if (Url.StartsWith("http", StringComparison.Ordinal))
         {
-            ServicesPlatform.UrlOpener.Open(Url.Replace(" ", "%20", StringComparison.Ordinal));
+            LinkFailure.OpenOrSay(Url.Replace(" ", "%20", StringComparison.Ordinal));
             return;
         }
         Page ??= PolicyPage.Create(Scene, this);

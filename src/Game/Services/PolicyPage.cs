@@ -45,7 +45,7 @@ public sealed class PolicyPage : Component
         var face = Widgets.Panel(root, "Panel", new Vector2(980f, 1600f));
         _panel = (RectTransform)face.Transform.Parent!;
         var body = face.RectTransform;
-        Widgets.Ribbon(body, Title, 620f, Look.Blue);
+        Widgets.Ribbon(body, Title, 620f, Look.RibbonMenu);
 
         var viewport = Ui.CreateRect("Viewport", body);
         viewport.Stretch();

@@ -47,7 +47,7 @@ public sealed class SandboxPurchaseView : Component
         var panel = (RectTransform)face.Transform.Parent!;
         panel.Place(new Vector2(0.5f, 0.5f), size, Vector2.Zero);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Test purchase", 600f, Look.Orange);
+        Widgets.Ribbon(body, "Test purchase", 600f, Look.RibbonShop);
         var bag = Widgets.Icon(body, "icon_shop", 150f);
         bag.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -110f));
         TitleText = Widgets.Label(body, "Product", title + "  " + priceText, 54f, Look.Ink, new Vector2(760f, 80f));
@@ -58,6 +58,7 @@ public sealed class SandboxPurchaseView : Component
         notice.Wrap = true;
         notice.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720f, 130f), new Vector2(0f, -380f));
         ConfirmButton = Widgets.TextButton(body, "Confirm", "Buy (test)", Look.Green, new Vector2(360f, 140f), null, 54f);
+        ConfirmButton.DefaultFocus = true;
         ConfirmButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(360f, 140f), new Vector2(190f, 80f));
         ConfirmButton.OnClick.AddListener(() => Answer(true));
         CancelButton = Widgets.TextButton(body, "Cancel", "Cancel", Look.Grey, new Vector2(320f, 140f), null, 54f);

@@ -70,7 +70,7 @@ public sealed class StateEventOffer : GameState
             var sparkle = Widgets.Icon(Decorations, "icon_sparkle", 70f + 20f * (i % 3));
             sparkle.RectTransform.Place(new Vector2(i % 2 == 0 ? 0.07f : 0.93f, 0.3f + 0.28f * (i / 2)), new Vector2(90f, 90f), Vector2.Zero);
         }
-        Widgets.Ribbon(body, "Event offer", 620f, Look.Red);
+        Widgets.Ribbon(body, "Event offer", 620f, Look.RibbonShop);
         CloseButton = OfferPanel.CloseButton(body);
         CloseGroup = CloseButton.GameObject.AddComponent<CanvasGroup>();
         CloseButton.OnClick.AddListener(OnCloseClicked);
@@ -79,6 +79,7 @@ public sealed class StateEventOffer : GameState
         OfferPanel.Contents(body, "icon_chest_open", ShopPacks.Event, -230f);
         TimeLeftText = OfferPanel.TimeLeft(body, -780f);
         BuyButton = OfferPanel.BuyButton(body, ShopPacks.Event, 110f);
+        BuyButton.DefaultFocus = true;
         BuyButton.OnClick.AddListener(OnBuyClicked);
         CoinPart = CoinPart.Create(body, Root, 320f);
         CoinPart.Rect.Place(new Vector2(0.5f, 0f), new Vector2(320f, 92f), new Vector2(0f, 300f));

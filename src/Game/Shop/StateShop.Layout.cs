@@ -34,9 +34,10 @@ public sealed partial class StateShop
         AddBackdrop();
         var face = AddPanelFace(new Vector2(PANEL_WIDTH, PANEL_HEIGHT), -30f);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Shop", 520f, Look.Orange);
+        Widgets.Ribbon(body, "Shop", 520f, Look.RibbonShop);
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
+        CloseButton.DefaultFocus = true;
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(10f, 20f));
         CloseButton.OnClick.AddListener(OnCloseClicked);
         CoinPart = CoinPart.Create(body, Root, 340f);

@@ -29,6 +29,10 @@ public class StateShopBooster : GameState
     /// <summary>True once this opening has sold (the level's shops sell once).</summary>
     public bool HasSold => _callOnce;
 
+    /// <summary>What the coins buy, in words: "3 hints for your coins"; time is counted in boosts of a minute.</summary>
+    public static string OfferText(BoosterShopKind kind) =>
+        $"{BoosterShopKind.PER_PURCHASE} {(kind == BoosterShopKind.Time ? "boosts of +60 seconds" : kind.Title.ToLowerInvariant())} for your coins";
+
     protected override void BuildLayout()
     {
         canvasGroup = GameObject.AddComponent<CanvasGroup>();
@@ -36,7 +40,7 @@ public class StateShopBooster : GameState
         var size = new Vector2(820f, 900f);
         var face = AddPanelFace(size);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, Kind.Title, 560f, Look.Blue);
+        Widgets.Ribbon(body, Kind.Title, 560f, Look.RibbonShop);
 
         CloseButton = Widgets.IconButton(body, "Close", "icon_close", Look.Red, 120f);
         CloseButton.Rect().Place(new Vector2(1f, 1f), new Vector2(120f, 125f), new Vector2(10f, 20f));
@@ -49,10 +53,13 @@ public class StateShopBooster : GameState
         icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 260f), new Vector2(0f, -110f));
         var amount = Widgets.Title(body, "Amount", "x" + BoosterShopKind.PER_PURCHASE.ToString(CultureInfo.InvariantCulture), 90f, Look.RibbonDark, new Vector2(200f, 110f));
         amount.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 110f), new Vector2(170f, -270f));
-        var words = Widgets.Label(body, "Words", $"{BoosterShopKind.PER_PURCHASE} {Kind.Title.ToLowerInvariant()} for your coins", 46f, Look.Ink, new Vector2(700f, 70f));
+        var words = Widgets.Label(body, "Words", OfferText(Kind), 46f, Look.Ink, new Vector2(700f, 70f));
         words.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(0f, -400f));
+        words.AutoSize = true;
+        words.MinFontSize = 34f;
 
         BuyButton = Widgets.TextButton(body, "Buy", "", Look.Green, new Vector2(480f, 150f));
+        BuyButton.DefaultFocus = true;
         BuyButton.Rect().Place(new Vector2(0.5f, 0f), new Vector2(480f, 150f), new Vector2(0f, 90f));
         var coin = Widgets.Icon(BuyButton.Rect(), "icon_coin", 96f);
         coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), new Vector2(-90f, 6f));

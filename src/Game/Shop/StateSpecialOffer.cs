@@ -36,7 +36,7 @@ public sealed class StateSpecialOffer : GameState
         var size = new Vector2(900f, 1160f);
         var face = AddPanelFace(size);
         var body = face.RectTransform;
-        Widgets.Ribbon(body, "Beginner pack", 620f, Look.Orange);
+        Widgets.Ribbon(body, "Beginner pack", 620f, Look.RibbonShop);
         CloseButton = OfferPanel.CloseButton(body);
         CloseButton.OnClick.AddListener(OnCloseClicked);
         var words = Widgets.Label(body, "Words", "A head start, once only!", 50f, Look.Ink, new Vector2(780f, 70f));
@@ -44,6 +44,7 @@ public sealed class StateSpecialOffer : GameState
         BeginnerContents = OfferPanel.Contents(body, "icon_gift", ShopPacks.SpecialBeginner, -180f);
         TimeLeftText = OfferPanel.TimeLeft(body, -730f);
         BuyButton = OfferPanel.BuyButton(body, ShopPacks.SpecialBeginner, 110f);
+        BuyButton.DefaultFocus = true;
         BuyButton.OnClick.AddListener(OnBuyClicked);
         Notice = OfferPanel.Notice(body);
     }

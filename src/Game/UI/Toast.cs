@@ -35,10 +35,10 @@ public sealed class Toast : MonoSingleton<Toast>
     }
 
     /// <summary>Shows the message (replacing one on screen); logged too, so it is seen without a window.</summary>
-    public static void Show(string message)
+    public static void Show(string message, float seconds = SHOW_SECONDS)
     {
         Log.Info($"Toast: {message}");
-        InstanceOrNull?.ShowNow(message);
+        InstanceOrNull?.ShowNow(message, seconds);
     }
 
     private void Build(RectTransform root)
@@ -61,7 +61,7 @@ public sealed class Toast : MonoSingleton<Toast>
         _pill.GameObject.SetActive(false);
     }
 
-    private void ShowNow(string message)
+    private void ShowNow(string message, float seconds)
     {
         Shown = message;
         _label.Text = message;
@@ -69,7 +69,7 @@ public sealed class Toast : MonoSingleton<Toast>
         Tween.KillTweensOf(_group);
         _group.TweenAlpha(1f, FADE_SECONDS).SetUnscaled();
         Scene.Delayed.Cancel(DELAY_ID);
-        Scene.Delayed.Schedule(SHOW_SECONDS, Hide, DELAY_ID);
+        Scene.Delayed.Schedule(seconds, Hide, DELAY_ID);
     }
 
     private const string DELAY_ID = "Toast.Hide";

@@ -175,6 +175,7 @@ public static class Widgets
     {
         rim = Ui.CreateImage(name, parent, new Vector2(size, size), SpriteOf(UiSprites.Disc), Look.White);
         rim.RaycastTarget = false;
+        rim.GameObject.AddComponent<OverlapBadge>();
         rim.RectTransform.Place(new Vector2(1f, 0f), new Vector2(size, size), new Vector2(10f, -8f), new Vector2(0.7f, 0.3f));
         var disc = Ui.CreateImage("Disc", rim.RectTransform, Vector2.Zero, SpriteOf(UiSprites.Disc), color);
         disc.RaycastTarget = false;

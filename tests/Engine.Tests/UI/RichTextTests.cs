@@ -101,6 +101,33 @@ public class RichTextTests
         Assert.True(label.PreferredSize.X <= 500.5f);
     }
 
+    [Theory]
+    // A greedy wrap would leave the last word alone on its line in each of these.
+    [InlineData("aaaa aaaa aaaa match!", 1000, 2)]
+    [InlineData("Watch a video for more time.", 1300, 2)]
+    [InlineData("No mail program could be opened, so the address was copied for you.", 1700, 3)]
+    [InlineData("first paragraph here ok<br>second one is long enough you.", 1500, 3)]
+    public void Wrapped_lines_are_balanced_and_keep_the_fewest_lines(string text, float width, int lines)
+    {
+        using var ui = new UiTestScene();
+        var label = Ui.CreateText("Label", ui.Root, new Vector2(width, 2000), text, 100);
+        Assert.Equal(lines, label.LineCount);
+        var words = new List<(int Line, float Right)>();
+        var lineWords = new int[lines];
+        float widest = 0f;
+        bool inWord = false;
+        for (int i = 0; i < label.CharacterCount; i++)
+        {
+            var g = label.GetCharacter(i);
+            bool space = g.Kind == TextElementKind.Character && g.Codepoint == ' ';
+            if (!space && !inWord) lineWords[g.Line]++;
+            inWord = !space;
+            widest = MathF.Max(widest, g.Box.XMax - label.RectTransform.Rect.XMin);
+        }
+        Assert.True(widest <= width + 1f, $"a line runs to {widest} in {width}");
+        Assert.All(lineWords, n => Assert.True(n >= 2, $"a line holds {n} word(s): {string.Join(",", lineWords)}"));
+    }
+
     private static string Text(List<TextElement> elements) =>
         string.Concat(elements.Select(e => e.Kind switch
         {

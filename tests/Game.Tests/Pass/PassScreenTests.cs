@@ -50,6 +50,26 @@ public class PassScreenTests : PassFixture
     }
 
     [Fact]
+    public void The_pass_scrolls_by_wheel_and_by_a_drag_that_starts_between_its_tiles()
+    {
+        GameData.SetCurrentLevel(5);
+        EnterHome(Season(checkPoints: 12));
+        OpenPass();
+        Kit.Level.Host.RunFor(9);
+        var host = Kit.Level.Host;
+        var scroll = Kit.Popup<Pairfall.Game.Pass.StateMatchPass>(ScreenNames.MatchPass).Scroll;
+        float start = scroll.VerticalNormalizedPosition;
+
+        var bare = Pairfall.Game.Tests.Support.ScrollGestures.BarePoint(host, scroll);
+        float direction = start > 0.5f ? -1f : 1f;
+        Pairfall.Game.Tests.Support.ScrollGestures.Wheel(host, bare, 2f * direction);
+        float afterWheel = scroll.VerticalNormalizedPosition;
+        Assert.NotEqual(start, afterWheel, 3);
+        Pairfall.Game.Tests.Support.ScrollGestures.Drag(host, bare, new System.Numerics.Vector2(0f, -150f * direction));
+        Assert.True(MathF.Abs(scroll.VerticalNormalizedPosition - start) > MathF.Abs(afterWheel - start), "a drag between tiles did not scroll the pass");
+    }
+
+    [Fact]
     public void A_claim_grants_once_and_a_restart_finds_it_claimed()
     {
         GameData.SetCurrentLevel(5);

@@ -1,4 +1,7 @@
+using Pairfall.Desktop;
 using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Hosting;
+using Pairfall.Engine.Raylib.Hosting;
 using Pairfall.Engine.Storage;
 using Pairfall.Game.Platform;
 
@@ -30,7 +33,19 @@ public sealed class DataFolderFileTests : IDisposable
         new("house ads", HouseAdSettings.FileName, "{\"loadDelaySeconds\": 7}", d => ReferenceEquals(HouseAdSettings.Load(d), HouseAdSettings.Default)),
         new("links", LinkSettings.FileName, "{}", d => ReferenceEquals(LinkSettings.Load(d), LinkSettings.Default)),
         new("leaderboard", LocalLeaderboardService.FileName, "{\"best\": 5}", d => new LocalLeaderboardService(d).BestScore("best") == 0),
+        new("graphics", DesktopSettings.FileName, "msaa = on\n", d => DesktopSettings.ReadMsaa(d) == MsaaMode.Auto),
+        new("window place read", DesktopSettings.FileName, "window = 800x600\nwindow_position = 5,5\n", d => WindowSettings.Read(d).Placement is null),
+        new("window place written", DesktopSettings.FileName, "msaa = on\n", WritesNothing),
     ];
+
+    // The game's end writes the window's place into settings.ini: not through a link, not into a huge file.
+    private static bool WritesNothing(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, DesktopSettings.FileName);
+        byte[] before = File.ReadAllBytes(path);
+        WindowSettings.Write(dataFolder, new WindowPlacement(10, 20, 300, 500), fullscreen: false);
+        return before.AsSpan().SequenceEqual(File.ReadAllBytes(path));
+    }
 
     public static TheoryData<Reader, string> Cases()
     {

@@ -90,6 +90,147 @@ public sealed class PauseAndSettingsTests : IDisposable
         Assert.False(_kit.Level.Game.DisableTouch);
     }
 
+    [Theory]
+    [InlineData(ScreenNames.Setting, "Close", false)]
+    [InlineData(ScreenNames.Shop, "Close", false)]
+    [InlineData(ScreenNames.ShopHint, "Buy", false)]
+    [InlineData(ScreenNames.SpecialOffer, "Buy", false)]
+    [InlineData(ScreenNames.Rating, "Rate", false)]
+    [InlineData(ScreenNames.Leaderboard, "OK", false)]
+    [InlineData(ScreenNames.PiggyBank, "Close", false)]
+    [InlineData(ScreenNames.TimeUp, "VideoContinue|CoinContinue", true)]
+    [InlineData(ScreenNames.Fail, "Restart", true)]
+    [InlineData(ScreenNames.OpenChest, "Claim", false, Pairfall.Game.Rewards.StateOpenChest.HOME)]
+    [InlineData(ScreenNames.OpenChest, "ClaimPlain", true, Pairfall.Game.Rewards.StateOpenChest.PLAY)]
+    [InlineData(ScreenNames.Pause, "Resume", true)]
+    public void Every_popup_opens_with_its_main_button_focused_and_the_banner_out_of_the_tab_cycle(string popup, string main, bool inLevel, string chestAt = "")
+    {
+        if (inLevel) PlayToHeapLanded();
+        Pairfall.Game.Rewards.StateOpenChest.OpenLocation = chestAt;
+        Pairfall.Game.Rewards.StateOpenChest.IsStarChest = false;
+        _kit.Manager.LoadPopup(popup);
+        _kit.WaitForPopup(popup, 10);
+        // Until its opening animation ends (the chest's buttons wake after it).
+        _kit.Level.Host.RunFor(3);
+
+        var focused = Focus.Focused;
+        Assert.NotNull(focused);
+        Assert.Contains(focused.Name, main.Split('|'));
+        Assert.True(focused.Transform.IsChildOf(_kit.Manager.TopPopup!.Transform), "the focus is not on the popup");
+        var banner = _kit.Level.Host.Scene.FindFirst<HouseAdView>()?.BannerButton;
+        if (banner is not null) Assert.DoesNotContain(banner, Focus.FocusableButtons(_kit.Level.Host.Scene));
+    }
+
+    [Theory]
+    [InlineData(ScreenNames.Setting, false)]
+    [InlineData(ScreenNames.Rating, false)]
+    [InlineData(ScreenNames.Shop, false)]
+    [InlineData(ScreenNames.SpecialOffer, false)]
+    [InlineData(ScreenNames.Leaderboard, true)]
+    [InlineData(ScreenNames.PiggyBank, true)]
+    public void Escape_follows_each_popups_own_back_rule(string popup, bool closes)
+    {
+        _kit.Manager.LoadPopup(popup);
+        _kit.WaitForPopup(popup, 10);
+        _kit.Level.Host.PressBack();
+        _kit.Level.Host.RunFor(1);
+        Assert.Equal(closes, !_kit.Manager.IsShowing(popup));
+    }
+
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(string url) => false;
+    }
+
+    [Theory]
+    [InlineData("pause rate")]
+    [InlineData("rating rate")]
+    [InlineData("settings rate")]
+    [InlineData("settings more games")]
+    [InlineData("settings mail")]
+    [InlineData("settings help")]
+    public void A_link_that_cannot_open_says_so_with_its_address_wherever_it_is_pressed(string where)
+    {
+        ServicesPlatform.Use(ServiceSettings.Default, new NoBrowser());
+        string store = RatingCotroller.StorePageAddress(SystemServices.Links);
+        string? said;
+        string address;
+        if (where.StartsWith("settings", StringComparison.Ordinal))
+        {
+            _kit.Manager.LoadPopup(ScreenNames.Setting);
+            _kit.WaitForPopup(ScreenNames.Setting, 10);
+            var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
+            (Button button, address) = where switch
+            {
+                "settings rate" => (setting.RateButton, store),
+                "settings more games" => (setting.MoreGamesButton, SystemServices.Links.StoreSearch),
+                "settings mail" => (setting.MailButton, ServicesPlatform.Settings.SupportMail),
+                _ => (setting.HelpButton, ServicesPlatform.Settings.SupportDesk!.HelpUrl),
+            };
+            _kit.Tap(button);
+            said = setting.LinkNotice.Text;
+        }
+        else
+        {
+            address = store;
+            if (where == "pause rate")
+            {
+                PlayToHeapLanded();
+                _kit.Tap(_kit.Game.ButtonPause);
+                _kit.Tap(_kit.Popup<StatePause>(ScreenNames.Pause).RateButton, 0.2);
+            }
+            else
+            {
+                _kit.Manager.LoadPopup(ScreenNames.Rating);
+                _kit.WaitForPopup(ScreenNames.Rating, 10);
+                _kit.Tap(_kit.Popup<StateRating>(ScreenNames.Rating).RateButton, 0.2);
+            }
+            said = Toast.Instance.Shown;
+        }
+        Assert.NotNull(said);
+        Assert.Contains(address, said);
+        Assert.False(RatingCotroller.isRated());
+    }
+
+    [Fact]
+    public void Settings_opens_the_privacy_policy_over_itself_and_escape_closes_the_policy_first()
+    {
+        var policy = new Engine.Scenes.SceneObject("Policy", _kit.Level.Host.Scene).AddComponent<Pairfall.Game.Services.PolicyController>();
+        _kit.Manager.LoadPopup(ScreenNames.Setting);
+        _kit.WaitForPopup(ScreenNames.Setting, 10);
+        _kit.Tap(_kit.Popup<StateSetting>(ScreenNames.Setting).PolicyButton);
+        Assert.True(policy.IsShowing);
+        Assert.Empty(_links.Opened);
+
+        _kit.Level.Host.PressBack();
+        _kit.Level.Host.RunFor(0.6);
+        Assert.False(policy.IsShowing);
+        Assert.True(_kit.Manager.IsShowing(ScreenNames.Setting));
+    }
+
+    [Fact]
+    public void Without_vibration_on_the_machine_no_vibrate_switch_shows_and_the_stored_choice_stays()
+    {
+        GameData.SetIsVibrate(false);
+        _kit.Level.Host.Haptics.IsAvailable = false;
+        _kit.Manager.LoadPopup(ScreenNames.Setting);
+        _kit.WaitForPopup(ScreenNames.Setting, 10);
+        var switches = _kit.Popup<StateSetting>(ScreenNames.Setting).Switches;
+
+        Assert.False(switches.VibrateButton.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(switches.VibrateButton, Focus.FocusableButtons(_kit.Level.Host.Scene));
+        // The two left close up around the middle.
+        float sound = Pairfall.Game.App.Autoplay.ScreenNavigator.CentreOf(switches.SoundButton).X, music = Pairfall.Game.App.Autoplay.ScreenNavigator.CentreOf(switches.MusicButton).X;
+        Assert.Equal(_kit.Level.Host.Scene.Screen.Width / 2f, (sound + music) / 2f, 1f);
+        Assert.False(GameData.GetIsVibrate());
+
+        _kit.Level.Host.Haptics.IsAvailable = true;
+        _kit.Tap(_kit.Popup<StateSetting>(ScreenNames.Setting).CloseButton);
+        _kit.Manager.LoadPopup(ScreenNames.Setting);
+        _kit.WaitForPopup(ScreenNames.Setting, 10);
+        Assert.True(switches.VibrateButton.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Tab_walks_the_pause_screen_in_reading_order_and_the_arrows_go_the_way_they_point()
     {
@@ -274,7 +415,7 @@ public sealed class PauseAndSettingsTests : IDisposable
         _kit.Tap(_kit.Home.LeaderboardButton);
         var board = _kit.Popup<StateLeaderboard>(ScreenNames.Leaderboard);
         Assert.Same(board, _kit.Manager.TopPopup);
-        Assert.Equal("Level 42", board.LevelText.Text);
+        Assert.Equal("Level 41", board.LevelText.Text); // 41 levels cleared
         Assert.False(Pairfall.Game.Ads.SessionFlag.Enable);
         _kit.Tap(board.OkButton);
         Assert.False(_kit.Manager.AnyShowingPopup());

@@ -27,9 +27,11 @@ public sealed class ResultRuleTests
     [Theory]
     [InlineData(0, 1, 0.2f, false)]
     [InlineData(4, 1, 1f, true)]
-    [InlineData(4, 2, 0f, false)]
+    [InlineData(4, 2, 0.5f, false)]
+    [InlineData(10, 3, 11f / 15f, false)]
     [InlineData(9, 2, 1f, true)]
-    public void The_level_chest_fills_over_five_levels(int level, int next, float fill, bool ready)
+    [InlineData(12, 2, 1f, true)]
+    public void The_level_chest_bar_fills_as_its_label_counts(int level, int next, float fill, bool ready)
     {
         Assert.Equal(fill, StateHome.LevelChestFill(level, next), 4);
         Assert.Equal(ready, StateHome.IsLevelChestReady(level, next));

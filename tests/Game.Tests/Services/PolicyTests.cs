@@ -1,6 +1,9 @@
+using System.Numerics;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
+using Pairfall.Engine.Input;
 using Pairfall.Engine.Scenes;
+using Pairfall.Engine.UI;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Services;
 using Pairfall.Game.Tests.Support;
@@ -51,6 +54,41 @@ public class PolicyTests : FreshGameState
         Assert.Empty(_opener.Opened);
         policy.HidePolicy();
         Assert.False(policy.IsShowing);
+    }
+
+    [Fact]
+    public void The_policy_scrolls_to_its_end_by_wheel_drag_and_keys_from_anywhere_on_the_text()
+    {
+        var policy = new SceneObject("Policy", _host.Scene).AddComponent<PolicyController>();
+        policy.ShowPolicy();
+        _host.RunFrames(2);
+        var scroll = policy.Page!.Scroll;
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+
+        var bare = ScrollGestures.BarePoint(_host, scroll);
+        ScrollGestures.Wheel(_host, bare, -2f);
+        float afterWheel = scroll.VerticalNormalizedPosition;
+        Assert.True(afterWheel < 1f, "the wheel did not scroll the policy");
+        _host.PressKey(UiKey.Down);
+        _host.RunFrames(2);
+        float afterKey = scroll.VerticalNormalizedPosition;
+        Assert.True(afterKey < afterWheel, "the down arrow did not scroll the policy");
+        ScrollGestures.Drag(_host, bare, new Vector2(0f, 60f));
+        Assert.True(scroll.VerticalNormalizedPosition < afterKey, "a drag on the text did not scroll the policy");
+
+        for (int i = 0; i < 60 && scroll.VerticalNormalizedPosition > 0.0001f; i++)
+        {
+            _host.PressKey(UiKey.PageDown);
+            _host.RunFrames(1);
+        }
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+        var last = (RectTransform)policy.Page.Content.GetChild(policy.Page.Content.ChildCount - 1);
+        var view = ((RectTransform)scroll.Transform).ScreenBounds;
+        Assert.True(last.ScreenBounds.YMin >= view.YMin - 1f, "the last paragraph is not in sight at the end");
+
+        _host.PressKey(UiKey.PageUp);
+        _host.RunFrames(1);
+        Assert.True(scroll.VerticalNormalizedPosition > 0f);
     }
 
     [Theory]

@@ -98,6 +98,25 @@ public class CoinShopTests : ShopFixture
     }
 
     [Fact]
+    public void The_opened_list_scrolls_by_wheel_and_by_a_drag_between_its_rows()
+    {
+        var shop = Open<StateShop>(ScreenNames.Shop);
+        Kit.Tap(shop.MoreButton);
+        var host = Kit.Level.Host;
+        Assert.Equal(1f, shop.Scroll.VerticalNormalizedPosition, 3);
+
+        var bare = Pairfall.Game.Tests.Support.ScrollGestures.BarePoint(host, shop.Scroll);
+        Pairfall.Game.Tests.Support.ScrollGestures.Wheel(host, bare, -1f);
+        float afterWheel = shop.Scroll.VerticalNormalizedPosition;
+        Assert.True(afterWheel < 1f, "the wheel did not scroll the shop");
+        Pairfall.Game.Tests.Support.ScrollGestures.Wheel(host, bare, 5f);
+        Assert.Equal(1f, shop.Scroll.VerticalNormalizedPosition, 3);
+        Pairfall.Game.Tests.Support.ScrollGestures.Drag(host, bare, new System.Numerics.Vector2(0f, 150f));
+        Assert.True(shop.Scroll.VerticalNormalizedPosition < 1f, "a drag between rows did not scroll the shop");
+        Assert.Empty(Shop.Asked);
+    }
+
+    [Fact]
     public void The_back_key_cancels_a_test_purchase()
     {
         PurchaseResult? heard = null;

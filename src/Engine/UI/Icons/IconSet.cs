@@ -43,6 +43,7 @@ public static class IconSet
         ("icon_check", IconsControls.CheckMark),
         ("icon_red_dot", IconsBoosters.RedDot),
         ("icon_sparkle", IconsBoosters.LightSparkle),
+        ("icon_mail", IconsControls.Envelope),
     ];
 
     public static IEnumerable<string> Names => _icons.Select(i => i.Name);

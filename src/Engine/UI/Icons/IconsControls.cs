@@ -82,6 +82,14 @@ internal static class IconsControls
         c.Gloss(Box(0.4f, 0.52f, 0.3f, 0.22f, 0.07f), 0.35f);
     }
 
+    public static void Envelope(IconCanvas c)
+    {
+        var body = Box(0.5f, 0.54f, 0.38f, 0.26f, 0.06f);
+        c.Layer(body, Palette.White);
+        c.Layer(Round(Polygon(new Vector2(0.16f, 0.32f), new Vector2(0.84f, 0.32f), new Vector2(0.5f, 0.6f)), 0.02f), IconCanvas.Darken(Palette.Steel, 0.95f), 0.02f);
+        c.Gloss(body, 0.3f);
+    }
+
     public static void CloseCross(IconCanvas c)
     {
         c.Layer(Circle(0.5f, 0.5f, 0.42f), Palette.Red);

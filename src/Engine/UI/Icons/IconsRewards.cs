@@ -10,7 +10,8 @@ internal static class IconsRewards
     {
         c.Layer(Circle(0.5f, 0.5f, 0.42f), Palette.Gold);
         c.Layer(Circle(0.5f, 0.5f, 0.30f), IconCanvas.Darken(Palette.Gold, 0.92f), 0.02f, shade: -0.2f);
-        c.Layer(Shapes.Star(0.5f, 0.51f, 0.19f, 0.085f, 5, 0.025f), IconCanvas.Lighten(Palette.Gold, 0.35f), 0.018f);
+        // A raised bar, not a star: the star is the score's sign.
+        c.Layer(Box(0.5f, 0.5f, 0.065f, 0.17f, 0.05f), IconCanvas.Lighten(Palette.Gold, 0.35f), 0.018f);
         c.Gloss(Circle(0.5f, 0.5f, 0.42f), 0.4f);
     }
 

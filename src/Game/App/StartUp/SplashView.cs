@@ -62,7 +62,7 @@ public sealed class SplashView : Component
             icon.RectTransform.TweenAnchorPos(new Vector2(x, y + 36f), 0.9f).SetEase(Ease.InOutSine).SetDelay(i * 0.15f).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         }
 
-        var title = Widgets.Title(root, "Title", "Pairfall", 230f, Color.FromHex("#B8502A"), new Vector2(1040f, 300f));
+        var title = Widgets.Title(root, "Title", "Pairfall", 230f, Look.StarOutline, new Vector2(1040f, 300f));
         title.Color = Palette.Star;
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1040f, 300f), new Vector2(0f, 220f));
         var tagline = Widgets.Title(root, "Tagline", "a matching puzzle", 64f, Look.RibbonDark, new Vector2(900f, 90f));
@@ -87,7 +87,7 @@ public sealed class SplashView : Component
         var size = new Vector2(860f, 880f);
         var face = Widgets.Panel(Notice, "Panel", size);
         ((RectTransform)face.Transform.Parent!).Place(new Vector2(0.5f, 0.5f), size, new Vector2(0f, -40f));
-        Widgets.Ribbon(face.RectTransform, "Welcome!", 520f, Look.Green);
+        Widgets.Ribbon(face.RectTransform, "Welcome!", 520f, Look.RibbonMenu);
         var heart = Widgets.Icon(face.RectTransform, "icon_heart", 170f);
         heart.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -120f));
         var text = Widgets.Label(face.RectTransform, "Text", NOTICE_TEXT, 46f, Look.Ink, new Vector2(740f, 210f));
