@@ -73,20 +73,21 @@ public sealed class StateSetting : GameState
         LinkNotice.AutoSize = true;
         LinkNotice.MinFontSize = 26f;
 
-        var idPanel = Ui.CreateImage("Identifier", body, new Vector2(760f, 190f), Widgets.SpriteOf(Engine.UI.Icons.UiSprites.Panel), Look.PanelInset);
-        idPanel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 190f), new Vector2(0f, -1010f));
+        // The identifier's box and the policy's button share the panel's foot: both fit above its edge.
+        var idPanel = Ui.CreateImage("Identifier", body, new Vector2(760f, 156f), Widgets.SpriteOf(Engine.UI.Icons.UiSprites.Panel), Look.PanelInset);
+        idPanel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 156f), new Vector2(0f, -1010f));
         idPanel.RaycastTarget = true;
         CopyButton = idPanel.GameObject.AddComponent<Button>();
         CopyButton.OnClick.AddListener(OnCopyClicked);
         idPanel.GameObject.AddComponent<GButton>();
         IdText = Widgets.Label(idPanel.RectTransform, "IdText", "", 38f, Look.Ink, new Vector2(700f, 70f));
-        IdText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(0f, -30f));
+        IdText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 70f), new Vector2(0f, -18f));
         IdText.AutoSize = true;
         IdText.MinFontSize = 20f;
         CopyLabel = Widgets.Label(idPanel.RectTransform, "CopyLabel", "", 34f, Look.InkSoft, new Vector2(500f, 56f));
-        CopyLabel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(500f, 56f), new Vector2(0f, -110f));
-        PolicyButton = Widgets.TextButton(body, "Policy", "Privacy policy", Look.Ribbon, new Vector2(440f, 96f), null, 40f);
-        PolicyButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(440f, 96f), new Vector2(0f, -1165f));
+        CopyLabel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(500f, 56f), new Vector2(0f, -92f));
+        PolicyButton = Widgets.TextButton(body, "Policy", "Privacy policy", Look.Ribbon, new Vector2(440f, 86f), null, 38f);
+        PolicyButton.Rect().Place(new Vector2(0.5f, 1f), new Vector2(440f, 86f), new Vector2(0f, -1174f));
         PolicyButton.OnClick.AddListener(OnPolicyClicked);
         ShowIdentifier();
     }
