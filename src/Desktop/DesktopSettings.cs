@@ -1,5 +1,6 @@
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Raylib.Hosting;
+using Pairfall.Engine.Storage;
 
 namespace Pairfall.Desktop;
 
@@ -32,16 +33,13 @@ public static class DesktopSettings
         where T : struct, Enum
     {
         string path = Path.Combine(dataDir, FileName);
-        string[] lines;
-        try
+        // A link, or a file far larger than settings ever are, is neither read nor added to.
+        if (!DataFiles.TryReadText(path, DataFiles.MaxSettingsBytes, out string text, out string? problem) && problem is not null)
         {
-            lines = File.Exists(path) ? File.ReadAllLines(path) : [];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Settings: cannot read {path} ({e.Message}); {key} {fallback.ToString().ToLowerInvariant()}");
+            Log.Warning($"Settings: cannot read {path} ({problem}); {key} {fallback.ToString().ToLowerInvariant()}");
             return fallback;
         }
+        string[] lines = text.Length == 0 ? [] : text.Split('\n');
         foreach (var line in lines)
         {
             if (!TrySplit(line, out string name, out string value) || !name.Equals(key, StringComparison.OrdinalIgnoreCase)) continue;

@@ -41,6 +41,9 @@ public static class GameCommand
     /// <summary>The exit code of a run that stopped for a failure (a report is in the data folder's crashes/).</summary>
     public const int CrashExit = 1;
 
+    /// <summary>The exit code of a run on a data folder another game is using.</summary>
+    public const int AlreadyRunningExit = 4;
+
     private static CloseRequest _close = new();
 
     // The run's recording or replay, if any.
@@ -81,6 +84,10 @@ public static class GameCommand
             Console.Error.WriteLine($"error: {folderError}");
             return GameOptionsParser.UsageError;
         }
+        // One game per folder, taken before anything in it is opened: a second game writes nothing there.
+        DataFolderLock? folderLock = null;
+        if (dataDir is not null && !TryLockFolder(options, dataDir, out folderLock)) return AlreadyRunningExit;
+        using var heldLock = folderLock;
         if (dataDir is not null) Log.OpenFile(Path.Combine(dataDir, "game.log"));
         RaylibHost? host = null;
         // From here on a failure on any thread leaves a report in the data folder's crashes/ folder.
@@ -115,38 +122,11 @@ public static class GameCommand
             CloseWhenOpen(storeOpening);
             return failed;
         }
-        IKeyValueStore opened;
-        try
-        {
-            opened = storeOpening.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            host?.Dispose();
-            throw;
-        }
-        using IKeyValueStore store = opened;
-        PlayerPrefs.Use(store);
-        // The level journal: a level in progress written after every pair, so even a killed game resumes it.
-        if (dataDir is not null) SaveLoadManager.UseJournal(Path.Combine(dataDir, SnapshotJournal.FILE_NAME));
         if (options.Seed is int seed) GameRandom.Seed(seed);
-        Log.Info($"{GameInfo.Title} starting: data in {dataDir ?? "memory"}{(options.Scene is null ? "" : $", scene '{options.Scene}'")}");
-        // The remote configuration reads from the option, else from remote-config.json in the data folder.
-        var remote = RemoteConfigSource.Choose(options.RemoteConfig, dataDir);
-        CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(remote));
-        Log.Info($"Remote configuration source: {remote}");
-        // Analytics, attribution and social events go to analytics.jsonl; their settings to analytics-settings.json.
-        // A run on a profile in memory records none.
-        IDisposable? analytics = dataDir is null ? null : AnalyticsPlatform.UseDataFolder(dataDir);
-        // Adverts: the house network with ads-settings.json of the data folder, or none.
-        if (options.Ads == AdsMode.House) AdNetwork.UseHouse(dataDir);
-        else AdNetwork.UseNone();
-        // Consent, accounts, leaderboard and support read services-settings.json; without a folder they stay in memory.
-        if (dataDir is null) ServicesPlatform.Reset();
-        else ServicesPlatform.UseDataFolder(dataDir);
-        DeepLinkManager.LaunchUrl = options.DeepLink;
-        // The store page and the store search: fixed addresses from links-settings.json.
-        SystemServices.Links = LinkSettings.Load(dataDir);
+        // The window's splash draws while the store opens (another program's lock can hold it a second or two):
+        // the profile and the services on it are taken up once it is open, before the splash builds the game.
+        var profile = new ProfileStart(storeOpening, dataDir, options);
+        if (host is null || options.Scene is not null) FinishOrClose(profile, host);
         Console.CancelKeyPress += OnCancel;
         // SIGTERM (and a closed terminal) end the game as Ctrl+C and the close button do: the level is saved first.
         // On Windows the console's close, log-off and shut-down events do the same, waiting for that save.
@@ -156,24 +136,15 @@ public static class GameCommand
         void ShutDown()
         {
             if (Interlocked.Exchange(ref shutDown, 1) != 0) return;
-            SaveLoadManager.CloseJournal();
-            AnalyticsPlatform.Reset();
-            SystemServices.Reset();
-            AdNetwork.UseNone();
-            analytics?.Dispose();
-            PlayerPrefs.Use(new MemoryKeyValueStore());
+            profile.Dispose();
             Log.Notice($"{GameInfo.Title} stopped.");
             Log.CloseFile();
         }
-        // A lost display ends the process from the window's handler: close what can be closed first.
-        if (host is not null) host.DisplayLost = () =>
-        {
-            ShutDown();
-            store.Dispose();
-        };
+        // A lost display ends the process from the window's handler: close what can be closed first (the store too).
+        if (host is not null) host.DisplayLost = ShutDown;
         try
         {
-            int status = host is null ? RunHeadless(options) : RunWindow(host, options, dataDir, ShutDown);
+            int status = host is null ? RunHeadless(options) : RunWindow(host, options, dataDir, profile, ShutDown);
             // While the profile is still open: a recording writes its results down, a replay compares.
             return _session is null ? status : Math.Max(status, _session.Finish(Console.Out));
         }
@@ -220,6 +191,39 @@ public static class GameCommand
         return new SignalRegistrations(
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal));
+    }
+
+    /// <summary>False when another game holds the folder (it was said, in the window or on the console).</summary>
+    private static bool TryLockFolder(GameOptions options, string dataDir, out DataFolderLock? folderLock)
+    {
+        folderLock = DataFolderLock.TryTake(dataDir, out bool held, out string? problem);
+        if (folderLock is not null) return true;
+        if (!held)
+        {
+            // No lock can be made (a read-only folder, a link in its place): the game runs as it did without one.
+            Log.Warning($"Data folder: no lock file in {dataDir} ({problem}); another game on this folder would not be noticed");
+            return true;
+        }
+        Console.Error.WriteLine($"{DataFolderLock.AlreadyRunningText} ({dataDir}).");
+        if (!options.Headless) ShowAlreadyRunning(options);
+        return false;
+    }
+
+    // A window that says why the game does not start, until it is closed (or --exit-after).
+    private static void ShowAlreadyRunning(GameOptions options)
+    {
+        if (OpenWindow(options, dataDir: null, out var host) is not null || host is null) return;
+        using (host)
+        {
+            bool closed = false;
+            host.ShouldStop = () => closed || _close.IsRequested;
+            UiBackend.Install(host.Renderer);
+            using var scene = new Scene().MakeCurrent();
+            scene.Screen.Resize(options.Width, options.Height);
+            Pairfall.Game.UI.Widgets.EnsureSprites();
+            AlreadyRunningScene.Build(scene, () => closed = true);
+            host.Run(scene);
+        }
     }
 
     private static IKeyValueStore OpenStore(string? dataDir) =>
@@ -293,7 +297,20 @@ public static class GameCommand
         }
     }
 
-    private static int RunWindow(RaylibHost host, GameOptions options, string? dataDir, Action shutDown)
+    private static void FinishOrClose(ProfileStart profile, RaylibHost? host)
+    {
+        try
+        {
+            profile.Finish();
+        }
+        catch
+        {
+            host?.Dispose();
+            throw;
+        }
+    }
+
+    private static int RunWindow(RaylibHost host, GameOptions options, string? dataDir, ProfileStart profile, Action shutDown)
     {
         using (host)
         {
@@ -329,6 +346,7 @@ public static class GameCommand
             else
             {
                 loader = GameScene.Build(scene, options);
+                loader.ProfileReady = profile.TryFinish;
                 if (options.Autoplay)
                 {
                     var bot = GameScene.AddBot(scene);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
+using Pairfall.Engine.Storage;
 
 namespace Pairfall.Desktop;
 
@@ -47,9 +48,16 @@ public static class WindowSettings
             [PositionKey] = string.Create(CultureInfo.InvariantCulture, $"{placement.X},{placement.Y}"),
             [FullscreenKey] = fullscreen ? "on" : "off",
         };
+        // A link, or a file far larger than settings ever are, is neither read nor rewritten.
+        if (!DataFiles.TryReadText(path, DataFiles.MaxSettingsBytes, out string text, out string? problem) && problem is not null)
+        {
+            Log.Warning($"Settings: the window's place is not written to {path} ({problem})");
+            return;
+        }
         try
         {
-            var lines = File.Exists(path) ? File.ReadAllLines(path).ToList() : [];
+            var lines = text.Length == 0 ? new List<string>() : [.. text.Split('\n').Select(l => l.TrimEnd('\r'))];
+            if (lines.Count > 0 && lines[^1].Length == 0) lines.RemoveAt(lines.Count - 1);
             for (int i = 0; i < lines.Count; i++)
                 if (TrySplit(lines[i], out string key, out _) && wanted.Remove(key, out string? value)) lines[i] = $"{key} = {value}";
             if (wanted.Count > 0)
@@ -68,16 +76,13 @@ public static class WindowSettings
     private static Dictionary<string, string> ReadValues(string path)
     {
         var values = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        try
+        if (!DataFiles.TryReadText(path, DataFiles.MaxSettingsBytes, out string text, out string? problem))
         {
-            if (!File.Exists(path)) return values;
-            foreach (string line in File.ReadAllLines(path))
-                if (TrySplit(line, out string key, out string value)) values[key] = value;
+            if (problem is not null) Log.Warning($"Settings: cannot read {path} ({problem}); the window opens at its default size");
+            return values;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Settings: cannot read {path} ({e.Message}); the window opens at its default size");
-        }
+        foreach (string line in text.Split('\n'))
+            if (TrySplit(line, out string key, out string value)) values[key] = value;
         return values;
     }
 

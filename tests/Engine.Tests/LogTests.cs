@@ -2,6 +2,7 @@ using Pairfall.Engine.Diagnostics;
 
 namespace Pairfall.Engine.Tests;
 
+[Collection(nameof(LogTests))]
 public class LogTests
 {
     [Fact]

@@ -3,7 +3,9 @@ using System.Globalization;
 namespace Pairfall.Engine.Diagnostics;
 
 /// <summary>
-/// The debug log: three levels to the console and, once <see cref="OpenFile"/> is called, to a log file.
+/// The debug log: three levels to the console and, once <see cref="OpenFile"/> is called, to a log file
+/// (rotated at <see cref="MaxFileBytes"/>, one older file kept). Every line is one line: control characters in
+/// a message are escaped and a very long message is cut, so text from outside cannot forge or flood lines.
 /// <see cref="Enabled"/> switches the console and file output; listeners always hear every line, so tests
 /// can check what was said even when the game has switched the log off.
 /// </summary>
@@ -11,7 +13,10 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static readonly List<Action<LogLevel, string>> Listeners = [];
-    private static StreamWriter? _file;
+    private static LogFile? _file;
+
+    /// <summary>The size at which the log file is moved to name.1.log and a new one started.</summary>
+    public const long MaxFileBytes = LogFile.MaxBytes;
 
     /// <summary>When false nothing reaches the console or the file.</summary>
     public static bool Enabled { get; set; } = true;
@@ -44,50 +49,46 @@ public static class Log
             listeners = Listeners.Count == 0 ? [] : [.. Listeners];
             if (Enabled && (always || level >= MinimumLevel))
             {
-                string line = $"{DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Label(level)} {message}";
+                string text = LogText.Escape(LogText.Cut(message, LogText.MaxLineChars));
+                string line = $"{DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Label(level)} {text}";
                 if (ToConsole)
                 {
                     if (level == LogLevel.Error) Console.Error.WriteLine(line);
                     else Console.WriteLine(line);
                 }
-                try
+                // A full disk must not stop the game: the file is let go of and the console kept.
+                if (_file is { } file && !file.TryWrite(line, out string? problem))
                 {
-                    _file?.WriteLine(line);
-                }
-                catch (IOException)
-                {
-                    // A full disk must not stop the game: drop the file and keep the console.
                     _file = null;
+                    Console.Error.WriteLine($"The log file {file.Path} can no longer be written ({problem}); the log goes to the console only.");
                 }
             }
         }
         foreach (var listener in listeners) listener(level, message);
     }
 
-    /// <summary>Appends to a log file (created with its folder); an unwritable file leaves the console only.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Appends to a log file (created with its folder); a link or an unwritable file leaves the console only.
+    /// </summary>
+    public static void OpenFile(string path) => OpenFile(path, MaxFileBytes);
+
+    /// <summary>As <see cref="OpenFile(string)"/>, rotating at the size given (tests).</summary>
+    public static void OpenFile(string path, long maxBytes)
     {
+        string? problem;
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"Cannot open the log file {path}: {e.Message}");
-            }
+            _file?.Close();
+            _file = LogFile.Open(path, maxBytes, out problem);
         }
+        if (problem is not null) Warning($"Cannot use the log file {path} ({problem}); the log goes to the console only.");
     }
 
     public static void CloseFile()
     {
         lock (Gate)
         {
-            _file?.Dispose();
+            _file?.Close();
             _file = null;
         }
     }

@@ -13,6 +13,12 @@ public static class PlayerPrefs
     /// <summary>False when the store in use cannot keep progress beyond this run (its file cannot be written).</summary>
     public static bool ProgressKept => _store is not IStoreHealth health || health.ProgressKept;
 
+    /// <summary>What keeps progress in memory only; none when it is kept.</summary>
+    public static StoreTrouble Trouble => _store is IStoreHealth health ? health.Trouble : StoreTrouble.None;
+
+    /// <summary>Why the saved progress was set aside at this start (a damaged file); null when it was not.</summary>
+    public static string? ResetReason => _store is IStoreHealth health ? health.ResetReason : null;
+
     /// <summary>Switches to another store; the previous one is not disposed (its owner does that).</summary>
     public static void Use(IKeyValueStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
 

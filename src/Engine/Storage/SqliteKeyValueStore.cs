@@ -7,23 +7,44 @@ namespace Pairfall.Engine.Storage;
 /// <summary>
 /// The player's store: one SQLite file with a WAL journal. Values are read into memory on open; every write
 /// is committed at once, so it survives the process being killed. On open the store also proves it can write
-/// (a scratch key in a transaction that is rolled back). A file that cannot be opened or is corrupt is moved
-/// aside (name.corrupt-UTCTIME) and a new one is started; one that can be read but not written is moved aside
-/// the same way and what it held is copied into the new one. When nothing can be written there (a read-only
-/// folder, say) the game runs on what was read, in memory: <see cref="ProgressKept"/> is then false. A write
-/// that fails later is logged and kept in memory for the rest of the run.
+/// (a scratch key in a transaction that is rolled back). What goes wrong is told apart by its cause:
+/// <list type="bullet">
+/// <item>A damaged file (not a database, failing its check) is moved aside (name.corrupt-UTCTIME), a new one
+/// started, and the player is told once (<see cref="ResetReason"/>).</item>
+/// <item>A database of another program (tables, but no "kv") is moved aside (name.foreign-UTCTIME), never
+/// written into.</item>
+/// <item>A file that reads but whose table refuses writes is moved aside with what it held copied over.</item>
+/// <item>A file that cannot be written for a reason outside it (a full disk, a read-only folder, another
+/// program's lock) stays as it is: the game plays from what was read, in memory, and says so
+/// (<see cref="Trouble"/>); the next start with room again has the progress.</item>
+/// <item>A link in the file's place is not followed.</item>
+/// </list>
+/// A write that fails later is logged and kept in memory; it is written again with the next write that works.
 /// </summary>
-public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth, IAtomicWrites
+public sealed partial class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth, IAtomicWrites
 {
     private const string ScratchKey = "__write_check";
 
     private bool _inBatch;
+    private readonly List<string> _batchKeys = [];
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
 
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
     private SqliteCommand? _delete;
 
     private readonly Action<string, string> _moveFile;
+    private string? _openReason;
+    private StoreTrouble _openTrouble;
+    private string? _writeReason;
+    private StoreTrouble _writeTrouble;
+    private long _writesPausedAt = -1;
+
+    /// <summary>
+    /// After another program's lock made a write in play wait, writes only go to memory for this long: each try
+    /// at a locked file holds the frame for <see cref="BusyTimeout"/>.
+    /// </summary>
+    internal TimeSpan BusyPause { get; set; } = TimeSpan.FromSeconds(10);
 
     public SqliteKeyValueStore(string path)
         : this(path, static (from, to) => File.Move(from, to))
@@ -36,38 +57,26 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth, IAt
         _moveFile = moveFile;
         Path = System.IO.Path.GetFullPath(path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        var opened = TryOpen(out string? error);
-        if (opened == OpenResult.Ready) return;
-        // A file in a folder that cannot be written may still be read as it stands (its journal untouched).
-        if (opened == OpenResult.Unreadable && TryReadAsItStands()) opened = OpenResult.ReadOnly;
-
-        // What a read-only store held is kept: it goes into the new file, or stays in memory.
-        bool readable = opened == OpenResult.ReadOnly;
-        if (!readable) DeleteAll();
-        string problem = readable ? $"can be read but not written ({error})" : $"could not be read ({error})";
-        if (!TryMoveAside(out string aside, out string? moveError))
-        {
-            NotKeptReason = $"the profile database {Path} {problem} and could not be moved aside ({moveError})";
-            Log.Error($"Storage: {NotKeptReason}; {(readable ? "the progress read from it is used, but it" : "progress")} is kept in memory for this run only.");
-            return;
-        }
-        Log.Error($"Storage: the profile database {Path} {problem}; it was moved to {aside} and a new one was started{(readable ? " with what it held" : "")}.");
-        if (TryOpen(out error) != OpenResult.Ready)
-        {
-            NotKeptReason = $"a new profile database could not be started at {Path} ({error})";
-            Log.Error($"Storage: {NotKeptReason}; progress is kept in memory for this run only.");
-            return;
-        }
-        if (readable) CopyAllToFile();
+        Open();
     }
 
     /// <summary>False when this run's progress cannot be written anywhere (it lives in memory only).</summary>
     public bool ProgressKept => NotKeptReason is null;
 
     /// <summary>Why progress is not kept; null when it is.</summary>
-    public string? NotKeptReason { get; private set; }
+    public string? NotKeptReason => _openReason ?? (_unsaved.Count > 0 ? _writeReason : null);
+
+    public StoreTrouble Trouble => _openReason is not null ? _openTrouble : _unsaved.Count > 0 ? _writeTrouble : StoreTrouble.None;
+
+    public string? ResetReason { get; private set; }
 
     public string Path { get; }
+
+    /// <summary>How long one attempt waits for another program's lock on the file.</summary>
+    public static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(1);
+
+    /// <summary>Attempts at a locked file before play goes on from a copy of it.</summary>
+    public const int BusyAttempts = 2;
 
     public override void Dispose()
     {
@@ -81,210 +90,65 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth, IAt
     internal override void OnWritten(string key, StoredValue value)
     {
         if (_upsert is null) return;
-        Run(() =>
+        if (_inBatch) _batchKeys.Add(key);
+        if (WritesPaused() || !Run(() => Upsert(key, value), $"save '{key}'"))
         {
-            _upsert.Parameters["$key"].Value = key;
-            _upsert.Parameters["$value"].Value = value.Kind switch
-            {
-                StoredKind.Int => (object)(long)value.Int,
-                StoredKind.Float => (double)value.Float,
-                _ => value.Text!,
-            };
-            _upsert.ExecuteNonQuery();
-        }, $"save '{key}'");
+            _unsaved.Add(key);
+            return;
+        }
+        _unsaved.Remove(key);
+        if (!_inBatch) WriteUnsaved();
     }
 
     internal override void OnDeleted(string key)
     {
         if (_delete is null) return;
-        Run(() =>
+        if (_inBatch) _batchKeys.Add(key);
+        if (WritesPaused() || !Run(() => DeleteRow(key), $"delete '{key}'"))
         {
-            _delete.Parameters["$key"].Value = key;
-            _delete.ExecuteNonQuery();
-        }, $"delete '{key}'");
+            _unsaved.Add(key);
+            return;
+        }
+        _unsaved.Remove(key);
+        if (!_inBatch) WriteUnsaved();
     }
 
     internal override void OnDeletedAll()
     {
         if (_connection is null) return;
-        Run(() =>
-        {
-            using var cmd = _connection.CreateCommand();
-            cmd.CommandText = "DELETE FROM kv";
-            cmd.ExecuteNonQuery();
-        }, "delete all keys");
+        _unsaved.Clear();
+        Run(() => Exec(_connection, "DELETE FROM kv"), "delete all keys");
     }
 
-    private enum OpenResult
+    private void Upsert(string key, StoredValue value)
     {
-        Ready,
-        ReadOnly,
-        Unreadable,
+        _upsert!.Parameters["$key"].Value = key;
+        _upsert.Parameters["$value"].Value = value.Kind switch
+        {
+            StoredKind.Int => (object)(long)value.Int,
+            StoredKind.Float => (double)value.Float,
+            _ => value.Text!,
+        };
+        _upsert.ExecuteNonQuery();
     }
 
-    private OpenResult TryOpen(out string? error)
+    private void DeleteRow(string key)
     {
-        error = null;
-        SqliteConnection? connection = null;
-        bool read = false;
-        try
-        {
-            connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = Path,
-                Mode = SqliteOpenMode.ReadWriteCreate,
-                Pooling = false,
-            }.ToString());
-            connection.Open();
-            // A read-only file opens all the same; the journal mode needs a write and may fail: the check below tells.
-            TryExec(connection, "PRAGMA journal_mode=WAL");
-            Exec(connection, "PRAGMA synchronous=NORMAL");
-            using (var check = connection.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check";
-                var result = check.ExecuteScalar() as string;
-                if (result != "ok") throw new InvalidDataException($"integrity check said: {result}");
-            }
-            if (HasTable(connection)) ReadAll(connection);
-            read = true;
-            // No declared type on value: SQLite keeps each value's own kind (integer, real, text).
-            Exec(connection, "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, value)");
-            _upsert = connection.CreateCommand();
-            _upsert.CommandText = "INSERT INTO kv(key, value) VALUES($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-            _upsert.Parameters.Add("$key", SqliteType.Text);
-            _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-            _delete = connection.CreateCommand();
-            _delete.CommandText = "DELETE FROM kv WHERE key = $key";
-            _delete.Parameters.Add("$key", SqliteType.Text);
-            CheckWrite(connection);
-            _connection = connection;
-            return OpenResult.Ready;
-        }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
-            _upsert?.Dispose();
-            _delete?.Dispose();
-            _upsert = _delete = null;
-            connection?.Dispose();
-            return read ? OpenResult.ReadOnly : OpenResult.Unreadable;
-        }
+        _delete!.Parameters["$key"].Value = key;
+        _delete.ExecuteNonQuery();
     }
 
-    /// <summary>Reads the file without writing anything beside it (no journal, no lock files); false if even that fails.</summary>
-    private bool TryReadAsItStands()
+    /// <summary>Writes what failed to be written before (a disk that was full has room again).</summary>
+    private void WriteUnsaved()
     {
-        if (!File.Exists(Path)) return false;
-        try
+        if (_unsaved.Count == 0) return;
+        foreach (var key in _unsaved.ToArray())
         {
-            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = new Uri(Path).AbsoluteUri + "?immutable=1",
-                Mode = SqliteOpenMode.ReadOnly,
-                Pooling = false,
-            }.ToString());
-            connection.Open();
-            using (var check = connection.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check";
-                if (check.ExecuteScalar() as string != "ok") return false;
-            }
-            if (HasTable(connection)) ReadAll(connection);
-            return true;
+            bool done = TryGet(key, out var value) ? TryQuietly(() => Upsert(key, value)) : TryQuietly(() => DeleteRow(key));
+            if (!done) return;
+            _unsaved.Remove(key);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            DeleteAll();
-            return false;
-        }
-    }
-
-    private void ReadAll(SqliteConnection connection)
-    {
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT key, value, typeof(value) FROM kv";
-        using var reader = read.ExecuteReader();
-        while (reader.Read()) LoadRow(reader);
-    }
-
-    private static bool HasTable(SqliteConnection connection)
-    {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'kv'";
-        return Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
-    }
-
-    /// <summary>Writes, updates and deletes a scratch key the way play does, then rolls it all back.</summary>
-    private void CheckWrite(SqliteConnection connection)
-    {
-        using var transaction = connection.BeginTransaction();
-        _upsert!.Transaction = transaction;
-        _delete!.Transaction = transaction;
-        try
-        {
-            _upsert.Parameters["$key"].Value = ScratchKey;
-            _upsert.Parameters["$value"].Value = 1L;
-            _upsert.ExecuteNonQuery();
-            _upsert.ExecuteNonQuery();
-            _delete.Parameters["$key"].Value = ScratchKey;
-            _delete.ExecuteNonQuery();
-            transaction.Rollback();
-        }
-        finally
-        {
-            _upsert.Transaction = null;
-            _delete.Transaction = null;
-        }
-    }
-
-    /// <summary>Everything in memory into the new file (after a read-only one was set aside).</summary>
-    private void CopyAllToFile()
-    {
-        foreach (var key in Keys.ToArray())
-            if (TryGet(key, out var value)) OnWritten(key, value);
-    }
-
-    private void LoadRow(SqliteDataReader reader)
-    {
-        string key = reader.GetString(0);
-        switch (reader.GetString(2))
-        {
-            case "integer":
-                long l = reader.GetInt64(1);
-                Load(key, StoredValue.Of(unchecked((int)l)));
-                break;
-            case "real":
-                Load(key, StoredValue.Of((float)reader.GetDouble(1)));
-                break;
-            case "text":
-                Load(key, StoredValue.Of(reader.GetString(1)));
-                break;
-            default:
-                Log.Warning($"Stored key '{key}' holds a value of an unknown kind; it is ignored.");
-                break;
-        }
-    }
-
-    private bool TryMoveAside(out string aside, out string? error)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        aside = $"{Path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{Path}.corrupt-{stamp}-{n}";
-        error = null;
-        try
-        {
-            // Something else under the name (a folder, say) is set aside the same way.
-            if (Directory.Exists(Path)) Directory.Move(Path, aside);
-            else if (File.Exists(Path)) _moveFile(Path, aside);
-            foreach (var suffix in new[] { "-wal", "-shm" })
-                if (File.Exists(Path + suffix)) _moveFile(Path + suffix, aside + suffix);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
-            return false;
-        }
+        Log.Info($"Storage: the profile database {Path} can be written again; every change is saved.");
     }
 
     public void WriteAtomically(Action writes)
@@ -305,6 +169,7 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth, IAt
             return;
         }
         _inBatch = true;
+        _batchKeys.Clear();
         try
         {
             writes();
@@ -316,30 +181,47 @@ public sealed class SqliteKeyValueStore : MemoryKeyValueStore, IStoreHealth, IAt
             throw;
         }
         _inBatch = false;
-        Run(() => Exec(_connection, "COMMIT"), "commit a batch of writes");
+        if (!Run(() => Exec(_connection, "COMMIT"), "commit a batch of writes"))
+        {
+            // A failed commit (a full disk) loses the whole batch on disk: every key of it is written again later.
+            TryQuietly(() => Exec(_connection, "ROLLBACK"));
+            foreach (var key in _batchKeys) _unsaved.Add(key);
+        }
+        else WriteUnsaved();
+        _batchKeys.Clear();
     }
 
-    private void Run(Action write, string what)
+    /// <summary>Runs one write; false (logged, and the store marked as not keeping progress) when it fails.</summary>
+    private bool Run(Action write, string what)
     {
         try
         {
             write();
+            return true;
         }
         catch (SqliteException e)
         {
-            Log.Error($"Could not {what} in the profile database: {e.Message}");
+            bool first = _writeReason is null || _unsaved.Count == 0;
+            _writeTrouble = TroubleOf(e, Path);
+            if (_writeTrouble == StoreTrouble.InUse) _writesPausedAt = Environment.TickCount64;
+            _writeReason = $"the profile database {Path} cannot be written ({e.Message})";
+            if (first) Log.Error($"Could not {what} in the profile database: {e.Message}; changes are kept in memory and written when it can be written again.");
+            return false;
         }
     }
 
-    private static void TryExec(SqliteConnection connection, string sql)
+    private bool WritesPaused() => _writesPausedAt >= 0 && Environment.TickCount64 - _writesPausedAt < (long)BusyPause.TotalMilliseconds;
+
+    private static bool TryQuietly(Action write)
     {
         try
         {
-            Exec(connection, sql);
+            write();
+            return true;
         }
         catch (SqliteException)
         {
-            // Not fatal by itself; the write check decides.
+            return false;
         }
     }
 

@@ -29,6 +29,12 @@ public class CustomLevel
     public int[] ArrayTimes = [];
 
     /// <summary>
+    /// On the root of rules read from the remote configuration: the least clock a level gets, in seconds a pair
+    /// (rules the game builds itself, as tests do for quick time-ups, have none).
+    /// </summary>
+    public float MinSecondsPerPair;
+
+    /// <summary>
     /// Builds a node and its children from a member of the rule tree. A child without both a count and a time
     /// list gives null; the root ("level") is always kept. A list piece that is not a number (or not one that
     /// fits an int) gives null for the whole tree: the remote value is then not used. Counts above

@@ -48,7 +48,7 @@ public static class LevelHelper
         if (rules is not null)
         {
             int seconds = rules.GetCustomLevel(level + 1).GetTimeByLevel(level + 1);
-            if (seconds > 0) return Math.Min(seconds, LevelLimits.MaxSeconds);
+            if (seconds > 0) return Math.Min(RemoteLimits.FloorLevelSeconds(level, seconds, GetObjectCountByLevel(level), rules.MinSecondsPerPair), LevelLimits.MaxSeconds);
         }
         return MathF.Min(GetDefaultTimeByLevel(level), LevelLimits.MaxSeconds);
     }

@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Storage;
 
 namespace Pairfall.Game.Platform;
 
@@ -11,7 +12,8 @@ namespace Pairfall.Game.Platform;
 /// the social service, "value"). The line is formatted on the caller's thread and written and flushed by a
 /// background writer, so a frame never waits on the disk. Past <see cref="MaxBytes"/> the file is moved to
 /// analytics.1.jsonl (replacing the older one) and a new file started. A file that cannot be written logs one
-/// error and its events are dropped; the writer tries again every <see cref="RetryAfter"/>. A last line cut off by
+/// error and its events are dropped; the writer tries again every <see cref="RetryAfter"/> (a full disk throws
+/// nothing out of the writer thread). A link in the file's place is not written through. A last line cut off by
 /// a run that was killed is ended before the first new record.
 /// </summary>
 public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
@@ -30,6 +32,7 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
     private readonly BlockingCollection<byte[]> _queue = new(new ConcurrentQueue<byte[]>(), MaxQueuedLines);
     private readonly Thread _writer;
     private FileStream? _stream;
+    private byte[] _lineBuffer = new byte[1024];
     private long _pending;
     private long _retryAtTicks;
     private volatile bool _failing;
@@ -98,8 +101,21 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
         _queue.CompleteAdding();
         // A writer stuck on a dead disk keeps its stream; the process end closes it.
         if (!_writer.Join(TimeSpan.FromSeconds(2))) return;
-        _stream?.Dispose();
+        CloseStream();
+    }
+
+    // The stream writes through (no buffer), so closing it has nothing to flush; a failing close is let be.
+    private void CloseStream()
+    {
+        var stream = _stream;
         _stream = null;
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
     }
 
     /// <summary>One record as its line of JSON, without the line end.</summary>
@@ -192,9 +208,11 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
         {
             var stream = _stream ??= Open();
             if (stream.Length > 0 && stream.Length + line.Length + 1 > MaxBytes) stream = Rotate();
-            stream.Write(line);
-            stream.Write(NewLine);
-            stream.Flush();
+            // Line and its end in one write: a full disk then cuts at most this one line short.
+            if (_lineBuffer.Length < line.Length + 1) _lineBuffer = new byte[Math.Max(line.Length + 1, _lineBuffer.Length * 2)];
+            line.CopyTo(_lineBuffer, 0);
+            _lineBuffer[line.Length] = (byte)'\n';
+            stream.Write(_lineBuffer, 0, line.Length + 1);
             if (_failing)
             {
                 _failing = false;
@@ -204,8 +222,7 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Interlocked.Increment(ref _dropped);
-            _stream?.Dispose();
-            _stream = null;
+            CloseStream();
             Interlocked.Exchange(ref _retryAtTicks, Environment.TickCount64 + (long)RetryAfter.TotalMilliseconds);
             if (_failing) return;
             _failing = true;
@@ -215,8 +232,9 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
 
     private FileStream Open()
     {
+        if (DataFiles.LinkProblem(Path) is string link) throw new IOException(link);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
         try
         {
             EndTornLine(stream);
@@ -251,8 +269,7 @@ public sealed class JsonLinesAnalyticsFile : IAnalyticsRecordSink, IDisposable
 
     private FileStream Rotate()
     {
-        _stream!.Dispose();
-        _stream = null;
+        CloseStream();
         File.Move(Path, RotatedPath, overwrite: true);
         return _stream = Open();
     }

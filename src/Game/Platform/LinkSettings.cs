@@ -31,15 +31,7 @@ public sealed record LinkSettings
     {
         if (string.IsNullOrEmpty(dataFolder)) return Default;
         string path = Path.Combine(dataFolder, FileName);
-        try
-        {
-            return File.Exists(path) ? Parse(File.ReadAllText(path), path) : Default;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Link settings: cannot read {path} ({e.Message.TrimEnd('.')}); defaults are used");
-            return Default;
-        }
+        return SettingsFile.TryReadPath(path, "Link settings", out string text) ? Parse(text, path) : Default;
     }
 
     public static LinkSettings Parse(string text, string source)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Json;
+using Pairfall.Engine.Storage;
 
 namespace Pairfall.Game.Platform;
 
@@ -49,21 +50,19 @@ public sealed class LocalLeaderboardService : ILeaderboardService
 
     private void Read()
     {
-        if (_path is null || !File.Exists(_path)) return;
-        try
+        if (_path is null) return;
+        if (!DataFiles.TryReadText(_path, DataFiles.MaxSettingsBytes, out string text, out string? problem))
         {
-            if (!JsonTree.TryParse(File.ReadAllText(_path), out var node, out string? error) || node is not JsonObject root)
-            {
-                Log.Warning($"{Tag}: {_path} is not a JSON object ({error ?? "wrong kind of value"}); the scores start again");
-                return;
-            }
-            foreach (var (id, value) in root)
-                if (value is JsonValue v && v.TryGetValue(out long score) && score >= 0) _best[id] = score;
+            if (problem is not null) Log.Warning($"{Tag}: cannot read {_path} ({problem}); the scores start again");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!JsonTree.TryParse(text, out var node, out string? error) || node is not JsonObject root)
         {
-            Log.Warning($"{Tag}: cannot read {_path} ({e.Message.TrimEnd('.')}); the scores start again");
+            Log.Warning($"{Tag}: {_path} is not a JSON object ({error ?? "wrong kind of value"}); the scores start again");
+            return;
         }
+        foreach (var (id, value) in root)
+            if (value is JsonValue v && v.TryGetValue(out long score) && score >= 0) _best[id] = score;
     }
 
     private void Write()
@@ -74,6 +73,8 @@ public sealed class LocalLeaderboardService : ILeaderboardService
         string temp = _path + ".tmp";
         try
         {
+            // Written through a link, the scores would land in the file it points at: the link goes first.
+            if (DataFiles.IsLink(temp)) File.Delete(temp);
             // Written whole, then moved over the old file, so a crash leaves one or the other.
             File.WriteAllText(temp, root.ToJsonString());
             File.Move(temp, _path, overwrite: true);

@@ -1,3 +1,6 @@
+using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Storage;
+
 namespace Pairfall.Game.Platform;
 
 /// <summary>Where the local stand-in fetches remote values from: a JSON file, an http(s) address, or nowhere.</summary>
@@ -18,7 +21,10 @@ public sealed record RemoteConfigSource(RemoteConfigSourceKind Kind, string Loca
         if (!string.IsNullOrEmpty(dataFolder))
         {
             string path = Path.Combine(dataFolder, DataFolderFileName);
-            if (File.Exists(path)) return new(RemoteConfigSourceKind.File, path);
+            // The data folder's own file is used as a plain file only (a file named by the option may be anything).
+            if (DataFiles.LinkProblem(path) is string link)
+                Log.Warning($"Remote config: {path} is not read: {link}; built-in defaults");
+            else if (File.Exists(path)) return new(RemoteConfigSourceKind.File, path);
         }
         return None;
     }

@@ -173,7 +173,7 @@ public static class SaveLoadManager
             obj.InitStep1(saved.Index);
             obj.SetPhysicMaterial(matcher._PhysicMaterial);
             matcher.DragableObjects.Add(obj);
-            obj.InitStep2(saved.Position, null, false, i, false);
+            obj.InitStep2(SnapshotPlacement.IntoPlayArea(saved.Position, WallManager.InstanceOrNull), null, false, i, false);
             obj.Transform.LocalEulerAngles = saved.Rotation;
             obj.UpdateConstraints();
         }
@@ -219,11 +219,12 @@ public static class SaveLoadManager
     private static bool ModelsExist(LevelSnapshot snapshot, List<ModelTemplate> featured, List<ModelTemplate> general, int startIndex, out string missing)
     {
         int kinds = general.Count + (featured.Count > 0 ? featured.Count : 0);
-        foreach (var saved in snapshot.DragableObjs)
+        // The tray's objects are models of the level too: one unknown there would fail the same way.
+        foreach (int index in snapshot.DragableObjs.Select(o => o.Index).Concat(snapshot.CollectedObjects))
         {
-            if (saved.Index >= Math.Max(general.Count, featured.Count) || ModelChoice.Choose(featured, general, saved.Index, startIndex) is null)
+            if (index >= Math.Max(general.Count, featured.Count) || ModelChoice.Choose(featured, general, index, startIndex) is null)
             {
-                missing = string.Create(CultureInfo.InvariantCulture, $"it names model {saved.Index}, and the catalogue has {kinds} models");
+                missing = string.Create(CultureInfo.InvariantCulture, $"it names model {index}, and the catalogue has {kinds} models");
                 return false;
             }
         }

@@ -187,6 +187,7 @@ public sealed partial class FirebaseRemoteConfigMgr : MonoSingleton<FirebaseRemo
                 Log.Info(member.Value.GetRawText());
                 CustomLevelData = CustomLevel.CreateCustomLevelFromJson(member.Name, member.Value);
                 if (CustomLevelData is null) break;
+                CustomLevelData.MinSecondsPerPair = RemoteLimits.MinSecondsPerPair;
                 Log.Info("LoadLevelDataIfNeed " + CustomLevelData);
             }
             if (!found) Log.Warning($"CustomLevel has no \"{CustomLevel.RootCustomLevelKey}\" member; the built-in level formulas stay");

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Pairfall.Engine.Diagnostics;
+
 namespace Pairfall.Game.RemoteConfig;
 
 /// <summary>
@@ -29,4 +32,22 @@ public static class RemoteLimits
 
     /// <summary>Largest number of extra loops of one model when models repeat.</summary>
     public static readonly RemoteRange RepeatLoops = new(0, 20);
+
+    /// <summary>
+    /// The least clock a remote level rule may give: one second per pair. Finding a pair and clicking both of
+    /// its objects takes a quick player about that long; a rule of 1 s for 30 pairs is a level no one can clear.
+    /// </summary>
+    public const float MinSecondsPerPair = 1f;
+
+    private static readonly ConcurrentDictionary<(int Level, int Seconds, int Pairs), bool> Raised = new();
+
+    /// <summary>The remote clock of a level, raised to <paramref name="perPair"/> seconds a pair (said once a level).</summary>
+    public static float FloorLevelSeconds(int level, int seconds, int pairs, float perPair)
+    {
+        float floor = MathF.Ceiling(pairs * perPair);
+        if (seconds >= floor) return seconds;
+        if (Raised.TryAdd((level, seconds, pairs), true))
+            Log.Warning($"Remote config: level {level + 1} has a clock of {seconds} s for {pairs} pairs, under {perPair} s a pair; {floor} s is used");
+        return floor;
+    }
 }

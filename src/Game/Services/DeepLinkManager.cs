@@ -53,7 +53,7 @@ public sealed class DeepLinkManager : MonoSingleton<DeepLinkManager>
             return;
         }
         deeplinkURL = url;
-        Log.Info("onDeepLinkActivated: " + url);
+        Log.Info("onDeepLinkActivated: " + LogText.Value(url));
         if (QueryOf(url) != PASS_QUERY) return;
         Log.Info("Track deep link");
         ShowPass();

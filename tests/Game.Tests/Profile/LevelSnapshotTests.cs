@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Mathematics;
+using Pairfall.Game.Level;
 using Pairfall.Game.Match;
 using Pairfall.Game.Profile;
 using Pairfall.Game.Profile.Snapshot;
@@ -227,8 +228,15 @@ public class LevelSnapshotTests
         var gone = Crafted(2, 4);
         gone.DragableObjs[0] = gone.DragableObjs[0] with { Index = 500 };
         gone.DragableObjs[1] = gone.DragableObjs[1] with { Index = 500 };
+        // The tray takes one object per pair made: 2 pairs of 4 are left, so 2 have been made.
+        var trayTooFull = Crafted(2, 4, collected: [1, 2, 3]);
+        var trayFlood = Crafted(2, 4, collected: [.. Enumerable.Repeat(1, 200_000)]);
+        var trayGone = Crafted(2, 4, collected: [1, 500]);
         return new TheoryData<string, string>
         {
+            { "a tray fuller than the pairs made", json.Write(trayTooFull) },
+            { "a tray of 200,000 objects", json.Write(trayFlood) },
+            { "a tray model no longer there", json.Write(trayGone) },
             { "truncated", good[..(good.Length / 2)] },
             { "not an object", "[1, 2, 3]" },
             { "empty object", "{}" },
@@ -261,6 +269,28 @@ public class LevelSnapshotTests
         Assert.Equal(8, kit.Level.Logic.DragableObjects.Count);
         Assert.Equal(4, kit.Level.Logic.PairCount);
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Saved_objects_outside_the_walls_are_put_back_inside_them()
+    {
+        using var kit = new ScreenTestKit();
+        var snapshot = Crafted(4, 6);
+        // Saved on a larger window, or edited: past each wall, under the floor, far above it.
+        Vector3[] outside = [new(-500f, 0.5f, 0f), new(500f, 0.5f, 0f), new(0f, 0.5f, 900f), new(0f, 0.5f, -900f), new(0f, -40f, 0f), new(0f, 1e6f, 0f)];
+        for (int i = 0; i < outside.Length; i++) snapshot.DragableObjs[i] = snapshot.DragableObjs[i] with { Position = outside[i] };
+
+        Resume(kit, new LevelSnapshotJson().Write(snapshot));
+
+        var walls = WallManager.Instance;
+        var heap = kit.Level.Logic.DragableObjects;
+        Assert.Equal(8, heap.Count);
+        foreach (var obj in heap)
+        {
+            var p = obj.Transform.Position;
+            Assert.False(walls.IsBeyondWalls(p, 0f), $"{p} is outside the walls");
+            Assert.InRange(p.Y, -1f, SnapshotPlacement.MAX_HEIGHT + 1f);
+        }
     }
 
     public static TheoryData<string, bool> FromHome()

@@ -112,4 +112,24 @@ public sealed class SnapshotJournalTests : IDisposable
         Assert.Equal("", journal.ReadText());
         Assert.Contains(log.Warnings, w => w.Contains("more than a level ever needs"));
     }
+
+    [Fact]
+    public void A_journal_that_is_a_link_is_neither_read_nor_written()
+    {
+        string target = Path.Combine(_folder, "someone-elses.txt");
+        File.WriteAllText(target, "their text, not a level");
+        File.CreateSymbolicLink(JournalPath, target);
+        using var log = new Pairfall.Engine.Diagnostics.LogRecorder();
+
+        using (var journal = new SnapshotJournal(JournalPath))
+        {
+            Assert.False(journal.IsOpen);
+            Assert.Equal("", journal.ReadText());
+            journal.Write("{}"u8);
+            journal.Clear();
+        }
+
+        Assert.Equal("their text, not a level", File.ReadAllText(target));
+        Assert.Single(log.Warnings, w => w.StartsWith("[Snapshot]", StringComparison.Ordinal) && w.Contains("is a link"));
+    }
 }

@@ -103,6 +103,23 @@ public class RemoteBoundsTests : FreshGameState
         Assert.Equal(2, log.Warnings.Count(w => w.Contains("100000") || w.Contains("2000000000")));
     }
 
+    [Theory]
+    // pairs, remote seconds, the clock used
+    [InlineData(30, 1, 30)]
+    [InlineData(30, 29, 30)]
+    [InlineData(30, 30, 30)]
+    [InlineData(30, 31, 31)]
+    [InlineData(7, 2, 7)]
+    public void A_remote_level_clock_is_at_least_a_second_a_pair(int pairs, int seconds, int used)
+    {
+        using var log = new LogRecorder();
+        RemoteConfigRun.WithFileText("{\"CustomLevel\": {\"level\": {\"count\": [" + pairs + "], \"time\": [" + seconds + "]}}}");
+
+        Assert.Equal(pairs, LevelHelper.GetObjectCountByLevel(20));
+        Assert.Equal(used, LevelHelper.GetTimeByLevel(20));
+        Assert.Equal(used == seconds ? 0 : 1, log.Warnings.Count(w => w.Contains($"clock of {seconds} s for {pairs} pairs")));
+    }
+
     [Fact]
     public void Many_fails_do_not_make_the_bonus_endless()
     {

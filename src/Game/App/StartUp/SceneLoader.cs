@@ -37,6 +37,12 @@ public sealed class SceneLoader : Component
     /// <summary>Whether the remote configuration has been fetched (or given up on).</summary>
     public Func<bool> RemoteConfigDone = static () => FirebaseRemoteConfigMgr.isFinish;
 
+    /// <summary>
+    /// True once the player's store is open and in use; the splash draws and waits until then, since everything
+    /// after it reads the profile (the host sets this while the store opens on a worker).
+    /// </summary>
+    public Func<bool> ProfileReady = static () => true;
+
     public SplashView View = null!;
 
     /// <summary>
@@ -81,6 +87,7 @@ public sealed class SceneLoader : Component
 
     private IEnumerator Run()
     {
+        while (!ProfileReady()) yield return null;
         if (FirebaseRemoteConfigMgr.InstanceOrNull is null) new SceneObject("RemoteConfig", Scene).AddComponent<FirebaseRemoteConfigMgr>();
         // The hub starts its providers now, so it is listening before the main scene's first event.
         if (TrackingManager.InstanceOrNull is null) new SceneObject("TrackingManager", Scene).AddComponent<CustomTrackingManager>();

@@ -12,7 +12,8 @@ namespace Pairfall.Game.Profile.Snapshot;
 /// The snapshot's JSON text, compact, members in a fixed order. Writing goes through one reused writer and
 /// buffer, so building the text of a running level allocates nothing once warmed up; only turning it into a
 /// string for the profile does. Reading checks every member and refuses a snapshot that could not be played
-/// to its end (an odd count of a model, more objects than pairs, numbers that are not finite).
+/// to its end (an odd count of a model, more objects than pairs, a tray fuller than the pairs made, numbers
+/// that are not finite).
 /// </summary>
 public sealed class LevelSnapshotJson
 {
@@ -219,6 +220,13 @@ public sealed class LevelSnapshotJson
             if (tray is not JsonArray array)
             {
                 reason = "\"collectedObjects\" is not a list";
+                return false;
+            }
+            // The tray takes one object of each pair made: no more than the pairs gone from the play area.
+            int made = pairs - objects.Count / 2;
+            if (array.Count > made)
+            {
+                reason = $"its tray holds {array.Count} objects, and only {made} pairs of the level's {pairs} have been made";
                 return false;
             }
             foreach (var item in array)

@@ -1,6 +1,7 @@
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Storage;
 
 namespace Pairfall.Game.Profile.Snapshot;
 
@@ -26,6 +27,12 @@ public sealed class SnapshotJournal : IDisposable
     public SnapshotJournal(string path)
     {
         Path = path;
+        // A link in the journal's place would have the game truncate and overwrite whatever it points at.
+        if (DataFiles.LinkProblem(path) is string link)
+        {
+            Log.Warning($"{TAG} The level journal {path} is not used: {link}; a level is saved at pause and close only.");
+            return;
+        }
         try
         {
             _file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
