@@ -22,6 +22,8 @@ internal sealed class FixturePacks : IDisposable
         Assets.Root = Root;
         ModelCatalogue.ClearCache();
         PlayerPrefs.Use(new MemoryKeyValueStore());
+        // A pool an earlier test's scene left behind belongs to that scene: the fixture starts without one.
+        ObjectLoader.Pool = null;
     }
 
     public string Root { get; }
