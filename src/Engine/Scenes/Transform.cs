@@ -79,11 +79,9 @@ public class Transform
                 return _localToWorld;
             }
 #if DEBUG
-            throw new InvalidOperationException(
-                $"The world matrix of '{GameObject.Name}' was read while dirty in the read phase: something moved it after the update.");
-#else
-            return ComputeLocalToWorld();
+            ReadPhaseChecks.Fault($"The world matrix of '{GameObject.Name}' was read while dirty in the read phase: something moved it after the update.");
 #endif
+            return ComputeLocalToWorld();
         }
     }
 
@@ -283,8 +281,7 @@ public class Transform
     {
 #if DEBUG
         if (GameObject?.Scene.ReadPhase == true)
-            throw new InvalidOperationException(
-                $"'{GameObject.Name}' was moved in the read phase, while other threads may read it.");
+            ReadPhaseChecks.Fault($"'{GameObject.Name}' was moved in the read phase, while other threads may read it.");
 #endif
         _dirty = true;
         _pending = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
@@ -9,8 +10,15 @@ namespace Pairfall.Engine.Tests.Scenes;
 /// The drawing reads the scene from two threads between an update's end and the next update: every world
 /// matrix is brought up to date first, so reading one then never writes it, and a change then is caught.
 /// </summary>
-public class ReadPhaseTests
+public sealed class ReadPhaseTests : IDisposable
 {
+    private readonly bool _strict = ReadPhaseChecks.Strict;
+
+    // The checks throw here, as in CI; a player's debug build only logs them (see the last test).
+    public ReadPhaseTests() => ReadPhaseChecks.Strict = true;
+
+    public void Dispose() => ReadPhaseChecks.Strict = _strict;
+
     /// <summary>Changes the scene before the update (between frames), then reads it after, as the drawing does.</summary>
     private sealed class ReadingRenderer(Action beforeUpdate, Action<Scene> read) : IRenderer
     {
@@ -140,5 +148,35 @@ public class ReadPhaseTests
         // Release builds do not check; the read still gives the matrix without keeping it.
         Assert.Null(error);
 #endif
+    }
+
+    [Fact]
+    public void Outside_strict_checks_a_read_phase_fault_is_logged_once_and_the_frame_goes_on()
+    {
+        ReadPhaseChecks.Strict = false;
+        var f = Build();
+        using var scene = f.Scene;
+        var errors = new List<string>();
+        void Listen(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error) errors.Add(message);
+        }
+        Log.AddListener(Listen);
+        Exception? error = null;
+        var loop = new EngineLoop(scene, new ReadingRenderer(() => { }, _ => error ??= Record.Exception(() => f.Child.LocalPosition += Vector3.UnitX)));
+        try
+        {
+            for (int i = 0; i < 3; i++) loop.RunFrame(1 / 60f);
+        }
+        finally
+        {
+            Log.RemoveListener(Listen);
+        }
+        Assert.Null(error);
+#if DEBUG
+        Assert.Single(errors, e => e.Contains("'child' was moved in the read phase", StringComparison.Ordinal));
+#endif
+        // The three moves happened, as in a release build: 10 (parent) + 1 + 3.
+        Assert.Equal(14f, f.Child.Position.X, 3);
     }
 }
