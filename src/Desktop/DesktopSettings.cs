@@ -75,7 +75,8 @@ public static class DesktopSettings
         }
     }
 
-    private static bool TrySplit(string line, out string key, out string value)
+    /// <summary>A <c>name = value</c> line's two sides; false for a comment, a blank or anything else.</summary>
+    internal static bool TrySplit(string line, out string key, out string value)
     {
         key = value = "";
         string text = line.Trim();

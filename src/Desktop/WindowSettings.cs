@@ -59,7 +59,7 @@ public static class WindowSettings
             var lines = text.Length == 0 ? new List<string>() : [.. text.Split('\n').Select(l => l.TrimEnd('\r'))];
             if (lines.Count > 0 && lines[^1].Length == 0) lines.RemoveAt(lines.Count - 1);
             for (int i = 0; i < lines.Count; i++)
-                if (TrySplit(lines[i], out string key, out _) && wanted.Remove(key, out string? value)) lines[i] = $"{key} = {value}";
+                if (DesktopSettings.TrySplit(lines[i], out string key, out _) && wanted.Remove(key, out string? value)) lines[i] = $"{key} = {value}";
             if (wanted.Count > 0)
             {
                 lines.Add(Comment);
@@ -82,7 +82,7 @@ public static class WindowSettings
             return values;
         }
         foreach (string line in text.Split('\n'))
-            if (TrySplit(line, out string key, out string value)) values[key] = value;
+            if (DesktopSettings.TrySplit(line, out string key, out string value)) values[key] = value;
         return values;
     }
 
@@ -93,17 +93,5 @@ public static class WindowSettings
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out a)
             && int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out b);
-    }
-
-    private static bool TrySplit(string line, out string key, out string value)
-    {
-        key = value = "";
-        string text = line.Trim();
-        if (text.Length == 0 || text.StartsWith('#')) return false;
-        int equals = text.IndexOf('=');
-        if (equals <= 0) return false;
-        key = text[..equals].Trim();
-        value = text[(equals + 1)..].Trim();
-        return true;
     }
 }

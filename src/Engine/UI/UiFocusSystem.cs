@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairfall.Engine.Input;
+using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Scenes;
 
 namespace Pairfall.Engine.UI;
@@ -316,16 +317,9 @@ public sealed class UiFocusSystem : ISceneSystem
         {
             var b = list[i];
             if (b == from) continue;
-            var d = Centre(b) - origin;
-            float along = Vector2.Dot(d, direction);
-            if (along <= 1f) continue;
-            float side = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            float score = along + 2f * side;
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = b;
-            }
+            if (DirectionalPick.Score(Centre(b) - origin, direction) is not float score || score >= bestScore) continue;
+            bestScore = score;
+            best = b;
         }
         return best;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairfall.Engine.Mathematics;
 
 namespace Pairfall.Game.Match.Keyboard;
 
@@ -63,16 +64,9 @@ public static class VisibleObjects
         for (int i = 0; i < visible.Count; i++)
         {
             if (visible[i].Obj == from) continue;
-            var d = visible[i].Point - origin;
-            float along = Vector2.Dot(d, direction);
-            if (along <= 1f) continue;
-            float side = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            float score = along + 2f * side;
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = i;
-            }
+            if (DirectionalPick.Score(visible[i].Point - origin, direction) is not float score || score >= bestScore) continue;
+            bestScore = score;
+            best = i;
         }
         return best;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pairfall.Engine.Diagnostics;
+using Pairfall.Engine.Storage;
 
 namespace Pairfall.Game.Services.Crashes;
 
@@ -179,8 +180,7 @@ public static class CrashReporter
 
     private static void RefuseLink(string folder)
     {
-        var info = new DirectoryInfo(folder);
-        if (info.Exists && info.LinkTarget is not null) throw new IOException($"{folder} is a link; reports are not written through it");
+        if (DataFiles.LinkProblem(folder) is string problem) throw new IOException($"{folder}: {problem}; no report is written through it");
     }
 
     private static void KeepNewest()
