@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Json;
+using Pairfall.Engine.Storage;
 using Pairfall.Game;
 using Pairfall.Game.Platform;
 using Pairfall.Game.RemoteConfig;
@@ -77,7 +78,7 @@ public static class RecordingStart
             var info = new FileInfo(path);
             string name = info.Name;
             if (Skipped.Contains(name) || name.Contains(".corrupt", StringComparison.Ordinal) || name.EndsWith(".lock", StringComparison.Ordinal)
-                || info.LinkTarget is not null)
+                || DataFiles.IsLink(path))
                 continue;
             if (info.Length > MaxFileBytes)
             {
