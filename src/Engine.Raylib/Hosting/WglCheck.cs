@@ -74,7 +74,7 @@ internal static unsafe partial class WglCheck
         {
             var format = WglPixelFormat.Wanted;
             int index = ChoosePixelFormat(dc, &format);
-            if (index == 0) return "no OpenGL pixel format (the display driver offers no OpenGL)";
+            if (index == 0) return "no OpenGL pixel format (the display driver has no OpenGL)";
             if (SetPixelFormat(dc, index, &format) == 0) return $"no usable OpenGL pixel format (error {Marshal.GetLastPInvokeError()})";
             return WithOldStyleContext(dc);
         }
