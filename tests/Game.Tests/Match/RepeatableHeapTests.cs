@@ -33,6 +33,8 @@ public class RepeatableHeapTests
         level.Host.Scene.Audio = new SilentAudioDevice();
         level.Host.Scene.Haptics = new SilentHaptics();
         var physics = level.Host.Scene.GetSystem<PhysicsWorld>();
+        // A level's heap steps on one thread by default; the workers are what this is about.
+        physics.MultiThreadMinBodies = 64;
         int levelIndex = Enumerable.Range(2, 200).First(l => LevelHelper.GetObjectCountByLevel(l) >= 110);
         GameData.SetCurrentLevel(levelIndex);
         var run = new AutoplayRun(level.Host, level.Main);
