@@ -38,7 +38,7 @@ public abstract class FreshGameState : IDisposable
         FirebaseRemoteConfigMgr.ResetToInitialValues();
         FirebaseManager.Reset();
         CurrencyHelper.Reset();
-        MainThreadDispatcher.Clear();
+        GameThreadDispatcher.Clear();
         CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(RemoteConfigSource.None));
         TimeFromEventHelper.TimeProvider = TimeProvider.System;
         Constant.MIN_TIME_MERGE_OBJECT = 2f;
