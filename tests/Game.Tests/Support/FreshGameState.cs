@@ -43,7 +43,7 @@ public abstract class FreshGameState : IDisposable
         TimeFromEventHelper.TimeProvider = TimeProvider.System;
         Constant.MIN_TIME_MERGE_OBJECT = 2f;
         GameData.ForgetLevelOnce();
-        ServicesPlatform.Reset();
+        LocalServices.Reset();
         IPDetector.Reset();
         FirebaseAuth.Reset();
         ISAdQualityManager.Reset();
