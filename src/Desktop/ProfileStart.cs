@@ -65,7 +65,7 @@ public sealed class ProfileStart : IDisposable
         else LocalServices.UseDataFolder(_dataDir);
         DeepLinkManager.LaunchUrl = _options.DeepLink;
         // The store page and the store search: fixed addresses from links-settings.json.
-        SystemServices.Links = LinkSettings.Load(_dataDir);
+        SystemServices.UseLinks(LinkSettings.Load(_dataDir));
     }
 
     public void Dispose()

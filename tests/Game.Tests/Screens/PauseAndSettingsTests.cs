@@ -397,7 +397,7 @@ public sealed class PauseAndSettingsTests : IDisposable
     [Fact]
     public void A_settings_file_naming_another_kind_of_link_is_refused_when_opened()
     {
-        SystemServices.Links = LinkSettings.Parse("""{"storeSearch": "file:///etc/passwd", "storePageTemplate": "javascript:alert('{0}')", "applicationId": "x"}""", "test");
+        SystemServices.UseLinks(LinkSettings.Parse("""{"storeSearch": "file:///etc/passwd", "storePageTemplate": "javascript:alert('{0}')", "applicationId": "x"}""", "test"));
         _kit.Tap(_kit.Home.SettingButton);
         var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
         _kit.Tap(setting.MoreGamesButton);
