@@ -333,7 +333,7 @@ public static class GameCommand
             host.Renderer.Add(new CatalogueLabelPass());
             using var audio = new RaylibAudioDevice();
             var clipboard = new RaylibClipboard();
-            SystemServices.Clipboard = clipboard;
+            SystemServices.UseClipboard(clipboard);
             host.FrameDone = _ => clipboard.Flush();
             using var scene = new Scene().MakeCurrent();
             scene.Audio = audio;

@@ -1,6 +1,7 @@
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Storage;
 using Pairfall.Game;
+using Pairfall.Game.Ads;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
 using Pairfall.Game.Profile.Snapshot;
@@ -57,14 +58,14 @@ public sealed class ProfileStart : IDisposable
         // A run on a profile in memory records none.
         _analytics = _dataDir is null ? null : AnalyticsPlatform.UseDataFolder(_dataDir);
         // Adverts: the house network with ads-settings.json of the data folder, or none.
-        if (_options.Ads == AdsMode.House) AdNetwork.UseHouse(_dataDir);
+        if (_options.Ads == AdsMode.House) HouseAdverts.Use(_dataDir);
         else AdNetwork.UseNone();
         // Consent, accounts, leaderboard and support read services-settings.json; without a folder they stay in memory.
-        if (_dataDir is null) ServicesPlatform.Reset();
-        else ServicesPlatform.UseDataFolder(_dataDir);
+        if (_dataDir is null) LocalServices.Reset();
+        else LocalServices.UseDataFolder(_dataDir);
         DeepLinkManager.LaunchUrl = _options.DeepLink;
         // The store page and the store search: fixed addresses from links-settings.json.
-        SystemServices.Links = LinkSettings.Load(_dataDir);
+        SystemServices.UseLinks(LinkSettings.Load(_dataDir));
     }
 
     public void Dispose()

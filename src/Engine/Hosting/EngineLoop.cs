@@ -7,7 +7,7 @@ using Pairfall.Engine.Scenes;
 namespace Pairfall.Engine.Hosting;
 
 /// <summary>
-/// One frame of the game as every host runs it: run work posted to the main thread, hand the gathered input
+/// One frame of the game as every host runs it: run work posted to the game's thread, hand the gathered input
 /// to the scene, step the scene, tick the audio device, and draw. The renderer decides where in its drawing
 /// the update goes, and may run it on a thread of its own while it sends draws that no longer read the scene
 /// (a window does); the update then is the game's thread for that time, and the frame waits for it. Hosts
@@ -81,7 +81,7 @@ public sealed class EngineLoop
         long start = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
         Scene.EndReadPhase();
-        MainThreadDispatcher.RunPending();
+        GameThreadDispatcher.RunPending();
         Tap?.BeforeUpdate(this, ref _realDeltaSeconds);
         Scene.Input.Load(Input);
         Scene.Step(_realDeltaSeconds);

@@ -226,7 +226,7 @@ public abstract class Collider : Component
 
     private void OnBeginCollide(Arbiter arbiter)
     {
-        // Raised on a stepping thread: only record; delivery happens on the main thread after the step.
+        // Raised on a stepping thread: only record; delivery happens on the game's thread after the step.
         var self = Body;
         var otherBody = arbiter.Body1 == self ? arbiter.Body2 : arbiter.Body1;
         if (otherBody.Tag is Collider other) _world!.RecordContactStart(this, other);

@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The nearest collider on one of the mask's layers that a ray meets within maxDistance. Triggers count
-    /// unless excluded. A ray starting inside a collider hits it at distance 0. Main thread only.
+    /// unless excluded. A ray starting inside a collider hits it at distance 0. Game thread only.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool includeTriggers = true)
     {
@@ -40,7 +40,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Fills results with every collider on the mask's layers that overlaps the sphere, nearest centre first
-    /// (ties in creation order), and returns how many. Triggers count unless excluded. Main thread only.
+    /// (ties in creation order), and returns how many. Triggers count unless excluded. Game thread only.
     /// </summary>
     public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool includeTriggers = true)
     {

@@ -10,7 +10,7 @@ namespace Pairfall.Engine.Physics;
 /// The scene's physics: owns the Jitter2 world and steps it once per fixed step of the scene
 /// (<see cref="FramePhase.FixedStep"/>). Each step: bodies take what the game did to their transforms,
 /// the world steps (on all cores), free bodies write their poses back, then contact starts are delivered
-/// to <see cref="ICollisionStartHandler"/> behaviours on the main thread. Obtain it with
+/// to <see cref="ICollisionStartHandler"/> behaviours on the game's thread. Obtain it with
 /// <c>scene.GetSystem&lt;PhysicsWorld&gt;()</c>; rigid bodies and colliders find it themselves.
 /// </summary>
 public sealed partial class PhysicsWorld : ISceneSystem, IDisposable

@@ -10,7 +10,7 @@ namespace Pairfall.Game.Ads;
 /// The mediation adapter: starts the ad network, keeps the banner's and the interstitial's load states, shows
 /// ads on request and turns the network's events into the facade's contract: exactly one result callback per
 /// show, the game resumed when the ad ends, and tracking of shows, clicks and completions. Every network event
-/// but the rewarded availability is moved to the main thread and handled in the next frame, in arrival order.
+/// but the rewarded availability is moved to the game's thread and handled in the next frame, in arrival order.
 /// </summary>
 public sealed partial class IronSourceAdapter : BaseAdsAdapter, IApplicationPauseHandler
 {
@@ -60,7 +60,7 @@ public sealed partial class IronSourceAdapter : BaseAdsAdapter, IApplicationPaus
 
     protected override bool IsNetworkReachable() => _sdk.WorksOffline || base.IsNetworkReachable();
 
-    // Each event's main-thread step is made once here, so a running ad loop posts without making garbage.
+    // Each event's game-thread step is made once here, so a running ad loop posts without making garbage.
     private void Subscribe(AdNetworkEvents e)
     {
         var rewardedOpened = Guarded(OnRewardedVideoOpened);
@@ -77,26 +77,26 @@ public sealed partial class IronSourceAdapter : BaseAdsAdapter, IApplicationPaus
         var bannerLoadFailed = Guarded(OnBannerLoadFailed);
         var bannerClicked = Guarded(OnBannerClicked);
 
-        e.RewardedVideoOpened += () => MainThreadDispatcher.Post(rewardedOpened);
-        e.RewardedVideoClosed += () => MainThreadDispatcher.Post(rewardedClosed);
+        e.RewardedVideoOpened += () => GameThreadDispatcher.Post(rewardedOpened);
+        e.RewardedVideoClosed += () => GameThreadDispatcher.Post(rewardedClosed);
         e.RewardedVideoAvailabilityChanged += RewardedVideoAvailabilityChangedEvent;
-        e.RewardedVideoRewarded += () => MainThreadDispatcher.Post(rewarded);
-        e.RewardedVideoShowFailed += code => MainThreadDispatcher.Post(Guarded(() => OnRewardedVideoShowFailed(code)));
-        e.RewardedVideoClicked += () => MainThreadDispatcher.Post(rewardedClicked);
-        e.InterstitialReady += () => MainThreadDispatcher.Post(interstitialReady);
-        e.InterstitialLoadFailed += _ => MainThreadDispatcher.Post(interstitialLoadFailed);
-        e.InterstitialShowSucceeded += () => MainThreadDispatcher.Post(interstitialShown);
-        e.InterstitialShowFailed += code => MainThreadDispatcher.Post(Guarded(() => OnInterstitialShowFailed(code)));
-        e.InterstitialClicked += () => MainThreadDispatcher.Post(interstitialClicked);
-        e.InterstitialOpened += () => MainThreadDispatcher.Post(interstitialOpened);
-        e.InterstitialClosed += () => MainThreadDispatcher.Post(interstitialClosed);
-        e.BannerLoaded += () => MainThreadDispatcher.Post(bannerLoaded);
-        e.BannerLoadFailed += _ => MainThreadDispatcher.Post(bannerLoadFailed);
-        e.BannerClicked += () => MainThreadDispatcher.Post(bannerClicked);
-        e.ImpressionDataReady += data => MainThreadDispatcher.Post(Guarded(() => OnImpression(data)));
+        e.RewardedVideoRewarded += () => GameThreadDispatcher.Post(rewarded);
+        e.RewardedVideoShowFailed += code => GameThreadDispatcher.Post(Guarded(() => OnRewardedVideoShowFailed(code)));
+        e.RewardedVideoClicked += () => GameThreadDispatcher.Post(rewardedClicked);
+        e.InterstitialReady += () => GameThreadDispatcher.Post(interstitialReady);
+        e.InterstitialLoadFailed += _ => GameThreadDispatcher.Post(interstitialLoadFailed);
+        e.InterstitialShowSucceeded += () => GameThreadDispatcher.Post(interstitialShown);
+        e.InterstitialShowFailed += code => GameThreadDispatcher.Post(Guarded(() => OnInterstitialShowFailed(code)));
+        e.InterstitialClicked += () => GameThreadDispatcher.Post(interstitialClicked);
+        e.InterstitialOpened += () => GameThreadDispatcher.Post(interstitialOpened);
+        e.InterstitialClosed += () => GameThreadDispatcher.Post(interstitialClosed);
+        e.BannerLoaded += () => GameThreadDispatcher.Post(bannerLoaded);
+        e.BannerLoadFailed += _ => GameThreadDispatcher.Post(bannerLoadFailed);
+        e.BannerClicked += () => GameThreadDispatcher.Post(bannerClicked);
+        e.ImpressionDataReady += data => GameThreadDispatcher.Post(Guarded(() => OnImpression(data)));
     }
 
-    /// <summary>A network event's step on the main thread, skipped when this adapter is gone by then.</summary>
+    /// <summary>A network event's step on the game's thread, skipped when this adapter is gone by then.</summary>
     private Action Guarded(Action action) => () =>
     {
         if (!IsDestroyed) action();

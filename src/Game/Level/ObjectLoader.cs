@@ -17,10 +17,10 @@ public sealed class ObjectLoader : MonoSingleton<ObjectLoader>
     private bool _warnedNoPool;
 
     /// <summary>The object pool to warm; the pool sets itself here when it starts.</summary>
-    public static IModelPool? Pool { get; set; }
+    public static IModelPool? Pool { get; internal set; }
 
     /// <summary>The level being started; reads the profile's level until the level session provides its own.</summary>
-    public static Func<int> CurrentLevel { get; set; } = GameData.GetCurrentLevel;
+    public static Func<int> CurrentLevel { get; internal set; } = GameData.GetCurrentLevel;
 
     public List<ModelTemplate> GetPrefabs() => _prefabs;
 

@@ -8,7 +8,7 @@ internal static class PackEvents
     public const string OutOfPack = "OutOfPack";
 
     /// <summary>Tests listen here; otherwise the event goes to the hub.</summary>
-    public static Action<string>? Sender { get; set; }
+    public static Action<string>? Sender { get; internal set; }
 
     public static void Send(string eventName)
     {

@@ -39,8 +39,13 @@ public sealed class ClockController : MonoSingleton<ClockController>
     private Tween _addTimeTween;
     private Routine? _starRoutine;
 
+    // The play session this clock times, found once on first use (it is built after the clock).
+    private GameManager? _session;
+
     /// <summary>The clock as shown, "mm:ss"; the in-level screen's label reads it.</summary>
     public string TimeText { get; private set; } = "00:00";
+
+    private GameManager Session => _session ??= GameManager.I;
 
     public float RemainTime => remainTime;
 
@@ -95,8 +100,7 @@ public sealed class ClockController : MonoSingleton<ClockController>
         {
             mTrackingTime = TRACKING_PERIOD;
             mTrackingSession++;
-            var game = GameManager.I;
-            GameEventLog.TrackObjectMatchingPer2m(game.CurrentLevel, game.ObjectCount, mTrackingSession, matchingCount);
+            GameEventLog.TrackObjectMatchingPer2m(Session.CurrentLevel, Session.ObjectCount, mTrackingSession, matchingCount);
             matchingCount = 0;
         }
     }
@@ -112,7 +116,7 @@ public sealed class ClockController : MonoSingleton<ClockController>
         isTimeUp = true;
         SaveLoadManager.ClearSaveGame();
         StateManager.InstanceOrNull?.LoadPopup("TimeUp");
-        GameManager.I.OnTimeUp();
+        Session.OnTimeUp();
         ComboBar.InstanceOrNull?.PauseComboBar();
     }
 
@@ -177,9 +181,9 @@ public sealed class ClockController : MonoSingleton<ClockController>
 
     private IEnumerator CountStars()
     {
-        yield return new WaitUntil(() => GameManager.I.numPlayingEffect <= 0);
+        yield return new WaitUntil(() => Session.numPlayingEffect <= 0);
         SetFreeze(false);
-        if (GameManager.I.CurrentLevel != 0) yield return new WaitForSeconds(0.5f);
+        if (Session.CurrentLevel != 0) yield return new WaitForSeconds(0.5f);
         int count = 0;
         var wait = new WaitForSeconds(0.01f);
         while (remainTime > 0f)
@@ -196,7 +200,7 @@ public sealed class ClockController : MonoSingleton<ClockController>
         }
         remainTime = 0f;
         Show(0f);
-        Scene.Delayed.Schedule(0.5f, () => GameManager.I.AfterClockAddStar());
+        Scene.Delayed.Schedule(0.5f, () => Session.AfterClockAddStar());
     }
 
     private void SetFreeze(bool frozen)

@@ -47,6 +47,11 @@ public sealed class DragableObject : Component, ICollisionStartHandler
     private Action? _switchOutlineOff;
     private Action? _land;
 
+    // The play session's pieces, found once on first use: an object lives and dies in the scene that holds them.
+    private GameManager? _session;
+    private WallManager? _walls;
+    private GameLogicController? _matcher;
+
     // How far above the bottom wall's top a flying object passes.
     private const float FLY_OVER_WALL_CLEARANCE = 1f;
 
@@ -79,6 +84,12 @@ public sealed class DragableObject : Component, ICollisionStartHandler
         get => _willDestroy;
         set => _willDestroy = value;
     }
+
+    private GameManager Session => _session ??= GameManager.I;
+
+    private WallManager Walls => _walls ??= WallManager.Instance;
+
+    private GameLogicController Matcher => _matcher ??= GameLogicController.Instance;
 
     public void OnFirstSpawn()
     {
@@ -116,10 +127,9 @@ public sealed class DragableObject : Component, ICollisionStartHandler
     {
         this.isTutorial = isTutorial;
         _Outline ??= GameObject.GetOrAddComponent<Outline>();
-        var game = GameManager.I;
         if (isTutorial)
         {
-            _Outline.OutlineColor = game.Blue;
+            _Outline.OutlineColor = Session.Blue;
             _Outline.OutlineWidth = OUTLINE_WIDTH;
             _Outline.IsOn = true;
         }
@@ -135,7 +145,7 @@ public sealed class DragableObject : Component, ICollisionStartHandler
 
         if (pileHead is not null)
         {
-            var walls = WallManager.Instance;
+            var walls = Walls;
             var landing = DrawLanding(walls, idx);
             GameManager.lastRandomPos = landing;
             // In from below the screen over the bottom wall (never through it), then down inside the area.
@@ -196,9 +206,8 @@ public sealed class DragableObject : Component, ICollisionStartHandler
 
     public void OnDrag()
     {
-        var game = GameManager.I;
         _Outline!.IsOn = true;
-        _Outline.OutlineColor = game.Blue;
+        _Outline.OutlineColor = Session.Blue;
         _Tweener.Kill();
         _Tweener = TweenOutline(OUTLINE_WIDTH, INTERACT_ANIMATION_DURATION);
         AudioSystem.playEffect("Pop Sound", 0.8f);
@@ -211,11 +220,11 @@ public sealed class DragableObject : Component, ICollisionStartHandler
 
     public void OnDeselect(bool isMouseUp)
     {
-        var matcher = GameLogicController.Instance;
+        var matcher = Matcher;
         var held = matcher.CurrentDragableObject;
         if (isMouseUp && held is not null && held.GameObject.Name == GameObject.Name && held != this)
         {
-            var game = GameManager.I;
+            var game = Session;
             if (game.CurrentLevel > 0 && FirebaseRemoteConfigMgr.enableCollection) game.numPlayingEffect++;
             AudioSystem.playEffect("Pop Sound", 0.8f);
             matcher.Match(this);
@@ -255,9 +264,8 @@ public sealed class DragableObject : Component, ICollisionStartHandler
 
     public void PrepareDropToTarget()
     {
-        var game = GameManager.I;
         _Outline!.IsOn = true;
-        _Outline.OutlineColor = game.Blue;
+        _Outline.OutlineColor = Session.Blue;
         _Tweener.Kill();
         _Tweener = TweenOutline(OUTLINE_WIDTH, 0.2f);
         canUseForHint = false;
@@ -266,7 +274,7 @@ public sealed class DragableObject : Component, ICollisionStartHandler
         Rig.UseGravity = false;
         Rig.Velocity = Vector3.Zero;
 
-        var walls = WallManager.Instance;
+        var walls = Walls;
         var p = _transform.Position;
         float x = p.X, z = p.Z;
         float sideWall = x >= 0f ? walls.RightBoundary.Position.X : walls.LeftBoundary.Position.X;
@@ -299,7 +307,7 @@ public sealed class DragableObject : Component, ICollisionStartHandler
     {
         if (_Outline!.IsOn) return;
         if (Enabled) _Outline.IsOn = true;
-        _Outline.OutlineColor = GameManager.I.Blue;
+        _Outline.OutlineColor = Session.Blue;
         _Tweener.Kill();
         _Tweener = TweenOutline(OUTLINE_WIDTH, INTERACT_ANIMATION_DURATION);
     }
@@ -333,7 +341,7 @@ public sealed class DragableObject : Component, ICollisionStartHandler
     public bool IsOut()
     {
         if (!GameObject.ActiveInHierarchy) return false;
-        var walls = WallManager.Instance;
+        var walls = Walls;
         var p = _transform.Position;
         return p.X > walls.RightLimit() || p.X < walls.LeftLimit() || p.Z > walls.TopLimit() || p.Z < walls.BotLimit() || p.Y < -10f;
     }
@@ -341,7 +349,7 @@ public sealed class DragableObject : Component, ICollisionStartHandler
     public void Relocate()
     {
         Rig.Velocity = Vector3.Zero;
-        _transform.Position = WallManager.Instance.GetRandomPosInBound(100);
+        _transform.Position = Walls.GetRandomPosInBound(100);
     }
 
     public void ForceMove()
@@ -382,7 +390,7 @@ public sealed class DragableObject : Component, ICollisionStartHandler
     {
         _Tweener.Kill();
         _Outline!.IsOn = true;
-        _Outline.OutlineColor = GameManager.I.Blue;
+        _Outline.OutlineColor = Session.Blue;
         _Tweener = TweenOutline(OUTLINE_WIDTH, INTERACT_ANIMATION_DURATION);
     }
 

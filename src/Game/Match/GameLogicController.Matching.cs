@@ -81,7 +81,7 @@ public sealed partial class GameLogicController
     // Step B: both objects leave the play area; the second goes to the tray when collection is on.
     internal void OnPairLeaves(DragableObject dragable0, DragableObject dragable1, int level)
     {
-        var pool = GPoolManager.Instance;
+        var pool = Pool;
         dragable0.DisableOutline();
         dragable0.DisableRig();
         pool.Despawn(dragable0.GameObject);
@@ -208,7 +208,7 @@ public sealed partial class GameLogicController
     public void DeSpawnDraggableObjects()
     {
         _session++;
-        var pool = GPoolManager.Instance;
+        var pool = Pool;
         while (dragableObjects.Count > 0)
         {
             var obj = dragableObjects[0];
@@ -222,7 +222,7 @@ public sealed partial class GameLogicController
 
     public void OnGobackHome()
     {
-        var pool = GPoolManager.Instance;
+        var pool = Pool;
         foreach (var obj in dragableObjects)
         {
             obj.DisableOutline();

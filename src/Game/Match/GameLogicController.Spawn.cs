@@ -42,7 +42,8 @@ public sealed partial class GameLogicController
     {
         if (Piles.Count > 0) OriginalPilePos = Piles[0].Transform.Position;
         PileParent?.SetActive(false);
-        if (WallManager.InstanceOrNull is { } walls) walls.AreaRefitted += PutBackEscaped;
+        _walls = WallManager.InstanceOrNull;
+        if (_walls is not null) _walls.AreaRefitted += PutBackEscaped;
     }
 
     /// <summary>
@@ -51,7 +52,7 @@ public sealed partial class GameLogicController
     /// </summary>
     public void PutBackEscaped()
     {
-        var walls = WallManager.Instance;
+        var walls = Walls;
         foreach (var obj in dragableObjects)
             if (obj.GameObject.ActiveInHierarchy && !obj.Transform.IsTweening() && walls.IsBeyondWalls(obj.Transform.Position, 0f))
                 obj.Relocate();
@@ -66,14 +67,14 @@ public sealed partial class GameLogicController
     // Anything that ends up below the floor or outside the walls is dropped back in at once.
     protected override void Update()
     {
-        if (_gameManager is null || _gameManager.IsSpawning || !WallManager.HasInstance) return;
+        if (_gameManager is null || _gameManager.IsSpawning || (_walls ??= WallManager.InstanceOrNull) is null) return;
         PutBackLost();
     }
 
     /// <summary>Drops every loose heap object that is below the floor, outside the walls or at no real place back into the area.</summary>
     public int PutBackLost()
     {
-        var walls = WallManager.Instance;
+        var walls = Walls;
         int putBack = 0;
         foreach (var obj in dragableObjects)
         {
@@ -92,7 +93,7 @@ public sealed partial class GameLogicController
     protected override void OnDestroy()
     {
         RewardProgress.OnShowReward -= ShowCheckPointReward;
-        if (WallManager.InstanceOrNull is { } walls) walls.AreaRefitted -= PutBackEscaped;
+        if (_walls is not null) _walls.AreaRefitted -= PutBackEscaped;
     }
 
     public int GetLoopObject() => GameRandom.Range(0, FirebaseRemoteConfigMgr.loopObjectInLevel + 1);
@@ -139,7 +140,7 @@ public sealed partial class GameLogicController
     /// <summary>The spawn routine: builds the heap and flies it in from below the screen in quick bursts.</summary>
     public IEnumerator SpawnDraggableObject(int objectCount, int startIndex, int step)
     {
-        var walls = WallManager.Instance;
+        var walls = Walls;
         walls.OnSpawnStart();
         RewardProgress.OnFetchRemoteConfig();
         CardListManager.InstanceOrNull?.ShowTray(true);
@@ -202,7 +203,7 @@ public sealed partial class GameLogicController
     private void SpawnObject(int i, int startIndex, List<ModelTemplate> featured, List<ModelTemplate> general)
     {
         var template = ModelChoice.Choose(featured, general, i, startIndex);
-        var instance = GPoolManager.Instance.Spawn(template);
+        var instance = Pool.Spawn(template);
         if (instance is null) return;
         var obj = instance.GetComponent<DragableObject>();
         if (obj is null)
@@ -234,7 +235,7 @@ public sealed partial class GameLogicController
         {
             for (int k = 0; k < 2; k++)
             {
-                var instance = GPoolManager.Instance.Spawn(_tutorialObjectData[i]);
+                var instance = Pool.Spawn(_tutorialObjectData[i]);
                 if (instance is null) continue;
                 var obj = instance.GetComponent<DragableObject>();
                 if (obj is null)

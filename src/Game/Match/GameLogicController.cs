@@ -3,6 +3,7 @@ using Pairfall.Engine.Physics;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Singletons;
+using Pairfall.Game.Level;
 
 namespace Pairfall.Game.Match;
 
@@ -20,6 +21,10 @@ public sealed partial class GameLogicController : MonoSingleton<GameLogicControl
     private readonly List<DragableObject> dragableObjects = [];
     private readonly List<Collider> _overlapBuffer = new(64);
     private GameManager _gameManager = null!;
+
+    // The walls and the object pool of this scene, found once (the pool is made after this controller starts).
+    private WallManager? _walls;
+    private GPoolManager? _pool;
     private SceneObject? target;
     private int layerMask;
     private DragableObject? currentDragableObject;
@@ -57,6 +62,10 @@ public sealed partial class GameLogicController : MonoSingleton<GameLogicControl
     }
 
     public int Combo => combo;
+
+    private WallManager Walls => _walls ??= WallManager.Instance;
+
+    private GPoolManager Pool => _pool ??= GPoolManager.Instance;
 
     protected override void Start()
     {

@@ -51,7 +51,15 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
     private float ratioScale;
     private TutorialManager? _tutorialManager;
     private GameLogicController _gameLogicController = null!;
+
+    // The walls and the model loader of this scene, found once on first use.
+    private WallManager? _walls;
+    private ObjectLoader? _loader;
     private Routine? _spawnRoutine;
+
+    private WallManager Walls => _walls ??= WallManager.Instance;
+
+    private ObjectLoader Loader => _loader ??= ObjectLoader.Instance;
 
     public int CurrentLevel => currentLevel;
 
@@ -134,7 +142,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         if (!KeepLogOn) Log.MinimumLevel = LogLevel.Warning;
         CardListManager.InstanceOrNull?.UpdateOriginPoint();
         UpdateBoundsObject();
-        ObjectLoader.Instance.InitPrefab();
+        Loader.InitPrefab();
         MatchPassActionInitializer.InitAction();
         GameData.CreditPendingLevelStars();
     }
@@ -209,7 +217,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
         GameData.KeepLevelPlayedOnce();
         currentLevel = GameData.GetCurrentLevel();
         StateGame.InstanceOrNull?.OnStartNewLevel();
-        ObjectLoader.Instance.CheckAndMergePrefabsAndTempPrefabs();
+        Loader.CheckAndMergePrefabsAndTempPrefabs();
         if (currentLevel != 0)
         {
             _objectCount = LevelHelper.GetObjectCountByLevel(currentLevel);
@@ -265,7 +273,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
     public void OnStartNewLevel(float delaycall)
     {
         Scene.Delayed.Cancel(WALL_TILT_ID);
-        Scene.Delayed.Schedule(delaycall, () => WallManager.Instance.OnSpawnComplete(), WALL_TILT_ID);
+        Scene.Delayed.Schedule(delaycall, () => Walls.OnSpawnComplete(), WALL_TILT_ID);
         UpdateBoundsObject();
         AdsLimiter.ResetLimitInter(AdsLimitType.AdBreak);
     }
@@ -340,7 +348,7 @@ public sealed class GameManager : DIrorudove.SingletonMono<GameManager>, IApplic
 
     public bool CanUseBooster() => !isSpawning && _gameLogicController.PairCount != 0;
 
-    public void UpdateBoundsObject() => WallManager.Instance.UpdateBoundsObject();
+    public void UpdateBoundsObject() => Walls.UpdateBoundsObject();
 
     /// <summary>Raised when the result popup of a cleared level would open, with its name.</summary>
     public event Action<string>? ResultPopupOpened;

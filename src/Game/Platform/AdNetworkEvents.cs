@@ -2,7 +2,7 @@ namespace Pairfall.Game.Platform;
 
 /// <summary>
 /// What an ad network reports, one hook per event, as the mediation service publishes them. A network may
-/// raise them on any thread; whoever listens moves them to the main thread before touching game state.
+/// raise them on any thread; whoever listens moves them to the game's thread before touching game state.
 /// Codes of the failure events are the network's own error numbers.
 /// </summary>
 public sealed class AdNetworkEvents

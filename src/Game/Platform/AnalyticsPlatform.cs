@@ -18,13 +18,13 @@ public static class AnalyticsPlatform
 
     static AnalyticsPlatform() => UseSink(NullAnalyticsSink.Instance);
 
-    public static IAnalyticsService Analytics { get; set; } = null!;
+    public static IAnalyticsService Analytics { get; private set; } = null!;
 
-    public static ISocialAppEvents AppEvents { get; set; } = null!;
+    public static ISocialAppEvents AppEvents { get; private set; } = null!;
 
-    public static IAttributionService Attribution { get; set; } = null!;
+    public static IAttributionService Attribution { get; internal set; } = null!;
 
-    public static AnalyticsSettings Settings { get; set; } = AnalyticsSettings.Default;
+    public static AnalyticsSettings Settings { get; private set; } = AnalyticsSettings.Default;
 
     public static IAnalyticsRecordSink Sink { get; private set; } = NullAnalyticsSink.Instance;
 

@@ -5,7 +5,7 @@ public interface ILeaderboardService
 {
     void Activate();
 
-    /// <summary>Signs the player in; the callback hears whether it worked (on the main thread).</summary>
+    /// <summary>Signs the player in; the callback hears whether it worked (on the game's thread).</summary>
     void Authenticate(Action<bool> onResult);
 
     void ReportScore(long score, string leaderboardId);

@@ -5,7 +5,7 @@ public interface ISocialAppEvents
 {
     bool IsInitialized { get; }
 
-    /// <summary>Starts the service; the callback runs on the main thread once it is ready.</summary>
+    /// <summary>Starts the service; the callback runs on the game's thread once it is ready.</summary>
     void Init(Action onInitComplete);
 
     /// <summary>Marks the start of a session.</summary>

@@ -12,7 +12,7 @@ public sealed class LocalAuthService : IAuthService
 
     public Task<AuthUser> SignInAnonymouslyAsync()
     {
-        // The profile is read and written on the main thread; only the answer travels.
+        // The profile is read and written on the game's thread; only the answer travels.
         string id = PlayerPrefs.GetString(USER_ID_KEY, "");
         if (id.Length == 0)
         {

@@ -25,7 +25,7 @@ public sealed class LocalLeaderboardService : ILeaderboardService
         Read();
     }
 
-    /// <summary>Raised on the main thread when the leaderboard screen is asked for.</summary>
+    /// <summary>Raised on the game's thread when the leaderboard screen is asked for.</summary>
     public event Action? ShowRequested;
 
     /// <summary>True once a leaderboard screen listens: without one, showing it would do nothing visible.</summary>

@@ -6,7 +6,7 @@ namespace Pairfall.Game.Platform;
 public static class NetworkReachability
 {
     /// <summary>The question asked; tests replace it.</summary>
-    public static Func<bool> Probe { get; set; } = AskSystem;
+    public static Func<bool> Probe { get; internal set; } = AskSystem;
 
     public static bool IsReachable
     {

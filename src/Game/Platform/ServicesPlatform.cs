@@ -2,47 +2,51 @@ namespace Pairfall.Game.Platform;
 
 /// <summary>
 /// The outside services of the platform-service components (consent, accounts, push, leaderboard, support,
-/// ad quality, the address opener and HTTP) with their settings. Start-up points them at the data folder
-/// (<see cref="UseDataFolder"/>); until then, and in tests, they are the local stand-ins in memory.
+/// ad quality, the address opener and HTTP) with their settings. The game installs them at start-up
+/// (Services/LocalServices: the local stand-ins, pointed at the data folder or kept in memory); only the
+/// game's assembly and its tests put others in. Until then they are the stand-ins in memory that need no
+/// screen, with no consent required.
 /// </summary>
 public static class ServicesPlatform
 {
-    static ServicesPlatform() => Reset();
+    static ServicesPlatform() => Set(ServiceSettings.Default, new RecordingUrlOpener(), new NoConsentNeeded(), null);
 
-    public static ServiceSettings Settings { get; set; } = null!;
+    public static ServiceSettings Settings { get; internal set; } = null!;
 
-    public static IConsentService Consent { get; set; } = null!;
+    public static IConsentService Consent { get; internal set; } = null!;
 
-    public static IAuthService Auth { get; set; } = null!;
+    public static IAuthService Auth { get; internal set; } = null!;
 
-    public static IPushService Push { get; set; } = null!;
+    public static IPushService Push { get; internal set; } = null!;
 
-    public static ILeaderboardService Leaderboard { get; set; } = null!;
+    public static ILeaderboardService Leaderboard { get; internal set; } = null!;
 
-    public static IHttpTextClient Http { get; set; } = null!;
+    public static IHttpTextClient Http { get; internal set; } = null!;
 
-    public static ISupportDesk SupportDesk { get; set; } = null!;
+    public static ISupportDesk SupportDesk { get; internal set; } = null!;
 
-    public static IAdQualityService AdQuality { get; set; } = null!;
+    public static IAdQualityService AdQuality { get; internal set; } = null!;
 
-    public static IUrlOpener UrlOpener { get; set; } = null!;
+    public static IUrlOpener UrlOpener { get; internal set; } = null!;
 
     /// <summary>The analytics service's id of this app install, asked asynchronously as the real service answers.</summary>
-    public static Func<Task<string>> AppInstanceId { get; set; } = null!;
+    public static Func<Task<string>> AppInstanceId { get; internal set; } = null!;
 
-    /// <summary>Reads services-settings.json of the data folder and keeps the leaderboard there; links open in the system's handler.</summary>
-    public static void UseDataFolder(string dataFolder)
+    /// <summary>Whether the game has installed its services yet.</summary>
+    public static bool IsInstalled { get; internal set; }
+
+    /// <summary>The local stand-ins with the given settings, opener and consent service; the leaderboard kept in the folder, if any.</summary>
+    internal static void Install(ServiceSettings settings, IUrlOpener opener, IConsentService consent, string? dataFolder)
     {
-        Use(ServiceSettings.Load(dataFolder), new SystemUrlOpener(), dataFolder);
-        Http = new HttpTextClient();
+        Set(settings, opener, consent, dataFolder);
+        IsInstalled = true;
     }
 
-    /// <summary>Local stand-ins in memory with the given settings (tests, headless runs without a data folder).</summary>
-    public static void Use(ServiceSettings settings, IUrlOpener opener, string? dataFolder = null)
+    private static void Set(ServiceSettings settings, IUrlOpener opener, IConsentService consent, string? dataFolder)
     {
         Settings = settings;
         UrlOpener = opener;
-        Consent = new LocalConsentService(settings.ConsentRequired);
+        Consent = consent;
         Auth = new LocalAuthService();
         Push = new LocalPushService();
         Leaderboard = new LocalLeaderboardService(dataFolder);
@@ -51,7 +55,4 @@ public static class ServicesPlatform
         AdQuality = new LocalAdQualityService();
         AppInstanceId = static () => Task.FromResult(AnalyticsPlatform.DeviceUniqueIdentifier);
     }
-
-    /// <summary>Back to the defaults in memory, with a recording opener (tests start clean).</summary>
-    public static void Reset() => Use(ServiceSettings.Default, new RecordingUrlOpener());
 }

@@ -6,9 +6,15 @@ namespace Pairfall.Game.Platform;
 /// </summary>
 public static class SystemServices
 {
-    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
+    public static IClipboard Clipboard { get; private set; } = new MemoryClipboard();
 
-    public static LinkSettings Links { get; set; } = LinkSettings.Default;
+    public static LinkSettings Links { get; private set; } = LinkSettings.Default;
+
+    /// <summary>The system's clipboard, once a window is open.</summary>
+    public static void UseClipboard(IClipboard clipboard) => Clipboard = clipboard ?? throw new ArgumentNullException(nameof(clipboard));
+
+    /// <summary>The store addresses of links-settings.json.</summary>
+    public static void UseLinks(LinkSettings links) => Links = links ?? throw new ArgumentNullException(nameof(links));
 
     public static void Reset()
     {

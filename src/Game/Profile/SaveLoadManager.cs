@@ -26,9 +26,6 @@ public static class SaveLoadManager
     private static LevelSnapshot? _current;
     private static SnapshotJournal? _journal;
 
-    /// <summary>The reward progress configuration in force, as raw text (the reward bar's).</summary>
-    public static Func<string> GetRewardCheckPointConfig { get; set; } = RewardProgress.GetRawConfig;
-
     /// <summary>The snapshot read by the last <see cref="InitGameData"/>; null when there was none to play.</summary>
     public static LevelSnapshot? Current => _current;
 
@@ -82,7 +79,7 @@ public static class SaveLoadManager
     /// <summary>A level of this many pairs starts: room for its snapshot is made now, not in play.</summary>
     public static void Reserve(int pairs)
     {
-        int bytes = Json.Reserve(pairs, GetRewardCheckPointConfig()?.Length * 2 ?? 0);
+        int bytes = Json.Reserve(pairs, RewardProgress.GetRawConfig()?.Length * 2 ?? 0);
         _journal?.Reserve(bytes);
     }
 
@@ -256,7 +253,7 @@ public static class SaveLoadManager
         var matcher = GameLogicController.InstanceOrNull;
         if (matcher is null) return false;
         var clock = game.ClockController;
-        Json.Begin(clock.RemainTime, clock.MAXTime, StateGame.InstanceOrNull?.StarCount ?? 0, game.ObjectCount, GetRewardCheckPointConfig() ?? "");
+        Json.Begin(clock.RemainTime, clock.MAXTime, StateGame.InstanceOrNull?.StarCount ?? 0, game.ObjectCount, RewardProgress.GetRawConfig() ?? "");
         var heap = matcher.DragableObjects;
         if (heap.Count > 0)
         {

@@ -5,7 +5,7 @@ namespace Pairfall.Game.RemoteConfig;
 
 /// <summary>
 /// The readiness gate of the cloud platform: everyone who uses the platform asks through here first, and
-/// their callbacks run on the main thread once its dependency check has succeeded.
+/// their callbacks run on the game's thread once its dependency check has succeeded.
 /// </summary>
 public static class FirebaseManager
 {
@@ -37,7 +37,7 @@ public static class FirebaseManager
         {
             check = Task.FromException<DependencyStatus>(e);
         }
-        check.ContinueWithOnMainThread(task => OnChecked(platform, task));
+        check.ContinueWithOnGameThread(task => OnChecked(platform, task));
     }
 
     private static void OnChecked(ICloudPlatform platform, Task<DependencyStatus> task)

@@ -12,7 +12,7 @@ namespace Pairfall.Game.RemoteConfig;
 /// <summary>
 /// Fetches the remote tuning values once per run and copies them into static fields that the whole game
 /// reads directly. The fetch waits for the cloud platform, registers every default, fetches and activates,
-/// then reads each key; every platform task is only polled from the main thread, once a frame.
+/// then reads each key; every platform task is only polled from the game's thread, once a frame.
 /// </summary>
 public sealed partial class FirebaseRemoteConfigMgr : MonoSingleton<FirebaseRemoteConfigMgr>
 {

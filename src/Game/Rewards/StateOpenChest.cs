@@ -243,7 +243,7 @@ public sealed partial class StateOpenChest : GameState
         Tween.DelayedCall(0.5f, () => Tween.PauseTweensWithId(LIGHT_ID));
         if (_location == PLAY)
         {
-            if (GameManager.HasInstance) GameManager.I.OnResume();
+            Session?.OnResume();
             ComboBar.InstanceOrNull?.ResumeCombo();
             var game = Manager?.StateGame;
             if (_lastStarCountAdded > 0) game?.DoAnimIncreaseStarText(_lastStarCountAdded);

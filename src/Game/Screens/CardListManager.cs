@@ -59,6 +59,9 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     private Vector3? _parentBaseScale;
     private int _fittedScreenVersion = -1;
 
+    // The play session, found once it exists (a tray shown without one, as in a screen preview, keeps looking).
+    private GameManager? _session;
+
     public Vector3 rightPos;
     public bool shiftBlock;
     public float duration = 0.15f;
@@ -70,6 +73,10 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     public float RatioScale => ratioScale;
 
     private Transform TrayParent => TrayTransform.Parent ?? TrayTransform;
+
+    private GameManager? Session => _session ??= GameManager.HasInstance ? GameManager.I : null;
+
+    private int PairsInLevel => Math.Max(Session?.ObjectCount ?? 20, 1);
 
     /// <summary>Shows or hides the tray's visuals (only in play).</summary>
     public void ShowTray(bool visible)
@@ -89,7 +96,7 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     {
         if (_fittedScreenVersion < 0 || _fittedScreenVersion == Scene.Screen.Version) return;
         FitToScreen();
-        PlaceAll(Math.Max(GameManager.HasInstance ? GameManager.I.ObjectCount : 20, 1));
+        PlaceAll(PairsInLevel);
     }
 
     private void FitToScreen()
@@ -99,7 +106,8 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         float aspect = screen.Aspect / 0.5625f;
         originalPosition.X = 2.8f * aspect;
         ratioScale = MathF.Min(aspect, 1f);
-        var camera = GameManager.HasInstance ? GameManager.I.CameraMain : Scene.FindFirst<Engine.Rendering.Camera>();
+        var session = Session;
+        var camera = session is not null ? session.CameraMain : Scene.FindFirst<Engine.Rendering.Camera>();
         if (camera is null || TrayTransform is null || CardBGRect is null) return;
 
         var parent = TrayParent;
@@ -110,7 +118,7 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
         var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, depth));
         parent.Position = new Vector3(world.X, height, world.Z);
         var scale = _parentBaseScale ??= parent.LocalScale;
-        float gameRatio = GameManager.HasInstance ? GameManager.I.RatioScale : ratioScale;
+        float gameRatio = session is not null ? session.RatioScale : ratioScale;
         parent.LocalScale = new Vector3(scale.X, scale.Y, scale.Z * gameRatio);
         if (band is { } r) FitBoard(camera, r, depth, parent.LocalScale.Z);
         _rowLeft = camera.ScreenToWorldPoint(new Vector3(0f, screenPoint.Y, camera.Transform.Position.Y - originalPosition.Y)).X + ROW_EDGE_MARGIN;
@@ -202,7 +210,7 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
     public void Add(DragableObject obj)
     {
         int c = _dragableObjects.Count;
-        int n = Math.Max(GameManager.HasInstance ? GameManager.I.ObjectCount : 20, 1);
+        int n = PairsInLevel;
         if (shiftBlock && c > 4)
             foreach (var o in _dragableObjects) o.Transform.TweenMoveBy(new Vector3(-30f / n * distanceBetweenCard, -0.035f, 0f), 0.2f);
 
@@ -288,7 +296,7 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
             return;
         }
         // The rows may have moved up while it flew.
-        int n = Math.Max(GameManager.HasInstance ? GameManager.I.ObjectCount : 20, 1);
+        int n = PairsInLevel;
         landing.Slot = SlotPosition(_dragableObjects.IndexOf(obj), n);
         var t = obj.Transform;
         float a = landing.Size;
@@ -314,7 +322,7 @@ public sealed class CardListManager : MonoSingleton<CardListManager>
 
     private void Landed(DragableObject obj)
     {
-        if (_inFlight.Remove(obj) && GameManager.HasInstance) GameManager.I.numPlayingEffect--;
+        if (_inFlight.Remove(obj) && Session is { } session) session.numPlayingEffect--;
     }
 
     public void ClearList(bool fast)

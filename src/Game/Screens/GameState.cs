@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Tweens;
 using Pairfall.Engine.UI;
+using Pairfall.Game.Match;
 using Pairfall.Game.UI;
 
 namespace Pairfall.Game.Screens;
@@ -19,6 +20,8 @@ public abstract class GameState : Component
     private Vector2 _anchorMin;
     private Vector2 _anchorMax;
     private bool _built;
+    private StateManager? _manager;
+    private GameManager? _session;
 
     /// <summary>The panel that scales in and out.</summary>
     public RectTransform moveablePanel = null!;
@@ -41,7 +44,11 @@ public abstract class GameState : Component
     /// <summary>True while the screen's canvas is on.</summary>
     public bool IsVisible => Canvas is not null && Canvas.Enabled && GameObject.ActiveInHierarchy;
 
-    protected StateManager? Manager => StateManager.InstanceOrNull;
+    // The screen manager and the play session, each found once it exists (a screen can be shown without a
+    // session, as on the home screen in tests; it keeps looking until there is one).
+    protected StateManager? Manager => _manager ??= StateManager.InstanceOrNull;
+
+    protected GameManager? Session => _session ??= GameManager.HasInstance ? GameManager.I : null;
 
     /// <summary>Lays the widgets out, once; the screen factory calls it right after adding the screen.</summary>
     public void Build()

@@ -225,7 +225,7 @@ public sealed class StateBoosterSelection : GameState
         if (placement is not null) GameEventLog.TrackLevelStart(level + 1, placement);
         ButtonPlay.Interactable = false;
         ClockController.InstanceOrNull?._Reset();
-        if (GameManager.HasInstance) GameManager.I.StartNewLevel(OpenWhenRestart);
+        Session?.StartNewLevel(OpenWhenRestart);
         IsSkipLevel = false;
         OpenWhenRestart = false;
         LastScreen = "";

@@ -25,7 +25,7 @@ public sealed partial class StateGame
 
     public void OnMatch(Vector3 pos, int combo)
     {
-        int level = Game?.CurrentLevel ?? 0;
+        int level = Session?.CurrentLevel ?? 0;
         if (level <= 1) FlightA(pos);
         else
         {
@@ -41,7 +41,7 @@ public sealed partial class StateGame
 
     private void FlightA(Vector3 world)
     {
-        var camera = CameraMain ?? Game?.CameraMain;
+        var camera = CameraMain ?? Session?.CameraMain;
         var start = Root.CanvasPosition;
         if (camera is not null)
         {

@@ -50,8 +50,6 @@ public sealed partial class StateGame : GameState
 
     private static int StoredLevel => GameData.GetCurrentLevel();
 
-    private static GameManager? Game => GameManager.HasInstance ? GameManager.I : null;
-
     public override void Init()
     {
         base.Init();
@@ -201,7 +199,7 @@ public sealed partial class StateGame : GameState
 
     public void OnPauseClicked()
     {
-        var game = Game;
+        var game = Session;
         if (game is not null && game.CurrentLevel == 0)
         {
             // The tutorial cannot be paused; say so rather than ignore the press.
@@ -224,7 +222,7 @@ public sealed partial class StateGame : GameState
         if (isPreventFastHint) return;
         isPreventFastHint = true;
         Scene.Delayed.Schedule(HINT_DEBOUNCE_SECONDS, () => isPreventFastHint = false);
-        var game = Game;
+        var game = Session;
         if (game is null || game.DisableTouch || GameLogicController.Instance.DragableObjects.Count == 0) return;
         int stock = GameData.GetHint();
         if (stock > 0 && game.CanUseBooster())
@@ -238,7 +236,7 @@ public sealed partial class StateGame : GameState
 
     public void OnFreezeTimeClicked()
     {
-        var game = Game;
+        var game = Session;
         if (game is null || game.DisableTouch || StoredLevel + 1 < BoosterRules.FREEZE_LEVEL) return;
         int stock = GameData.GetFreeze();
         bool frozen = _clock?.IsFreeze ?? false;

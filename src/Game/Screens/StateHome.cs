@@ -42,7 +42,7 @@ public sealed partial class StateHome : GameState
 
     public override void OnEnter(bool isAnim)
     {
-        if (GameManager.HasInstance) GameManager.I.IsStarted = false;
+        if (Session is { } session) session.IsStarted = false;
         UpdateEventOfferAvailable();
         UpdateSpecialOfferAvailability();
         if (canvasGroup is not null)
@@ -122,7 +122,7 @@ public sealed partial class StateHome : GameState
             manager.LoadState(ScreenNames.Game);
             Scene.Delayed.Schedule(0.5f, () =>
             {
-                if (GameManager.HasInstance) GameManager.I.OnPlayClicked();
+                Session?.OnPlayClicked();
             });
             return;
         }

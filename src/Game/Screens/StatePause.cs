@@ -78,12 +78,12 @@ public sealed class StatePause : GameState
             AdsManager.ShowInterstitial("PauseClose", _ =>
             {
                 Manager?.ExitPopUp(Name);
-                if (GameManager.HasInstance) GameManager.I.OnResume();
+                Session?.OnResume();
             });
             return;
         }
         Manager?.ExitPopUp();
-        if (GameManager.HasInstance) GameManager.I.OnResume();
+        Session?.OnResume();
         ComboBar.InstanceOrNull?.ResumeCombo();
         Manager?.StateGame?.UpdateBoosterUI();
     }

@@ -104,7 +104,7 @@ public sealed class StateSetting : GameState
 
     protected override void Start() => AskIdentifier();
 
-    // The identifier is the analytics service's id of this install; it answers later, on the main thread.
+    // The identifier is the analytics service's id of this install; it answers later, on the game's thread.
     // Until it is known, every opening of the screen asks again.
     private void AskIdentifier()
     {
@@ -119,9 +119,9 @@ public sealed class StateSetting : GameState
         {
             id = Task.FromException<string>(e);
         }
-        // An answer that is already there needs no trip through the main thread's queue: this is the main thread.
+        // An answer that is already there needs no trip through the game thread's queue: this is the game's thread.
         if (id.IsCompleted) OnIdentifier(id);
-        else id.ContinueWithOnMainThread(OnIdentifier);
+        else id.ContinueWithOnGameThread(OnIdentifier);
     }
 
     private void OnIdentifier(Task<string> task)

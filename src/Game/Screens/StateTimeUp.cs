@@ -193,7 +193,7 @@ public sealed partial class StateTimeUp : GameState
         manager?.DisableShield();
         yield return new WaitForUnscaledSeconds(0.1f);
         manager?.ExitPopUp();
-        if (GameManager.HasInstance) GameManager.I.OnContinue();
+        Session?.OnContinue();
         AudioSystem.playEffect("Update Cut", 1f);
     }
 
@@ -207,7 +207,7 @@ public sealed partial class StateTimeUp : GameState
                 Manager?.LoadPopup(ScreenNames.Fail);
                 return;
             }
-            if (GameManager.HasInstance) GameManager.I.OnContinue();
+            Session?.OnContinue();
             AudioSystem.playEffect("Update Cut", 1f);
             TimeFromEventHelper.OnEventExecute(DAILY_FREE);
             GameEventLog.TrackContinue(false);

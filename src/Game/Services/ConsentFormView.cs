@@ -29,7 +29,7 @@ public sealed class ConsentFormView : Component
     /// <summary>The form showing in the scene, if any.</summary>
     public static ConsentFormView? Showing { get; private set; }
 
-    /// <summary>Shows the form; the callback hears the answer once, on the main thread, as the form closes.</summary>
+    /// <summary>Shows the form; the callback hears the answer once, on the game's thread, as the form closes.</summary>
     public static ConsentFormView Show(Scene scene, Action<bool> onAnswer)
     {
         Widgets.EnsureSprites();

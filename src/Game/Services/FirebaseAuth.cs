@@ -83,7 +83,7 @@ public sealed class FirebaseAuth : SingletonMono<FirebaseAuth>
         {
             task = Task.FromException<AuthUser>(e);
         }
-        task.ContinueWithOnMainThread(OnSignedIn);
+        task.ContinueWithOnGameThread(OnSignedIn);
     }
 
     private void OnSignedIn(Task<AuthUser> task)

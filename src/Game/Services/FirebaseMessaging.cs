@@ -57,7 +57,7 @@ public sealed class FirebaseMessaging : Component
     }
 
     // The service calls from its own threads; the token and messages are handled at the start of a frame.
-    private void OnTokenReceived(string token) => MainThreadDispatcher.Post(() =>
+    private void OnTokenReceived(string token) => GameThreadDispatcher.Post(() =>
     {
         if (IsDestroyed || Scene.IsDisposed) return;
         FirebaseMessagingToken = token;
@@ -65,7 +65,7 @@ public sealed class FirebaseMessaging : Component
         EventOnTokenReceived?.Invoke(token);
     });
 
-    private void OnMessageReceived(string sender) => MainThreadDispatcher.Post(() =>
+    private void OnMessageReceived(string sender) => GameThreadDispatcher.Post(() =>
     {
         Log.Info("Received a new message from: " + sender);
         EventOnMessageReceived?.Invoke(sender);

@@ -50,7 +50,7 @@ public sealed class ISAdQualityManager : SingletonMono<ISAdQualityManager>
             return;
         }
         var config = new AdQualityConfig(_userID, TestMode: false, Logging: false,
-            () => MainThreadDispatcher.Post(OnInitSuccess), error => MainThreadDispatcher.Post(() => OnInitFailed(error)));
+            () => GameThreadDispatcher.Post(OnInitSuccess), error => GameThreadDispatcher.Post(() => OnInitFailed(error)));
         _service.Initialise(adQualityAppKey, config);
     }
 
@@ -69,7 +69,7 @@ public sealed class ISAdQualityManager : SingletonMono<ISAdQualityManager>
         {
             id = Task.FromException<string>(e);
         }
-        id.ContinueWithOnMainThread(OnAppInstanceId);
+        id.ContinueWithOnGameThread(OnAppInstanceId);
     }
 
     private void OnAppInstanceId(Task<string> task)

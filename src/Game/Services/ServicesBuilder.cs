@@ -1,7 +1,9 @@
 using DIrorudove.HelpShift;
 using DIrorudove.ISAdQuality;
 using FirebaseService;
+using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Scenes;
+using Pairfall.Game.Platform;
 
 namespace Pairfall.Game.Services;
 
@@ -14,6 +16,11 @@ public static class ServicesBuilder
 {
     public static void AddTo(Scene scene)
     {
+        if (!ServicesPlatform.IsInstalled)
+        {
+            Log.Warning("Services: none installed before the scene; the local ones in memory are used");
+            LocalServices.Reset();
+        }
         if (UmpManager.I is null) Add<UmpManager>(scene, "UmpManager");
         if (!PolicyController.HasInstance) Add<PolicyController>(scene, "PolicyController");
         if (!FirebaseAuth.HasInstance) Add<FirebaseAuth>(scene, "FirebaseAuth");

@@ -34,7 +34,7 @@ public sealed class UmpManager : MonoSingleton<UmpManager>
         Log.Info("UMP - ConsentInformation.Update");
         Ask(() => _service.Update(request, error => OnMain(() => OnConsentInfoUpdated(error))), "the consent information update");
         // The house adverts raise their events from the frame loop already; nothing to switch on the desktop.
-        Log.Info("UMP - ads raise their events on the main thread");
+        Log.Info("UMP - ads raise their events on the game's thread");
     }
 
     /// <summary>True while the loading screen must wait: the check is under way, or the form is up and unanswered.</summary>
@@ -93,7 +93,7 @@ public sealed class UmpManager : MonoSingleton<UmpManager>
     // The service may answer on any thread; its answers are handled at the start of a frame.
     private void OnMain(Action action)
     {
-        MainThreadDispatcher.Post(() =>
+        GameThreadDispatcher.Post(() =>
         {
             if (!IsDestroyed && !Scene.IsDisposed) action();
         });

@@ -113,7 +113,7 @@ public class StateShopBooster : GameState
 
     private void BackToLevel()
     {
-        if (GameManager.HasInstance) GameManager.I.OnResume();
+        Session?.OnResume();
         ComboBar.InstanceOrNull?.ForceResumeCombo();
         var game = Manager?.StateGame;
         if (game is null) return;

@@ -10,7 +10,7 @@ namespace Pairfall.Game.UI;
 /// at full size on wider ones, and lifts or lowers the main camera to 0.55 of that factor. It fits when made
 /// and again after the window changes size.
 /// </summary>
-public class ScreenScale : Component
+public sealed class ScreenScale : Component
 {
     public const float PORTRAIT_ASPECT = 9f / 16f;
     public const float CAMERA_HEIGHT_FACTOR = 0.55f;
@@ -19,9 +19,6 @@ public class ScreenScale : Component
     public static float ratioScale = 1f;
 
     private int _fittedVersion = -1;
-
-    /// <summary>Whether this one moves the main camera too.</summary>
-    protected virtual bool MovesCamera => true;
 
     protected override void Awake() => Refit();
 
@@ -36,7 +33,7 @@ public class ScreenScale : Component
         Transform.LocalScale = new Vector3(a);
         ratioScale = a;
         Log.Info("ScreenScale - _ratioScale: " + a.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (!MovesCamera || Camera.Main is not { } camera) return;
+        if (Camera.Main is not { } camera) return;
         var p = camera.Transform.Position;
         camera.Transform.Position = new Vector3(p.X, CAMERA_HEIGHT_FACTOR * ratioScale, p.Z);
     }

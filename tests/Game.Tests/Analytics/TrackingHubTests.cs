@@ -11,7 +11,7 @@ public class TrackingHubTests : AnalyticsFixture
     public void Hub_events_reach_the_analytics_service_with_the_attribution_id_and_never_the_attribution_service()
     {
         var hub = StartHub();
-        ServicesPlatform.Use(ServiceSettings.Default with { IpDetectionEnabled = true }, new RecordingUrlOpener());
+        LocalServices.Use(ServiceSettings.Default with { IpDetectionEnabled = true }, new RecordingUrlOpener());
         IPDetector.instance.ipAddress = "203.0.113.7";
         var parameters = new Dictionary<string, object> { ["Level"] = "4" };
 

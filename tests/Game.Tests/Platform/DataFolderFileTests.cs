@@ -3,6 +3,7 @@ using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Raylib.Hosting;
 using Pairfall.Engine.Storage;
+using Pairfall.Game.Ads;
 using Pairfall.Game.Platform;
 
 namespace Pairfall.Game.Tests.Platform;

@@ -87,7 +87,7 @@ public class FirebaseManagerTests : FreshGameState
     {
         FirebaseManager.CheckAndTryInit(() => { });
         _platform.Answer(DependencyStatus.Available);
-        SpinWait.SpinUntil(() => MainThreadDispatcher.PendingCount > 0, TimeSpan.FromSeconds(5));
+        SpinWait.SpinUntil(() => GameThreadDispatcher.PendingCount > 0, TimeSpan.FromSeconds(5));
         Assert.False(FirebaseManager.HasInstance); // posted, not yet run: results land at the start of a frame
         using var host = new HeadlessHost();
         host.RunFrames(1);

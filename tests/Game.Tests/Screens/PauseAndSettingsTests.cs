@@ -1,9 +1,11 @@
 using Pairfall.Engine.Input;
 using Pairfall.Engine.Storage;
 using Pairfall.Engine.UI;
+using Pairfall.Game.Ads;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
 using Pairfall.Game.Screens;
+using Pairfall.Game.Services;
 using Pairfall.Game.UI;
 
 namespace Pairfall.Game.Tests.Screens;
@@ -17,7 +19,7 @@ public sealed class PauseAndSettingsTests : IDisposable
     public PauseAndSettingsTests()
     {
         SystemServices.Reset();
-        ServicesPlatform.Use(ServiceSettings.Default, _links);
+        LocalServices.Use(ServiceSettings.Default, _links);
         ServicesPlatform.AppInstanceId = () => Task.FromResult(_instanceId);
         StateSetting._pseudoId = "";
         _kit = new ScreenTestKit();
@@ -27,7 +29,7 @@ public sealed class PauseAndSettingsTests : IDisposable
     {
         _kit.Dispose();
         SystemServices.Reset();
-        ServicesPlatform.Reset();
+        LocalServices.Reset();
         StateSetting._pseudoId = "";
     }
 
@@ -151,7 +153,7 @@ public sealed class PauseAndSettingsTests : IDisposable
     [InlineData("settings help")]
     public void A_link_that_cannot_open_says_so_with_its_address_wherever_it_is_pressed(string where)
     {
-        ServicesPlatform.Use(ServiceSettings.Default, new NoBrowser());
+        LocalServices.Use(ServiceSettings.Default, new NoBrowser());
         string store = RatingCotroller.StorePageAddress(SystemServices.Links);
         string? said;
         string address;
@@ -395,7 +397,7 @@ public sealed class PauseAndSettingsTests : IDisposable
     [Fact]
     public void A_settings_file_naming_another_kind_of_link_is_refused_when_opened()
     {
-        SystemServices.Links = LinkSettings.Parse("""{"storeSearch": "file:///etc/passwd", "storePageTemplate": "javascript:alert('{0}')", "applicationId": "x"}""", "test");
+        SystemServices.UseLinks(LinkSettings.Parse("""{"storeSearch": "file:///etc/passwd", "storePageTemplate": "javascript:alert('{0}')", "applicationId": "x"}""", "test"));
         _kit.Tap(_kit.Home.SettingButton);
         var setting = _kit.Popup<StateSetting>(ScreenNames.Setting);
         _kit.Tap(setting.MoreGamesButton);

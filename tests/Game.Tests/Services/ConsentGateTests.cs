@@ -94,7 +94,7 @@ public class ConsentGateTests : FreshGameState
     [Fact]
     public void The_start_up_does_not_leave_the_splash_until_the_consent_form_is_answered()
     {
-        ServicesPlatform.Use(ServiceSettings.Default with { ConsentRequired = true }, new RecordingUrlOpener());
+        LocalServices.Use(ServiceSettings.Default with { ConsentRequired = true }, new RecordingUrlOpener());
         PlayerPrefs.SetInt(Pairfall.Game.Profile.GameData.FIRST_SPLASH, 0);
         var loader = SceneLoader.Create(_host.Scene, s => Pairfall.Game.App.MainSceneBuilder.Build(s, Pairfall.Game.App.SceneContent.Options()));
         RemoteConfigRun.RunUntil(_host, () => ConsentFormView.Showing is not null, "the consent form", 20);

@@ -32,7 +32,7 @@ public class IPDetectorTests : FreshGameState
 
     private FakeHttp Enable(Func<Uri, Task<string>> answer, bool enabled = true)
     {
-        ServicesPlatform.Use(ServiceSettings.Default with { IpDetectionEnabled = enabled, IpDetectionApiKey = Key }, new RecordingUrlOpener());
+        LocalServices.Use(ServiceSettings.Default with { IpDetectionEnabled = enabled, IpDetectionApiKey = Key }, new RecordingUrlOpener());
         var http = new FakeHttp(answer);
         ServicesPlatform.Http = http;
         return http;

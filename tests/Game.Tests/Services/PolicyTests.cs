@@ -15,7 +15,7 @@ public class PolicyTests : FreshGameState
     private readonly HeadlessHost _host = new();
     private readonly RecordingUrlOpener _opener = new();
 
-    public PolicyTests() => ServicesPlatform.Use(ServiceSettings.Default, _opener);
+    public PolicyTests() => LocalServices.Use(ServiceSettings.Default, _opener);
 
     public override void Dispose()
     {
@@ -129,7 +129,7 @@ public class PolicyTests : FreshGameState
     [Fact]
     public void Without_a_mail_program_the_page_gives_the_support_address_and_the_back_key_closes_it()
     {
-        ServicesPlatform.Use(ServiceSettings.Default, new NothingOpens());
+        LocalServices.Use(ServiceSettings.Default, new NothingOpens());
         var policy = new SceneObject("Policy", _host.Scene).AddComponent<PolicyController>();
         policy.ShowPolicy();
         _host.RunFrames(2);

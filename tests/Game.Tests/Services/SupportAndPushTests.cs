@@ -6,6 +6,7 @@ using Pairfall.Engine.Hosting;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
 using Pairfall.Game.Platform;
+using Pairfall.Game.Services;
 using Pairfall.Game.Tests.Support;
 
 namespace Pairfall.Game.Tests.Services;
@@ -26,7 +27,7 @@ public class SupportAndPushTests : FreshGameState
     {
         using var log = new LogRecorder();
         var settings = ServiceSettings.Default with { SupportDesk = new SupportDeskSettings { ApiKey = "desk-secret", AppId = "app-secret", HelpUrl = "https://help.example/faq" } };
-        ServicesPlatform.Use(settings, _opener);
+        LocalServices.Use(settings, _opener);
         var desk = new SceneObject("Desk", _host.Scene).AddComponent<HelpShiftManager>();
         desk.ShowFAQs("id 1&x=2", "", "");
         Assert.Equal(["https://help.example/faq?user=id%201%26x%3D2"], _opener.Opened);
@@ -38,7 +39,7 @@ public class SupportAndPushTests : FreshGameState
     public void Without_a_configuration_the_desk_is_off_and_help_shows_nothing()
     {
         using var log = new LogRecorder();
-        ServicesPlatform.Use(ServiceSettings.Default with { SupportDesk = null }, _opener);
+        LocalServices.Use(ServiceSettings.Default with { SupportDesk = null }, _opener);
         var desk = new SceneObject("Desk", _host.Scene).AddComponent<HelpShiftManager>();
         desk.ShowFAQs("id", "", "");
         Assert.Empty(_opener.Opened);

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Profile;
+using Pairfall.Game.Shop;
 using Pairfall.Game.Tests.Screens;
 using Pairfall.Game.Tests.Support;
 

@@ -38,12 +38,12 @@ public abstract class FreshGameState : IDisposable
         FirebaseRemoteConfigMgr.ResetToInitialValues();
         FirebaseManager.Reset();
         CurrencyHelper.Reset();
-        MainThreadDispatcher.Clear();
+        GameThreadDispatcher.Clear();
         CloudPlatform.Current = new LocalCloudPlatform(new LocalRemoteConfigClient(RemoteConfigSource.None));
         TimeFromEventHelper.TimeProvider = TimeProvider.System;
         Constant.MIN_TIME_MERGE_OBJECT = 2f;
         GameData.ForgetLevelOnce();
-        ServicesPlatform.Reset();
+        LocalServices.Reset();
         IPDetector.Reset();
         FirebaseAuth.Reset();
         ISAdQualityManager.Reset();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairfall.Engine.Input;
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.UI;
+using Pairfall.Game.Ads;
 using Pairfall.Game.App.StartUp;
 using Pairfall.Game.Platform;
 using Pairfall.Game.Screens;

@@ -20,6 +20,11 @@ public sealed class HeapKeyboard : Component, IKeyboardZone
     private float _radius;
     private int _pressFrame = -1;
 
+    // The play session, the screens and the matcher, each found once it exists.
+    private GameManager? _session;
+    private StateManager? _screens;
+    private GameLogicController? _matcher;
+
     /// <summary>The object the highlight is on, or null.</summary>
     public DragableObject? Highlighted => _highlighted;
 
@@ -30,14 +35,18 @@ public sealed class HeapKeyboard : Component, IKeyboardZone
     {
         get
         {
-            if (!GameManager.HasInstance || !StateManager.HasInstance) return false;
-            var game = GameManager.I;
-            var screens = StateManager.Instance;
+            if (Session is not { } game || ScreenStack is not { } screens) return false;
             return game.IsStarted && !game.IsSpawning && !game.DisableTouch && !AdsManager.IsAdShowing()
                 && screens.CurrentStateName() == ScreenNames.Game && screens.TopPopup is null && !screens.IsBusy
-                && !GameLogicController.Instance.IsComplete;
+                && !Matcher.IsComplete;
         }
     }
+
+    private GameManager? Session => _session ??= GameManager.HasInstance ? GameManager.I : null;
+
+    private StateManager? ScreenStack => _screens ??= StateManager.InstanceOrNull;
+
+    private GameLogicController Matcher => _matcher ??= GameLogicController.Instance;
 
     public Rect? HighlightBounds =>
         _highlighted is null ? null : new Rect(_point.X - _radius, _point.Y - _radius, 2f * _radius, 2f * _radius);
@@ -71,7 +80,7 @@ public sealed class HeapKeyboard : Component, IKeyboardZone
     public void Submit()
     {
         if (_highlighted is null || !Refresh()) return;
-        GameManager.I.KeyPressAt(_point);
+        Session?.KeyPressAt(_point);
         _pressFrame = Scene.Clock.FrameCount;
     }
 
@@ -83,7 +92,7 @@ public sealed class HeapKeyboard : Component, IKeyboardZone
         if (_pressFrame >= 0 && Scene.Clock.FrameCount > _pressFrame)
         {
             _pressFrame = -1;
-            if (GameManager.HasInstance) GameManager.I.ReleaseKeyPress();
+            Session?.ReleaseKeyPress();
         }
         if (_highlighted is null || Refresh()) return;
         // The highlighted object went (matched, or hidden under others): move to the nearest one left.

@@ -1,5 +1,6 @@
 using Pairfall.Engine.Hosting;
 using Pairfall.Game.Platform;
+using Pairfall.Game.Services;
 using Pairfall.Game.Services.Crashes;
 using Pairfall.Game.Tests.Support;
 
@@ -40,7 +41,7 @@ public class CrashNoticeTests : FreshGameState
     {
         using var host = new HeadlessHost();
         var opener = new RecordingUrlOpener();
-        ServicesPlatform.Use(ServicesPlatform.Settings, opener);
+        LocalServices.Use(ServicesPlatform.Settings, opener);
         string file = Report();
         var view = CrashNoticeView.Show(host.Scene, file)!;
         view.MailButton.OnClick.Invoke();
@@ -57,7 +58,7 @@ public class CrashNoticeTests : FreshGameState
     public void A_mail_program_that_does_not_open_leaves_the_address_and_the_file_on_screen()
     {
         using var host = new HeadlessHost();
-        ServicesPlatform.Use(ServicesPlatform.Settings, new FailingOpener());
+        LocalServices.Use(ServicesPlatform.Settings, new FailingOpener());
         string file = Report();
         var view = CrashNoticeView.Show(host.Scene, file)!;
         Assert.False(view.Mail());

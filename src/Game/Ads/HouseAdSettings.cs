@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Json;
 
-namespace Pairfall.Game.Platform;
+using Pairfall.Game.Platform;
+
+namespace Pairfall.Game.Ads;
 
 /// <summary>
 /// How the house ad network behaves, from ads-settings.json in the data folder:

@@ -1,8 +1,8 @@
 using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Storage;
-using Pairfall.Game.Services;
+using Pairfall.Game.Platform;
 
-namespace Pairfall.Game.Platform;
+namespace Pairfall.Game.Services;
 
 /// <summary>
 /// The desktop's consent service. Whether consent is required comes from the settings (as a region's rules

@@ -1,7 +1,7 @@
 using Pairfall.Engine.Mathematics;
 using Pairfall.Game.UI;
 
-namespace Pairfall.Game.Platform;
+namespace Pairfall.Game.Ads;
 
 /// <summary>One house advert: the game's own features, shown in turn.</summary>
 public sealed record HouseAdCreative(string Icon, string Title, string Line, Color Color)

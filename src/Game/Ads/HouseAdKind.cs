@@ -1,4 +1,4 @@
-namespace Pairfall.Game.Platform;
+namespace Pairfall.Game.Ads;
 
 /// <summary>The full-screen adverts the house network shows.</summary>
 public enum HouseAdKind

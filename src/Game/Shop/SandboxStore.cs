@@ -1,8 +1,8 @@
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Scenes;
-using Pairfall.Game.Shop;
+using Pairfall.Game.Platform;
 
-namespace Pairfall.Game.Platform;
+namespace Pairfall.Game.Shop;
 
 /// <summary>
 /// The desktop's store: a sandbox that charges nothing. Every purchase asks the player to confirm a test

@@ -1,7 +1,9 @@
 using Pairfall.Engine.Diagnostics;
 using Pairfall.Engine.Scenes;
 
-namespace Pairfall.Game.Platform;
+using Pairfall.Game.Platform;
+
+namespace Pairfall.Game.Ads;
 
 /// <summary>
 /// The game's own ad network: no network access, adverts drawn by the game itself (<see cref="HouseAdView"/>).

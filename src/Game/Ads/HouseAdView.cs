@@ -4,10 +4,10 @@ using Pairfall.Engine.Scenes;
 using Pairfall.Engine.Singletons;
 using Pairfall.Engine.UI;
 using Pairfall.Engine.UI.Icons;
-using Pairfall.Game.Ads;
+using Pairfall.Game.Platform;
 using Pairfall.Game.UI;
 
-namespace Pairfall.Game.Platform;
+namespace Pairfall.Game.Ads;
 
 /// <summary>
 /// Draws the house network's adverts above every screen: the full-screen advert (an "Advertisement" label, a

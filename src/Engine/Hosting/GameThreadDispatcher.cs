@@ -5,11 +5,11 @@ namespace Pairfall.Engine.Hosting;
 /// <summary>
 /// Hands work from other threads (service callbacks, finished downloads) to the game: posted actions run at the
 /// start of the next update, before the scene steps, in the order they were posted; never in the middle of one.
-/// "Main thread" means whichever thread runs the update: a window runs it on its "Game update" thread, while
-/// focus, pause and quit reach the game on the window's own thread between frames; never two at once (see
-/// docs/frame.md).
+/// They run on the thread that runs the game's update: in a window that is its "Game update" thread, not the
+/// process's main thread (focus, pause and quit reach the game on the window's own thread between frames; never
+/// at the same time as an update, see docs/frame.md).
 /// </summary>
-public static class MainThreadDispatcher
+public static class GameThreadDispatcher
 {
     private static readonly ConcurrentQueue<Action> Pending = new();
 
