@@ -40,6 +40,15 @@ internal static class PackColours
         "#e53935", "#fb8c00", "#fdd835", "#7cb342", "#2e7d32", "#aed581", "#6a1b9a", "#795548", "#fafafa", "#ffcc80", "#4e342e", "#c62828",
     }.Select(Colors.Hex)];
 
+    /// <summary>Colours of bread, pastry and icing.</summary>
+    public static readonly Rgba32[] Baked = [.. new[]
+    {
+        "#fafafa", "#ffcc80", "#fb8c00", "#bf8040", "#795548", "#4e342e", "#fdd835", "#e53935", "#f8bbd0", "#ec407a", "#efebe9",
+    }.Select(Colors.Hex)];
+
+    /// <summary>Whether each recolour is listed on the console (the generator's own run, for review).</summary>
+    public static bool Report { get; set; }
+
     public static ModelDescription[] Vary(ModelDescription[] pack, IReadOnlyList<ModelDescription>? originals, Rgba32[]? palette = null)
     {
         var choices = palette ?? Choices;
@@ -93,7 +102,7 @@ internal static class PackColours
         var from = CieLab.From(main);
         var parts = m.Parts.Select(p => CieLab.From(p.Color).DistanceTo(from) < SameColour ? Model.With(p, color: to) : p).ToArray();
         // Parts of one colour may share a plane unseen; in two colours they would shimmer, so lift them again.
-        Console.WriteLine($"recoloured {m.Name}: {Colors.ToHex(main)} to {Colors.ToHex(to)}");
+        if (Report) Console.WriteLine($"recoloured {m.Name}: {Colors.ToHex(main)} to {Colors.ToHex(to)}");
         return (Decals.LiftClear(new ModelDescription { Name = m.Name, Parts = parts, Anchors = m.Anchors, Note = m.Note, Scale = m.Scale }), to);
     }
 }

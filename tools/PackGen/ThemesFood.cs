@@ -137,7 +137,8 @@ internal static partial class Families
             .If(p.Alt, x => x.Sphere(V(0.14f, 0.08f, 0.14f), V(0.28f, 0.07f, -0.25f), K("#4e342e"), seg: 4))),
         ("CakePop", (m, p) => m.Sphere(S(0.5f), V(0, 0, 0.3f), p.Main, seg: 10)
             .Hemi(V(0.52f, 0.2f, 0.52f), V(0, 0.08f, 0.3f), K("#fafafa"), seg: 10)
-            .StickZ(0, 0, -0.6f, 0.1f, 0.07f, K("#fafafa"))));
+            .StickZ(0, 0, -0.6f, 0.1f, 0.07f, K("#fafafa"))))
+    { Palette = PackColours.Baked };
 
     private static Family Sweets => new("Sweet shop",
         [("Sugar", "#ec407a"), ("Fizzy", "#26a69a")],
