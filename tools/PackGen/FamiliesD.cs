@@ -142,7 +142,11 @@ internal static partial class Families
         ("Brick", (m, p) =>
         {
             m.Box(V(1f, 0.35f, 0.5f), V(0, 0, 0), p.Main);
-            for (int i = 0; i < 4; i++) for (int j = 0; j < 2; j++) m.Cyl(V(0.15f, 0.1f, 0.15f), V(-0.375f + i * 0.25f, 0.22f, -0.125f + j * 0.25f), p.Main, seg: 8);
+            // Each stud has a pale top, so the studs show from straight above.
+            for (int i = 0; i < 4; i++)
+                for (int j = 0; j < 2; j++)
+                    m.Cyl(V(0.15f, 0.1f, 0.15f), V(-0.375f + i * 0.25f, 0.22f, -0.125f + j * 0.25f), p.Main, seg: 8)
+                        .Cyl(V(0.09f, 0.02f, 0.09f), V(-0.375f + i * 0.25f, 0.28f, -0.125f + j * 0.25f), K("#fafafa"), seg: 8);
             return m;
         }
     ),
