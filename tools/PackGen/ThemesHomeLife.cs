@@ -63,8 +63,8 @@ internal static partial class Families
             .Around(3, 0.22f, 0.1f, (x, at, a) => x.Box(V(0.06f, 0.06f, 0.45f), at * 0.5f + V(0, 0.02f, 0), K("#fdd835"), V(0, a, 0)))
             .Around(6, 0.45f, 0.3f, (x, at, a) => x.Sphere(V(0.06f, 0.1f, 0.06f), at, K("#4fc3f7"), seg: 3))),
         ("Birdbath", (m, p) => m.Cyl(V(0.2f, 0.6f, 0.2f), V(0, -0.15f, 0), K("#bdbdbd"), seg: 6).Cyl(V(0.45f, 0.1f, 0.45f), V(0, -0.45f, 0), K("#bdbdbd"), seg: 8)
-            .Hemi(V(0.9f, 0.25f, 0.9f), V(0, 0.15f, 0), K("#bdbdbd"), V(180, 0, 0), seg: 10).Cyl(V(0.8f, 0.04f, 0.8f), V(0, 0.15f, 0), K("#4fc3f7"), seg: 10)
-            .Sphere(V(0.14f, 0.12f, 0.2f), V(0.35f, 0.22f, 0), p["#795548"], seg: 5)),
+            .Hemi(V(0.9f, 0.25f, 0.9f), V(0, 0.15f, 0), K("#bdbdbd"), V(180, 0, 0), seg: 10).Cyl(V(0.72f, 0.04f, 0.72f), V(0, 0.29f, 0), K("#4fc3f7"), seg: 10)
+            .Sphere(V(0.14f, 0.12f, 0.2f), V(0.36f, 0.34f, 0), p["#795548"], seg: 5)),
         ("Cabbage", (m, p) => m.Sphere(S(0.6f), V(0, 0, 0), K("#aed581"), seg: 8)
             .Around(5, 0.25f, -0.05f, (x, at, a) => x.Sphere(V(0.45f, 0.5f, 0.15f), at, K("#7cb342"), V(-20, a, 0), seg: 6))))
     { Palette = PackColours.Produce };
