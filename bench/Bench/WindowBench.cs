@@ -39,8 +39,9 @@ public static class WindowBench
         rasteriser's threads are set as Mesa reads them: LP_NUM_THREADS=N in the environment.
 
         One JSON line: frame median and 99th percentile of each part, the whole process's CPU time per frame over
-        every thread (cpu_ms_per_frame, floor_cpu_ms_per_frame, cpu_ratio; cpu_threads per kind of thread), the
-        vertices and draw calls, the frame-time ratio game / floor, and the machine's load average.
+        every thread (cpu_ms_per_frame, floor_cpu_ms_per_frame, cpu_ratio; cpu_threads and floor_cpu_threads per
+        kind of thread), the vertices and draw calls, the frame-time ratio game / floor, and the machine's load
+        average.
         """;
 
     private const double FrameSeconds = 1.0 / 60.0;
@@ -112,7 +113,7 @@ public static class WindowBench
         public string CpuThreads = "";
     }
 
-    private sealed record FloorFigures(FrameSamples Frames, double CpuMs);
+    private sealed record FloorFigures(FrameSamples Frames, double CpuMs, string CpuThreads = "");
 
     private static GameFigures PlayLevel(RaylibHost host, int width, int height, double seconds, bool drawUi)
     {
@@ -195,7 +196,8 @@ public static class WindowBench
             // Paced like the game's frames, so both share the machine alike.
             next = Math.Max(next + FrameSeconds, clock.Elapsed.TotalSeconds);
         }
-        return new FloorFigures(samples, ProcessCpu.Mark().MillisecondsSince(cpuAtStart));
+        var cpuAtEnd = ProcessCpu.Mark();
+        return new FloorFigures(samples, cpuAtEnd.MillisecondsSince(cpuAtStart), cpuAtEnd.PerFrameByThread(cpuAtStart, samples.Count));
     }
 
     private static void Print(RaylibHost host, int width, int height, int pairs, string present, GameFigures game, CapturedFrame frame, FloorFigures floorFigures)
@@ -235,6 +237,7 @@ public static class WindowBench
             ("floor_cpu_ms_per_frame", floorCpu),
             ("cpu_ratio", floorCpu > 0 ? cpu / floorCpu : 0),
             ("cpu_threads", game.CpuThreads),
+            ("floor_cpu_threads", floorFigures.CpuThreads),
             ("cpu_count", Environment.ProcessorCount),
             ("physics_threads", Pairfall.Engine.Physics.PhysicsThreading.ThreadCount),
             ("load_average", LoadAverage()));

@@ -286,8 +286,7 @@ public static class GameCommand
         }
         catch (OpenGlMissingException e)
         {
-            Log.Error($"{e.Message} Update the graphics driver (Mesa 20 or later on Linux), run it on the machine's own "
-                + "display rather than a remote session, unset MESA_GL_VERSION_OVERRIDE if it is set, or run with --headless (no window).");
+            Log.Error($"{e.Message} {OpenGlAdvice.ForThisSystem()}");
             return NoDisplayExit;
         }
         catch (InvalidOperationException e)

@@ -48,6 +48,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
         _builder.Build(scene, List);
         if (List.Count == 0) return;
         _effect ??= new UiEffectShader();
+        _textures.Prepare(List.Commands);
         int height = Rl.GetScreenHeight();
         // Skipped when the presenting thread is stuck: the previews keep their last pictures.
         if (SharedGl.TryEnter())

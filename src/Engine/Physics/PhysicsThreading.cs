@@ -6,8 +6,11 @@ namespace Pairfall.Engine.Physics;
 /// </summary>
 public static class PhysicsThreading
 {
-    /// <summary>Heaps smaller than this step on one thread (see <see cref="PhysicsWorld.MultiThreadMinBodies"/>).</summary>
-    public const int DefaultMinBodies = 64;
+    /// <summary>
+    /// Heaps smaller than this step on one thread (see <see cref="PhysicsWorld.MultiThreadMinBodies"/>): a level's
+    /// 220 objects step in about 2.6 ms on one, and the workers cost more CPU than the 1.3 ms they save.
+    /// </summary>
+    public const int DefaultMinBodies = 256;
 
     /// <summary>
     /// Threads a step uses by default, the calling one included: a third of the cores, at most 4. A 110-pair

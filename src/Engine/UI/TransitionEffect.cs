@@ -43,6 +43,12 @@ public sealed class TransitionEffect : Graphic
         set => _shownEdge = Math.Clamp(value, 0f, 0.5f);
     }
 
+    /// <summary>
+    /// When above 0: the frame is this wide on every side, in the rectangle's own units, whatever its shape, and
+    /// shows the picture's outer <see cref="ShownEdge"/> in it. At 0 the frame is that share of the rectangle.
+    /// </summary>
+    public float EdgeWidth { get; set; }
+
     public void Show()
     {
         _target = 1f;
@@ -86,8 +92,10 @@ public sealed class TransitionEffect : Graphic
         }
         // The frame around the clear middle: eight pieces, each showing its own part of the picture.
         Span<float> at = [0f, _shownEdge, 1f - _shownEdge, 1f];
-        Span<float> xs = [rect.XMin, rect.XMin + rect.Width * _shownEdge, rect.XMax - rect.Width * _shownEdge, rect.XMax];
-        Span<float> ys = [rect.YMin, rect.YMin + rect.Height * _shownEdge, rect.YMax - rect.Height * _shownEdge, rect.YMax];
+        float across = EdgeWidth > 0f ? Math.Min(EdgeWidth, rect.Width * 0.5f) : rect.Width * _shownEdge;
+        float down = EdgeWidth > 0f ? Math.Min(EdgeWidth, rect.Height * 0.5f) : rect.Height * _shownEdge;
+        Span<float> xs = [rect.XMin, rect.XMin + across, rect.XMax - across, rect.XMax];
+        Span<float> ys = [rect.YMin, rect.YMin + down, rect.YMax - down, rect.YMax];
         ImageGeometry.Grid(list, context, toScreen, xs, ys, at, at, texture, fillCenter: false, faded);
     }
 }

@@ -84,6 +84,7 @@ public sealed partial class StateGame
     public const float BOTTOM_ROW_HEIGHT = 170f;
     public const float BOTTOM_MARGIN = 14f;
     private const float CLOCK_WIDTH = 320f;
+    private const float FROST_BAND = 130f;
     private const float CLOCK_SHIFT = -60f;
 
     protected override void BuildLayout()
@@ -93,13 +94,15 @@ public sealed partial class StateGame
         moveablePanel = panel;
 
         FreezeEffect = Ui.CreateRect("FreezeEffect", panel).GameObject.AddComponent<TransitionEffect>();
-        // Stretched well past the screen: the frost's streaks stop near the edges, the heap stays clear.
-        FreezeEffect.RectTransform.AnchorMin = new Vector2(-0.35f, -0.25f);
-        FreezeEffect.RectTransform.AnchorMax = new Vector2(1.35f, 1.25f);
+        // Frost along the screen's edges in a band of one width, the heap clear: only the band is drawn, as a
+        // blend over the whole screen costs a software renderer several milliseconds a frame.
+        FreezeEffect.RectTransform.AnchorMin = Vector2.Zero;
+        FreezeEffect.RectTransform.AnchorMax = Vector2.One;
         FreezeEffect.RectTransform.OffsetMin = Vector2.Zero;
         FreezeEffect.RectTransform.OffsetMax = Vector2.Zero;
         FreezeEffect.Sprite = SpriteLibrary.Get(UiSprites.Frost);
         FreezeEffect.ShownEdge = 0.3f;
+        FreezeEffect.EdgeWidth = FROST_BAND;
         FreezeEffect.Duration = 0.5f;
 
         CardBGRect = Ui.CreateRect("CardBG", panel, Vector2.Zero);

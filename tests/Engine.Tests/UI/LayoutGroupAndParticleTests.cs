@@ -121,4 +121,29 @@ public class LayoutGroupAndParticleTests
         effect.ResetEffect();
         Assert.Equal((0f, false), (effect.Factor, effect.Play));
     }
+
+    [Theory]
+    // A band of one width on every side, whatever the shape: only the band is drawn, the middle stays clear.
+    [InlineData(0f, 0.3f)]
+    [InlineData(100f, 0.3f)]
+    public void The_frost_frame_leaves_the_middle_of_the_screen_undrawn(float edgeWidth, float shownEdge)
+    {
+        using var ui = new UiTestScene();
+        var effect = Ui.CreateStretched("Frost", ui.Root).GameObject.AddComponent<TransitionEffect>();
+        effect.ShownEdge = shownEdge;
+        effect.EdgeWidth = edgeWidth;
+        effect.Factor = 1f;
+        var list = new UiDrawList();
+        new UiDrawListBuilder().Build(ui.Host.Scene, list);
+
+        var screen = effect.RectTransform.Rect;
+        var drawn = list.Commands.ToArray().Where(c => c.Kind == UiDrawKind.Quad).ToArray();
+        Assert.Equal(8, drawn.Length);
+        float across = edgeWidth > 0 ? edgeWidth : screen.Width * shownEdge;
+        float down = edgeWidth > 0 ? edgeWidth : screen.Height * shownEdge;
+        float band = screen.Width * screen.Height - (screen.Width - 2 * across) * (screen.Height - 2 * down);
+        float scale = ui.Canvas.ScaleFactor;
+        float area = drawn.Sum(c => MathF.Abs((c.P2.X - c.P0.X) * (c.P2.Y - c.P0.Y))) / (scale * scale);
+        Assert.Equal(band, area, band * 0.01f);
+    }
 }
