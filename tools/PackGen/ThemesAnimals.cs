@@ -145,10 +145,15 @@ internal static partial class Families
             .Sphere(V(0.14f, 0.14f, 0.06f), V(-0.2f, 0.35f, 0.05f), K("#ffcc80"), seg: 5).Sphere(V(0.14f, 0.14f, 0.06f), V(0.2f, 0.35f, 0.05f), K("#ffcc80"), seg: 5)
             .Torus(V(0.5f, 0.06f, 0.5f), V(0, -0.1f, -0.45f), K("#795548"), V(90, 0, 0), arc: 220, seg: 8)
             .If(p.Alt, x => x.Sphere(V(0.12f, 0.35f, 0.12f), V(0.25f, 0.3f, 0.1f), K("#fdd835"), V(0, 0, -30), seg: 5))),
-        ("Hippo", (m, p) => m.Sphere(V(0.7f, 0.55f, 0.9f), V(0, 0, -0.1f), K("#9575cd"), seg: 10)
-            .RBox(V(0.55f, 0.35f, 0.35f), V(0, 0.05f, 0.45f), K("#9575cd"), 0.15f)
-            .Sphere(S(0.1f), V(-0.16f, 0.25f, 0.3f), K("#9575cd"), seg: 4).Sphere(S(0.1f), V(0.16f, 0.25f, 0.3f), K("#9575cd"), seg: 4)
-            .Legs(0.2f, -0.28f, 0.25f, 0.16f, 0.2f, K("#9575cd"))),
+        // Eyes, ears and nostrils sit on the top of a hippo's head: just what the camera above sees.
+        ("Hippo", (m, p) => m.Sphere(V(0.72f, 0.55f, 0.9f), V(0, 0, -0.12f), K("#a58a84"), seg: 10)
+            .RBox(V(0.58f, 0.36f, 0.42f), V(0, 0.06f, 0.45f), K("#a58a84"), 0.15f).RBox(V(0.5f, 0.12f, 0.2f), V(0, 0.2f, 0.58f), K("#d7a9a0"), 0.05f)
+            .Sphere(S(0.07f), V(-0.1f, 0.27f, 0.62f), K("#4e342e"), seg: 4).Sphere(S(0.07f), V(0.1f, 0.27f, 0.62f), K("#4e342e"), seg: 4)
+            .Sphere(S(0.13f), V(-0.17f, 0.25f, 0.36f), K("#a58a84"), seg: 5).Sphere(S(0.13f), V(0.17f, 0.25f, 0.36f), K("#a58a84"), seg: 5)
+            .Eyes(0.17f, 0.31f, 0.39f, 0.06f)
+            .Sphere(V(0.1f, 0.06f, 0.08f), V(-0.24f, 0.24f, 0.27f), K("#a58a84"), seg: 4).Sphere(V(0.1f, 0.06f, 0.08f), V(0.24f, 0.24f, 0.27f), K("#a58a84"), seg: 4)
+            .Cone(V(0.06f, 0.12f, 0.06f), V(0, 0.05f, -0.6f), K("#a58a84"), V(-90, 0, 0), seg: 4)
+            .Legs(0.22f, -0.28f, 0.25f, 0.16f, 0.2f, K("#a58a84"))),
         ("Crocodile", (m, p) => m.Capsule(V(0.34f, 0.7f, 0.2f), V(0, 0, -0.05f), K("#558b2f"), V(90, 0, 0), seg: 8)
             .Cone(V(0.22f, 0.5f, 0.1f), V(0, 0, -0.6f), K("#558b2f"), V(-90, 0, 0), seg: 5)
             .RBox(V(0.22f, 0.1f, 0.4f), V(0, 0, 0.45f), K("#689f38"), 0.04f)
