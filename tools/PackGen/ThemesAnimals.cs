@@ -130,11 +130,27 @@ internal static partial class Families
             .Cyl(V(0.12f, 0.45f, 0.12f), V(0, 0, 0.6f), K("#bdbdbd"), V(60, 0, 0), top: 0.7f, seg: 6)
             .Sphere(V(0.36f, 0.4f, 0.08f), V(-0.3f, 0.2f, 0.3f), K("#b0bec5"), V(0, 30, 0), seg: 6).Sphere(V(0.36f, 0.4f, 0.08f), V(0.3f, 0.2f, 0.3f), K("#b0bec5"), V(0, -30, 0), seg: 6)
             .Legs(0.18f, -0.25f, 0.25f, 0.16f, 0.3f, K("#bdbdbd"), round: false).If(p.Alt, x => x.Box(V(0.5f, 0.08f, 0.4f), V(0, 0.32f, -0.1f), K("#e53935")))),
-        ("Giraffe", (m, p) => m.Sphere(V(0.36f, 0.34f, 0.5f), V(0, 0, -0.35f), K("#ffca28"), seg: 8)
-            .Cyl(V(0.12f, 0.7f, 0.12f), V(0, 0.3f, -0.05f), K("#ffca28"), V(50, 0, 0), seg: 6)
-            .Capsule(V(0.14f, 0.3f, 0.14f), V(0, 0.55f, 0.32f), K("#ffca28"), V(90, 0, 0), seg: 6)
-            .Sphere(S(0.1f), V(0.06f, 0.08f, -0.3f), K("#8d5a3b"), seg: 4).Sphere(S(0.1f), V(-0.08f, 0.1f, -0.45f), K("#8d5a3b"), seg: 4)
-            .Legs(0.1f, -0.3f, 0.15f, 0.07f, 0.4f, K("#ffca28")).If(p.Alt, x => x.Cyl(V(0.03f, 0.12f, 0.03f), V(-0.05f, 0.7f, 0.3f), K("#8d5a3b"), seg: 3).Cyl(V(0.03f, 0.12f, 0.03f), V(0.05f, 0.7f, 0.3f), K("#8d5a3b"), seg: 3))),
+        ("Giraffe", (m, p) =>
+        {
+            // Patches on the back and along the neck, horns and ears on the head: a giraffe's top view.
+            var coat = K("#ffca28");
+            var patch = K("#8d5a3b");
+            m.Sphere(V(0.42f, 0.36f, 0.58f), V(0, 0, -0.35f), coat, seg: 8)
+                .Cyl(V(0.12f, 0.7f, 0.12f), V(0, 0.3f, -0.05f), coat, V(50, 0, 0), seg: 6)
+                .Capsule(V(0.15f, 0.3f, 0.15f), V(0, 0.55f, 0.32f), coat, V(90, 0, 0), seg: 6);
+            foreach (var (x, z) in new[] { (0.1f, -0.2f), (-0.1f, -0.35f), (0.08f, -0.5f), (-0.06f, -0.16f) })
+                m.Sphere(V(0.14f, 0.06f, 0.14f), V(x, 0.16f, z), patch, seg: 4);
+            foreach (float along in new[] { -0.2f, 0.05f, 0.25f })
+                m.Sphere(V(0.1f, 0.06f, 0.1f), V(along * 0.2f, 0.3f + 0.64f * along + 0.05f, -0.05f + 0.77f * along), patch, seg: 4);
+            return m.Eyes(0.07f, 0.6f, 0.34f, 0.05f)
+                .Cyl(V(0.04f, 0.14f, 0.04f), V(-0.05f, 0.68f, 0.24f), patch, seg: 3).Cyl(V(0.04f, 0.14f, 0.04f), V(0.05f, 0.68f, 0.24f), patch, seg: 3)
+                .Sphere(V(0.12f, 0.04f, 0.06f), V(-0.12f, 0.6f, 0.24f), coat, seg: 4).Sphere(V(0.12f, 0.04f, 0.06f), V(0.12f, 0.6f, 0.24f), coat, seg: 4)
+                .Cyl(V(0.03f, 0.3f, 0.03f), V(0, 0.05f, -0.68f), patch, V(-60, 0, 0), seg: 3)
+                .Capsule(V(0.07f, 0.4f, 0.07f), V(-0.12f, -0.3f, -0.17f), coat, seg: 5).Capsule(V(0.07f, 0.4f, 0.07f), V(0.12f, -0.3f, -0.17f), coat, seg: 5)
+                .Capsule(V(0.07f, 0.4f, 0.07f), V(-0.12f, -0.3f, -0.52f), coat, seg: 5).Capsule(V(0.07f, 0.4f, 0.07f), V(0.12f, -0.3f, -0.52f), coat, seg: 5)
+                .If(p.Alt, x => x.Torus(V(0.2f, 0.04f, 0.2f), V(0, 0.2f, 0.1f), K("#e53935"), V(50, 0, 0), seg: 6));
+        }
+    ),
         ("Lion", (m, p) => m.Capsule(V(0.4f, 0.8f, 0.4f), V(0, 0, -0.15f), K("#ffb74d"), V(90, 0, 0), seg: 8)
             .Prism(Star(10, 0.7f), V(0.62f, 0.2f, 0.62f), V(0, 0.1f, 0.3f), K("#e65100"), V(80, 0, 0))
             .Sphere(S(0.3f), V(0, 0.12f, 0.4f), K("#ffb74d"), seg: 8)
