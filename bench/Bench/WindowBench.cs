@@ -13,6 +13,7 @@ using Pairfall.Game.App;
 using Pairfall.Game.App.Autoplay;
 using Pairfall.Game.Level;
 using Pairfall.Game.Profile;
+using Pairfall.Game.RemoteConfig;
 
 namespace Pairfall.Bench;
 
@@ -27,8 +28,9 @@ public static class WindowBench
                [--only game|floor] [--floor-seconds S] [--seed N]
                [--physics-threads N] [--blob-shadows 0|1] [--ui 0|1]
 
-        The bot plays a level of P pairs (default 110) in a real window (frames shown by their own thread where
-        the game would do so, or swapped on the game's thread with --present swap); once the heap has landed,
+        The bot plays a level of P pairs (default 110; past the biggest built-in level, up to 150, that level
+        with its pairs raised through the remote level rules) in a real window (frames shown by their own thread
+        where the game would do so, or swapped on the game's thread with --present swap); once the heap has landed,
         S seconds (default 20) of frames are timed. Then, in the same window, the floor: the last frame's world
         vertices in the same draw calls, uploaded once and drawn with a trivial shader and no game, swapped on
         one thread, for half as long (--floor-seconds). --only game skips the floor; --only floor times only the
@@ -62,8 +64,7 @@ public static class WindowBench
         bool blobShadows = options.GetInt("blob-shadows", 1, min: 0) != 0;
         bool drawUi = options.GetInt("ui", 1, min: 0) != 0;
         Pairfall.Engine.Physics.PhysicsThreading.UseThreads(physicsThreads);
-        int levelIndex = Enumerable.Range(1, 1000).FirstOrDefault(l => LevelHelper.GetObjectCountByLevel(l) == pairs);
-        if (levelIndex == 0) throw new BenchUsageException($"No level has {pairs} pairs.");
+        int levelIndex = LevelWith(pairs);
 
         Log.Enabled = false;
         PlayerPrefs.Use(new MemoryKeyValueStore());
@@ -93,6 +94,21 @@ public static class WindowBench
             Print(host, width, height, pairs, present, game, frame, floor);
         }
         return 0;
+    }
+
+    // The first built-in level with that many pairs; past the biggest of them (110), that level with its count
+    // raised through the remote level rules, as a tuned game would (up to the game's limit of 150).
+    private static int LevelWith(int pairs)
+    {
+        int level = Enumerable.Range(1, 1000).FirstOrDefault(l => LevelHelper.GetObjectCountByLevel(l) == pairs);
+        if (level != 0) return level;
+        if (pairs > LevelLimits.MaxPairs) throw new BenchUsageException($"--pairs goes up to {LevelLimits.MaxPairs}, got {pairs}.");
+        int most = Enumerable.Range(1, 1000).Max(LevelHelper.GetObjectCountByLevel);
+        if (pairs < most) throw new BenchUsageException($"No level has {pairs} pairs.");
+        level = Enumerable.Range(1, 1000).First(l => LevelHelper.GetObjectCountByLevel(l) == most);
+        FirebaseRemoteConfigMgr.CustomLevelData = new CustomLevel { ObjectCounts = [pairs] };
+        FirebaseRemoteConfigMgr.CustomLevelDataLoaded = true;
+        return level;
     }
 
     private sealed class GameFigures(int capacity)

@@ -24,15 +24,17 @@ public class WindowStallTests
     }
 
     // A driver whose swap never returns (a hung compositor, a lost GPU) used to hang the whole game through the
-    // lock the presenting thread holds across its swap: close and quit signals were ignored. The game must give
-    // the presenter up within its patience (5 s) and go on running frames and acting on a stop.
+    // lock the presenting thread held across its swap: close and quit signals were ignored. The swap is outside
+    // the lock now; the game must still give the presenter up within its patience (5 s) and go on running frames
+    // and acting on a stop.
     [WindowFact]
     public void A_swap_that_stalls_is_given_up_in_time_and_the_game_runs_on_and_stops_when_asked()
     {
         using var release = new ManualResetEventSlim(false);
-        int stalling = 0;
+        int stalling = 0, lockHeldAcrossSwap = 0;
         GlxPresenter.BeforeSwap = () =>
         {
+            if (Monitor.IsEntered(SharedGl.Lock)) Volatile.Write(ref lockHeldAcrossSwap, 1);
             if (Volatile.Read(ref stalling) == 1) release.Wait(TimeSpan.FromSeconds(60));
         };
         try
@@ -65,6 +67,7 @@ public class WindowStallTests
                 release.Set();
             }
 
+            Assert.True(lockHeldAcrossSwap == 0, "the presenting thread held the shared lock across its swap");
             Assert.True(presentedBefore >= 10, $"the presenting thread showed {presentedBefore} frames before the stall");
             Assert.True(stoppedAt - stalledAt < TimeSpan.FromSeconds(9.5), $"the stop was acted on {(stoppedAt - stalledAt).TotalSeconds:0.0} s after the stall");
             Assert.True(framesLate >= 20, $"only {framesLate} frames ran in the second before the stop");

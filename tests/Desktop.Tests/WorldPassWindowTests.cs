@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Raylib.Hosting;
+using Pairfall.Engine.Raylib.Rendering;
 using Pairfall.Engine.Rendering;
 using Pairfall.Engine.Scenes;
 using Rl = Raylib_cs.Raylib;
@@ -59,6 +60,65 @@ public class WorldPassWindowTests
             Rl.UnloadImage(a);
             Rl.UnloadImage(b);
         }
+    }
+
+    // The kept picture of a still world is a render texture made on its first equal frame. Where the driver
+    // refuses it, the world must still be drawn every frame, on the frame's own target: a failed make used to
+    // leave the frame on the small off-screen buffer the game's context sits on while frames are presented,
+    // and the window showed no world.
+    [WindowFact]
+    public void A_kept_picture_the_driver_refuses_leaves_the_world_drawn_on_the_frame()
+    {
+        using var temp = new TempFolder();
+        string normal = temp.File("normal.png"), refused = temp.File("refused.png");
+        Assert.True(ShootStillWorld(normal, refuseKeptPicture: false) >= 3, "the kept picture was never shown");
+        Assert.Equal(0, ShootStillWorld(refused, refuseKeptPicture: true));
+        var a = Rl.LoadImage(normal);
+        var b = Rl.LoadImage(refused);
+        try
+        {
+            int differing = 0, world = 0;
+            for (int y = 0; y < a.Height; y += 3)
+            {
+                for (int x = 0; x < a.Width; x += 3)
+                {
+                    var p = Rl.GetImageColor(a, x, y);
+                    var q = Rl.GetImageColor(b, x, y);
+                    if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 6) differing++;
+                    if (q.R > 150 && q.G < 80 && q.B < 80) world++;
+                }
+            }
+            Assert.True(world > 50, "the red box is not in the frame drawn without a kept picture");
+            Assert.True(differing == 0, $"{differing} sampled pixels differ from the frame drawn with a kept picture");
+        }
+        finally
+        {
+            Rl.UnloadImage(a);
+            Rl.UnloadImage(b);
+            RenderTargetScope.RefuseLoad = null;
+        }
+    }
+
+    // Frames reused over a second of a still world shown by the presenting thread, with a screenshot at its end.
+    private static long ShootStillWorld(string file, bool refuseKeptPicture)
+    {
+        int loads = 0;
+        // The presented frames' two textures come first; what is made after them is the kept picture.
+        RenderTargetScope.RefuseLoad = refuseKeptPicture ? () => ++loads > 2 : null;
+        using var host = new RaylibHost(new RaylibHostOptions
+        {
+            Msaa = MsaaMode.Off,
+            Present = PresentMode.Thread,
+            Screenshots = [(file, 1.0)],
+            ExitAfterSeconds = 1.2,
+        });
+        using var scene = TopViewScene.Make();
+        new SceneObject("Sun", scene).AddComponent<DirectionalLight>().Transform.EulerAngles = new Vector3(50f, 30f, 0f);
+        AddBox(scene, new Vector3(3f, 0.5f, 6f), new Color(1f, 0f, 0f), outline: 0f);
+        AddBox(scene, new Vector3(-2f, 0.5f, -5f), new Color(0f, 0.7f, 0f), outline: 0f);
+        host.Run(scene);
+        RenderTargetScope.RefuseLoad = null;
+        return host.World.FramesReused;
     }
 
     // The graphics-card branch reopens its hidden probe window with MSAA, and Raylib keeps the hidden flag of the

@@ -57,6 +57,7 @@ internal sealed unsafe class Glx
     public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
     public delegate* unmanaged<int, int, int, int, void> Viewport;
     public delegate* unmanaged<void> Flush;
+    public delegate* unmanaged<void> Finish;
 
     private Glx()
     {
@@ -104,6 +105,7 @@ internal sealed unsafe class Glx
             BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find(gl, "glBlitFramebuffer"),
             Viewport = (delegate* unmanaged<int, int, int, int, void>)Find(gl, "glViewport"),
             Flush = (delegate* unmanaged<void>)Find(gl, "glFlush"),
+            Finish = (delegate* unmanaged<void>)Find(gl, "glFinish"),
         };
         return ok ? g : null;
     }

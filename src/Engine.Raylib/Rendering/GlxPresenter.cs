@@ -5,8 +5,8 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// <summary>
 /// Shows finished frames from a thread of its own, with a second GL context that shares the game's textures
 /// and draws to the window. The game hands over a texture it has drawn a frame into; this thread waits for
-/// that frame's fence (the rasteriser has filled it), copies it into the window and swaps the buffers (under SharedGl.Lock, which the game's thread waits for only
-/// up to its patience). Frames
+/// that frame's fence (the rasteriser has filled it), copies it into the window under SharedGl.Lock (which the
+/// game's thread waits for only up to its patience) and swaps the buffers outside it. Frames
 /// are shown in the order they were handed over. Meanwhile the game's context is current to a small off-screen
 /// buffer instead of the window: the driver keeps one set of buffers per window, and two contexts using them at
 /// once (Raylib binds the window's framebuffer whenever a texture mode ends) corrupt them. Stopping puts the
@@ -274,13 +274,18 @@ internal sealed unsafe class GlxPresenter : IDisposable
         uint waited = _gl.ClientWaitSync(frame.Fence, Glx.SyncFlushCommandsBit, FenceTimeoutNanoseconds);
         _gl.DeleteSync(frame.Fence);
         if (waited is Glx.TimeoutExpired or Glx.WaitFailed) Log.Warning("Window: a frame was shown before the driver said it was finished");
-        // The swap stays under the lock (see SharedGl): the game's thread waits for it only up to its patience.
+        // The copy reads the game's texture: it is issued and carried out under the lock, so the texture cannot be
+        // deleted or redrawn while the rasteriser still reads it (the driver runs queued work lazily, at the next
+        // flush: a copy merely issued under the lock ran inside the swap, after the lock, and crashed the driver
+        // when the game deleted its textures on a resize). The swap then only reads this context's own back
+        // buffer and is done outside the lock: a swap that stalls never holds up the game's thread.
         lock (SharedGl.Lock)
         {
             Copy(frame);
-            BeforeSwap?.Invoke();
-            _gl.SwapBuffers(_display, _window);
+            _gl.Finish();
         }
+        BeforeSwap?.Invoke();
+        _gl.SwapBuffers(_display, _window);
     }
 
     private void Copy(Frame frame)

@@ -21,8 +21,8 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// <para>Threads and phases (docs/frame.md has the table): between frames the main thread alone may change the
 /// game (focus, pause, quit); update and upload: "Game update" updates while main uploads and submits the world
 /// (hand-overs: <c>_go</c>, <see cref="NextWorldReading.Sent"/>, <c>_firstDone</c>); UI and next-world read: both only read the scene
-/// (<see cref="Scene.ReadPhase"/>) until <c>_done</c>; present: "Frame presenter" copies and swaps under
-/// SharedGl.Lock. Lock order: GlxPresenter's own lock before SharedGl.Lock, never the reverse; this thread takes
+/// (<see cref="Scene.ReadPhase"/>) until <c>_done</c>; present: "Frame presenter" copies under SharedGl.Lock
+/// and swaps outside it. Lock order: GlxPresenter's own lock before SharedGl.Lock, never the reverse; this thread takes
 /// SharedGl.Lock only through SharedGl.TryEnter, which gives up after 5 s. Render targets change only through
 /// <see cref="RenderTargetScope"/>.</para>
 /// </summary>

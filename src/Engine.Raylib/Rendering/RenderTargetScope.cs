@@ -22,6 +22,9 @@ internal readonly struct RenderTargetScope : IDisposable
 
     private RenderTargetScope(bool open) => _open = open;
 
+    /// <summary>Tests: true refuses a render texture, as a driver out of memory would.</summary>
+    internal static Func<bool>? RefuseLoad { get; set; }
+
     /// <summary>Whether the frame is drawn into a texture of its own (see <see cref="BeginFrame"/>).</summary>
     public static bool FrameInTexture => _frame is not null;
 
@@ -46,6 +49,11 @@ internal readonly struct RenderTargetScope : IDisposable
     public static RenderTexture2D Load(int width, int height)
     {
         RenderTexture2D target = default;
+        if (RefuseLoad?.Invoke() == true)
+        {
+            ResumeFrame();
+            return target;
+        }
         if (SharedGl.TryEnter())
         {
             try

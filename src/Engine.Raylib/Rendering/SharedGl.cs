@@ -3,10 +3,11 @@ using Pairfall.Engine.Diagnostics;
 namespace Pairfall.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Held while the presenting thread uses its framebuffer (bind, copy, swap), and on the game's thread while
-/// render textures are made, drawn into or deleted during a frame. The software driver keeps framebuffer objects
-/// in the state the two contexts share: model previews made and drawn every frame while the other context
-/// copied a frame crashed it, and so did a swap left outside the lock while the window was being resized.
+/// Held while the presenting thread copies a frame out of the game's texture (until the copy is done, not
+/// only issued), and on the game's thread while render textures are made, drawn into or deleted during a frame.
+/// The software driver keeps framebuffer objects and textures in the state the two contexts share: model previews
+/// made and drawn every frame while the other context copied a frame crashed it, and so did a copy that the driver
+/// carried out late, inside the swap, while the game deleted its textures on a resize. The swap itself is outside.
 /// <para>The game's thread never waits for it without a limit: a swap that stalls in the driver would hang the
 /// game. <see cref="TryEnter"/> waits up to <see cref="Patience"/>, then takes the presenting thread to be stuck
 /// (<see cref="Stalled"/>): the work is skipped and the presenter is given up on.</para>

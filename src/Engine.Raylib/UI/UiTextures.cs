@@ -13,6 +13,8 @@ public sealed class UiTextures : IDisposable
 {
     private readonly Dictionary<int, (Texture2D Texture, int Version, int Level)> _textures = [];
     private readonly Dictionary<int, int> _levels = [];
+    // The smaller levels, made once per sprite picture the first time one is needed.
+    private readonly Dictionary<int, (Rgba32[] Chain, int Version)> _chains = [];
     private readonly Dictionary<int, Sprite> _spritesById = [];
     private readonly SpriteLevels _chooser = new();
     private int _knownSprites = -1;
@@ -41,7 +43,7 @@ public sealed class UiTextures : IDisposable
         int level = _levels.TryGetValue(spriteId, out int chosen) ? chosen : known ? entry.Level : 0;
         if (known && entry.Version == sprite.Version && entry.Level == level) return entry.Texture.Id;
         if (entry.Texture.Id != 0) Rl.UnloadTexture(entry.Texture);
-        var texture = Upload(sprite, level);
+        var texture = Upload(sprite, level == 0 ? sprite.Pixels : ChainOf(sprite), level);
         _textures[spriteId] = (texture, sprite.Version, level);
         return texture.Id;
     }
@@ -61,12 +63,18 @@ public sealed class UiTextures : IDisposable
         return _spritesById.GetValueOrDefault(id);
     }
 
-    private static unsafe Texture2D Upload(Sprite sprite, int level)
+    // The smaller levels are made here rather than by the driver (see MipChain).
+    private Rgba32[] ChainOf(Sprite sprite)
     {
-        // The smaller levels are made here rather than by the driver (see MipChain).
-        var pixels = level == 0
-            ? sprite.Pixels.AsSpan()
-            : MipChain.Level(MipChain.Build(sprite.Pixels, sprite.Width, sprite.Height), sprite.Width, sprite.Height, level, out _, out _);
+        if (_chains.TryGetValue(sprite.Id, out var kept) && kept.Version == sprite.Version) return kept.Chain;
+        var chain = MipChain.Build(sprite.Pixels, sprite.Width, sprite.Height);
+        _chains[sprite.Id] = (chain, sprite.Version);
+        return chain;
+    }
+
+    private static unsafe Texture2D Upload(Sprite sprite, Rgba32[] chain, int level)
+    {
+        var pixels = MipChain.Level(chain, sprite.Width, sprite.Height, level, out _, out _);
         fixed (Rgba32* data = pixels)
         {
             var (width, height) = MipChain.SizeOf(sprite.Width, sprite.Height, level);
