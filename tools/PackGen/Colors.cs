@@ -11,6 +11,8 @@ internal static class Colors
         return new Rgba32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
     }
 
+    public static string ToHex(Rgba32 c) => $"#{c.R:x2}{c.G:x2}{c.B:x2}";
+
     public static float HueOf(Rgba32 c)
     {
         var (h, _, _) = ToHsv(c);

@@ -32,9 +32,12 @@ internal static partial class Families
         ("TapeMeasure", (m, p) => m.RBox(V(0.7f, 0.3f, 0.7f), V(0, 0, 0), p.Main, 0.15f)
             .Cyl(V(0.36f, 0.32f, 0.36f), V(0, 0, 0), K("#eceff1"), seg: 10)
             .Box(V(0.12f, 0.04f, 0.5f), V(0.2f, -0.1f, 0.55f), K("#fdd835"))),
-        ("Toolbox", (m, p) => m.RBox(V(1f, 0.45f, 0.5f), V(0, 0, 0), p.Main, 0.05f)
-            .Box(V(1.02f, 0.06f, 0.52f), V(0, 0.1f, 0), K("#37474f"))
-            .Torus(V(0.5f, 0.08f, 0.4f), V(0, 0.22f, 0), K("#37474f"), V(90, 0, 0), arc: 180, seg: 10)));
+        // An open tray seen from above: tools inside and the carrying bar across, not a closed lid.
+        ("Toolbox", (m, p) => m.RBox(V(1f, 0.45f, 0.6f), V(0, 0, 0), p.Main, 0.05f)
+            .Box(V(0.9f, 0.04f, 0.5f), V(0, 0.215f, 0), K("#37474f"))
+            .Box(V(0.06f, 0.2f, 0.06f), V(-0.4f, 0.3f, 0), Kit.Metal).Box(V(0.06f, 0.2f, 0.06f), V(0.4f, 0.3f, 0), Kit.Metal).Box(V(0.86f, 0.06f, 0.08f), V(0, 0.4f, 0), Kit.Metal)
+            .Cyl(V(0.08f, 0.4f, 0.08f), V(-0.12f, 0.26f, 0.14f), K("#8d6e63"), V(0, 0, 90), seg: 5).Box(V(0.1f, 0.08f, 0.26f), V(-0.34f, 0.27f, 0.14f), Kit.Steel)
+            .Cyl(V(0.08f, 0.26f, 0.08f), V(0.2f, 0.26f, -0.15f), K("#fdd835"), V(0, 0, 90), seg: 5).Cyl(V(0.03f, 0.26f, 0.03f), V(-0.06f, 0.26f, -0.15f), Kit.Metal, V(0, 0, 90), seg: 4)));
 
     private static Family Space => new("Space",
         [("Cosmic", "#7e57c2"), ("Lunar", "#90a4ae"), ("Solar", "#ff9800"), ("Nova", "#ec407a"), ("Orbit", "#26a69a"),

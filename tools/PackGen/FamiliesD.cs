@@ -19,8 +19,8 @@ internal static partial class Families
             return m.Box(V(0.1f, 0.2f, 0.04f), V(0, 0.1f, 0.25f), K("#424242"));
         }
     ),
-        ("Lighthouse", (m, p) => m.Cyl(V(0.5f, 0.9f, 0.5f), V(0, 0, 0), K("#fafafa"), top: 0.65f, seg: 10)
-            .Cyl(V(0.45f, 0.2f, 0.45f), V(0, -0.15f, 0), p.Main, top: 0.9f, seg: 10).Cyl(V(0.38f, 0.2f, 0.38f), V(0, 0.25f, 0), p.Main, top: 0.9f, seg: 10)
+        ("Lighthouse", (m, p) => m.Cyl(V(0.5f, 0.9f, 0.5f), V(0, 0, 0), K("#fafafa"), top: 0.65f, seg: 8)
+            .Cyl(V(0.45f, 0.2f, 0.45f), V(0, -0.15f, 0), p.Main, top: 0.9f, seg: 8).Cyl(V(0.38f, 0.2f, 0.38f), V(0, 0.25f, 0), p.Main, top: 0.9f, seg: 8)
             .Cyl(V(0.3f, 0.2f, 0.3f), V(0, 0.55f, 0), K("#fff176"), seg: 8).Cone(V(0.36f, 0.2f, 0.36f), V(0, 0.75f, 0), p.Main, seg: 8)),
         ("Tent", (m, p) => m.Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(1f, 1f, 0.7f), V(0, 0, 0), p.Main, V(-90, 0, 0))
             .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0, 0.5f), V(0.35f, 0.04f, 0.45f), V(0, -0.12f, 0.36f), K("#4e342e"), V(-90, 0, 0))),
@@ -142,7 +142,11 @@ internal static partial class Families
         ("Brick", (m, p) =>
         {
             m.Box(V(1f, 0.35f, 0.5f), V(0, 0, 0), p.Main);
-            for (int i = 0; i < 4; i++) for (int j = 0; j < 2; j++) m.Cyl(V(0.15f, 0.1f, 0.15f), V(-0.375f + i * 0.25f, 0.22f, -0.125f + j * 0.25f), p.Main, seg: 8);
+            // Each stud has a pale top, so the studs show from straight above.
+            for (int i = 0; i < 4; i++)
+                for (int j = 0; j < 2; j++)
+                    m.Cyl(V(0.15f, 0.1f, 0.15f), V(-0.375f + i * 0.25f, 0.22f, -0.125f + j * 0.25f), p.Main, seg: 8)
+                        .Cyl(V(0.09f, 0.02f, 0.09f), V(-0.375f + i * 0.25f, 0.28f, -0.125f + j * 0.25f), K("#fafafa"), seg: 8);
             return m;
         }
     ),

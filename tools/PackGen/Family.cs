@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairfall.Engine.Mathematics;
 using Pairfall.Engine.Rendering.Modeling;
 
 namespace Pairfall.PackGen;
@@ -17,6 +18,13 @@ internal sealed class Family(string theme, (string Prefix, string Main)[] varian
 
     public int VariantCount => variants.Length;
 
+    /// <summary>
+    /// For animals and foods: the only colours a recolour may give (a cat may turn grey, never purple). Such a
+    /// family keeps its authored colours in every variant; its variants differ in shape, and the pack's hue
+    /// variety comes from recolours out of this palette. Null for things that may be any colour.
+    /// </summary>
+    public Rgba32[]? Palette { get; init; }
+
     public IReadOnlyList<string> BaseNames => recipes.Select(r => r.Base).ToArray();
 
     public IReadOnlyList<ModelDescription> Build(int variant, out string theme)
@@ -24,8 +32,8 @@ internal sealed class Family(string theme, (string Prefix, string Main)[] varian
         if (recipes.Length != 8) throw new InvalidOperationException($"{Theme} has {recipes.Length} recipes, not 8");
         if (variant < 0 || variant >= variants.Length) throw new ArgumentOutOfRangeException(nameof(variant), $"{Theme} has {variants.Length} variants");
         var (prefix, main) = variants[variant];
-        var mainColor = Colors.Hex(main);
-        float turn = Colors.HueOf(mainColor) - Colors.HueOf(Colors.Hex(variants[0].Main));
+        var mainColor = Colors.Hex(Palette is null ? main : variants[0].Main);
+        float turn = Palette is null ? Colors.HueOf(mainColor) - Colors.HueOf(Colors.Hex(variants[0].Main)) : 0f;
         var paint = new Paint(mainColor, turn, variant);
         // "Farm animals", not "Farm farm animals", when the variant's name is already in the theme's.
         theme = Theme.Contains(prefix, StringComparison.OrdinalIgnoreCase) ? Theme : $"{prefix} {Theme.ToLowerInvariant()}";
@@ -40,6 +48,6 @@ internal sealed class Family(string theme, (string Prefix, string Main)[] varian
             if (originals is not null) model = VariantShapes.Remix(model, originals[i], i, note);
             result[i] = model.Describe(note);
         }
-        return PackColours.Vary(result, originals);
+        return PackColours.Vary(result, originals, Palette);
     }
 }

@@ -14,7 +14,7 @@ namespace Pairfall.PackGen;
 internal static class Footprint
 {
     /// <summary>The narrow side of a model's top view at least, in units (about 11 pixels in the biggest heaps).</summary>
-    public const float Narrowest = 0.3f;
+    public const float Narrowest = 0.6f;
 
     /// <summary>A model whose top view's long side is under this share of its size is standing up.</summary>
     private const float Upright = 0.6f;

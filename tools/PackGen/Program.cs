@@ -28,6 +28,7 @@ public static class Program
             Console.Error.WriteLine($"no assets folder at {assets}; run from the repository root or pass the folder");
             return 2;
         }
+        PackColours.Report = true;
         var names = new HashSet<string>(StringComparer.Ordinal);
         int problems = 0, models = 0, vertices = 0, maxVertices = 0, maxTriangles = 0;
 

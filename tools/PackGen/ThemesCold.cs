@@ -14,7 +14,7 @@ internal static partial class Families
             .Sphere(V(0.34f, 0.3f, 0.36f), V(0, 0.1f, 0.5f), White, seg: 6).Sphere(S(0.08f), V(0, 0.1f, 0.7f), Black, seg: 4)
             .Sphere(S(0.1f), V(-0.12f, 0.26f, 0.45f), White, seg: 4).Sphere(S(0.1f), V(0.12f, 0.26f, 0.45f), White, seg: 4)
             .Legs(0.16f, -0.25f, 0.28f, 0.16f, 0.25f, White)),
-        ("Seal", (m, p) => m.Sphere(V(0.45f, 0.35f, 1f), V(0, 0, 0), K("#90a4ae"), seg: 8).Sphere(S(0.32f), V(0, 0.12f, 0.42f), K("#90a4ae"), seg: 6)
+        ("Seal", (m, p) => m.Sphere(V(0.45f, 0.35f, 1f), V(0, 0, 0), K("#bdbdbd"), seg: 8).Sphere(S(0.32f), V(0, 0.12f, 0.42f), K("#bdbdbd"), seg: 6)
             .Prism(Pts(0, 0.5f, 0.5f, -0.5f, -0.5f, -0.5f), V(0.4f, 0.05f, 0.2f), V(0, -0.05f, -0.55f), K("#78909c"))
             .Sphere(V(0.25f, 0.06f, 0.14f), V(-0.25f, -0.12f, 0.15f), K("#78909c"), V(0, -30, 0), seg: 4).Sphere(V(0.25f, 0.06f, 0.14f), V(0.25f, -0.12f, 0.15f), K("#78909c"), V(0, 30, 0), seg: 4)
             .If(p.Alt, x => x.Sphere(S(0.22f), V(0, 0.38f, 0.45f), K("#e53935"), seg: 6))),
@@ -34,11 +34,14 @@ internal static partial class Families
             .Sphere(S(0.3f), V(0, 0.33f, 0.02f), Black, seg: 6).Sphere(V(0.22f, 0.18f, 0.12f), V(0, 0.33f, 0.12f), White, seg: 5)
             .Cone(V(0.12f, 0.2f, 0.1f), V(0, 0.3f, 0.25f), K("#ff7043"), V(90, 0, 0), seg: 4)
             .Sphere(V(0.12f, 0.05f, 0.16f), V(-0.08f, -0.28f, 0.08f), K("#ff7043"), seg: 4).Sphere(V(0.12f, 0.05f, 0.16f), V(0.08f, -0.28f, 0.08f), K("#ff7043"), seg: 4)),
-        ("Husky", (m, p) => m.Capsule(V(0.36f, 0.75f, 0.36f), V(0, 0, -0.05f), K("#78909c"), V(90, 0, 0), seg: 8).Sphere(V(0.3f, 0.2f, 0.6f), V(0, -0.08f, 0), White, seg: 6)
-            .Sphere(V(0.32f, 0.3f, 0.34f), V(0, 0.2f, 0.4f), K("#78909c"), seg: 6).Sphere(V(0.16f, 0.12f, 0.2f), V(0, 0.14f, 0.58f), White, seg: 5)
-            .Cone(V(0.1f, 0.16f, 0.06f), V(-0.1f, 0.4f, 0.38f), K("#78909c"), seg: 4).Cone(V(0.1f, 0.16f, 0.06f), V(0.1f, 0.4f, 0.38f), K("#78909c"), seg: 4)
-            .Torus(V(0.3f, 0.08f, 0.3f), V(0, 0.15f, -0.45f), K("#78909c"), V(90, 0, 0), arc: 200, seg: 6)
-            .Legs(0.12f, -0.2f, 0.22f, 0.09f, 0.25f, White)));
+        ("Husky", (m, p) => m.Capsule(V(0.4f, 0.8f, 0.4f), V(0, 0, -0.05f), K("#34393d"), V(90, 0, 0), seg: 8).Sphere(V(0.34f, 0.2f, 0.6f), V(0, -0.08f, 0), White, seg: 6)
+            .Sphere(V(0.36f, 0.32f, 0.36f), V(0, 0.18f, 0.42f), K("#34393d"), seg: 6).Sphere(V(0.24f, 0.1f, 0.26f), V(0, 0.31f, 0.47f), White, seg: 6)
+            .Sphere(V(0.16f, 0.14f, 0.22f), V(0, 0.14f, 0.62f), White, seg: 5).Sphere(S(0.07f), V(0, 0.2f, 0.73f), Black, seg: 4)
+            .Sphere(S(0.07f), V(-0.08f, 0.35f, 0.5f), K("#4fc3f7"), seg: 4).Sphere(S(0.07f), V(0.08f, 0.35f, 0.5f), K("#4fc3f7"), seg: 4)
+            .Cone(V(0.14f, 0.2f, 0.07f), V(-0.14f, 0.36f, 0.36f), K("#34393d"), V(0, 0, 30), seg: 4).Cone(V(0.14f, 0.2f, 0.07f), V(0.14f, 0.36f, 0.36f), K("#34393d"), V(0, 0, -30), seg: 4)
+            .Torus(V(0.3f, 0.09f, 0.3f), V(0, 0.24f, -0.36f), K("#34393d"), arc: 270, seg: 8).Sphere(V(0.1f, 0.08f, 0.1f), V(0.13f, 0.26f, -0.36f), White, seg: 4)
+            .Legs(0.17f, -0.2f, 0.22f, 0.1f, 0.25f, White)))
+    { Palette = PackColours.Fur };
 
     private static Family OceanFloor => new("Ocean floor",
         [("Tide", "#ff7043"), ("Lagoon", "#26a69a")],

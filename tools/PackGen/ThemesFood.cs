@@ -36,7 +36,8 @@ internal static partial class Families
             .Prism(Lens(), V(0.22f, 0.04f, 0.5f), V(0.2f, 0.58f, 0), Leaf, V(0, 90, 25)).If(p.Alt, x => x.Sphere(V(0.5f, 0.55f, 0.5f), V(0.35f, -0.1f, 0.2f), p["#7b1fa2"], seg: 8))),
         ("Mango", (m, p) => m.Sphere(V(1.1f, 0.6f, 0.7f), V(0, 0, 0), p["#ffb300"], V(0, 20, 0), seg: 12)
             .Sphere(V(0.5f, 0.5f, 0.5f), V(0.22f, 0.06f, 0.04f), p["#e65100"], seg: 8)
-            .Cyl(V(0.05f, 0.14f, 0.05f), V(-0.52f, 0.05f, -0.16f), DarkWood, V(0, 0, 80), seg: 4)));
+            .Cyl(V(0.05f, 0.14f, 0.05f), V(-0.52f, 0.05f, -0.16f), DarkWood, V(0, 0, 80), seg: 4)))
+    { Palette = PackColours.Produce };
 
     private static Family Vegetables => new("Vegetables",
         [("Market", "#e53935"), ("Harvest", "#8e24aa")],
@@ -63,7 +64,8 @@ internal static partial class Families
         ("Radish", (m, p) => m.Sphere(V(0.5f, 0.5f, 0.5f), V(0, 0, 0.1f), p["#d81b60"], seg: 10)
             .Cone(V(0.14f, 0.3f, 0.14f), V(0, 0, -0.25f), K("#f8bbd0"), V(-90, 0, 0), seg: 5)
             .Prism(Lens(), V(0.22f, 0.04f, 0.55f), V(-0.12f, 0, 0.55f), Leaf, V(0, -20, 0))
-            .Prism(Lens(), V(0.22f, 0.04f, 0.55f), V(0.12f, 0, 0.55f), K("#2e7d32"), V(0, 20, 0)).If(p.Alt, x => x.Prism(Lens(), V(0.18f, 0.04f, 0.45f), V(0, 0, 0.6f), Leaf))));
+            .Prism(Lens(), V(0.22f, 0.04f, 0.55f), V(0.12f, 0, 0.55f), K("#2e7d32"), V(0, 20, 0)).If(p.Alt, x => x.Prism(Lens(), V(0.18f, 0.04f, 0.45f), V(0, 0, 0.6f), Leaf))))
+    { Palette = PackColours.Produce };
 
     private static Family Breakfast => new("Breakfast",
         [("Sunny", "#ffb74d"), ("Brunch", "#4db6ac")],
@@ -135,7 +137,8 @@ internal static partial class Families
             .If(p.Alt, x => x.Sphere(V(0.14f, 0.08f, 0.14f), V(0.28f, 0.07f, -0.25f), K("#4e342e"), seg: 4))),
         ("CakePop", (m, p) => m.Sphere(S(0.5f), V(0, 0, 0.3f), p.Main, seg: 10)
             .Hemi(V(0.52f, 0.2f, 0.52f), V(0, 0.08f, 0.3f), K("#fafafa"), seg: 10)
-            .StickZ(0, 0, -0.6f, 0.1f, 0.07f, K("#fafafa"))));
+            .StickZ(0, 0, -0.6f, 0.1f, 0.07f, K("#fafafa"))))
+    { Palette = PackColours.Baked };
 
     private static Family Sweets => new("Sweet shop",
         [("Sugar", "#ec407a"), ("Fizzy", "#26a69a")],

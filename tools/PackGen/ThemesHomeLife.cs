@@ -14,16 +14,29 @@ internal static partial class Families
         ("Grasshopper", (m, p) => m.Capsule(V(0.18f, 0.7f, 0.2f), V(0, 0, 0), p.Main, V(90, 0, 0), seg: 6).Sphere(V(0.18f, 0.2f, 0.2f), V(0, 0.04f, 0.38f), p.Main, seg: 5)
             .Torus(V(0.1f, 0.05f, 0.6f), V(-0.15f, 0.1f, -0.1f), p.Main, V(0, 0, 90), arc: 120, seg: 6).Torus(V(0.1f, 0.05f, 0.6f), V(0.15f, 0.1f, -0.1f), p.Main, V(0, 0, 90), arc: 120, seg: 6)
             .Cyl(V(0.02f, 0.4f, 0.02f), V(-0.06f, 0.15f, 0.55f), p.Main, V(60, -15, 0), seg: 3).Cyl(V(0.02f, 0.4f, 0.02f), V(0.06f, 0.15f, 0.55f), p.Main, V(60, 15, 0), seg: 3)),
-        ("Moth", (m, p) => m.Capsule(V(0.14f, 0.5f, 0.14f), V(0, 0, 0), K("#8d6e63"), V(90, 0, 0), seg: 5)
-            .Prism(Sector(100), V(0.5f, 0.03f, 0.45f), V(-0.26f, 0, 0.05f), K("#d7ccc8"), V(0, -80, 0)).Prism(Sector(100), V(0.5f, 0.03f, 0.45f), V(0.26f, 0, 0.05f), K("#d7ccc8"), V(0, 80, 0))
-            .Sphere(V(0.12f, 0.04f, 0.12f), V(-0.28f, 0.02f, 0.05f), K("#5d4037"), seg: 4).Sphere(V(0.12f, 0.04f, 0.12f), V(0.28f, 0.02f, 0.05f), K("#5d4037"), seg: 4)),
+        ("Moth", (m, p) => m.Capsule(V(0.16f, 0.5f, 0.16f), V(0, 0.04f, 0), K("#8d6e63"), V(90, 0, 0), seg: 5)
+            .Prism(Teardrop(), V(0.32f, 0.04f, 0.56f), V(-0.24f, 0, 0.08f), K("#d7ccc8"), V(0, -60, 0)).Prism(Teardrop(), V(0.32f, 0.04f, 0.56f), V(0.24f, 0, 0.08f), K("#d7ccc8"), V(0, 60, 0))
+            .Prism(Teardrop(), V(0.24f, 0.04f, 0.36f), V(-0.16f, -0.02f, -0.16f), K("#bcaaa4"), V(0, -140, 0)).Prism(Teardrop(), V(0.24f, 0.04f, 0.36f), V(0.16f, -0.02f, -0.16f), K("#bcaaa4"), V(0, 140, 0))
+            .Sphere(V(0.12f, 0.04f, 0.12f), V(-0.3f, 0.03f, 0.12f), K("#5d4037"), seg: 5).Sphere(V(0.12f, 0.04f, 0.12f), V(0.3f, 0.03f, 0.12f), K("#5d4037"), seg: 5)
+            .Sphere(S(0.14f), V(0, 0.05f, 0.26f), K("#a1887f"), seg: 5)
+            .Prism(Lens(), V(0.08f, 0.02f, 0.26f), V(-0.08f, 0.06f, 0.42f), K("#6d4c41"), V(0, -25, 0)).Prism(Lens(), V(0.08f, 0.02f, 0.26f), V(0.08f, 0.06f, 0.42f), K("#6d4c41"), V(0, 25, 0))),
         ("Firefly", (m, p) => m.Capsule(V(0.2f, 0.5f, 0.2f), V(0, 0, 0.15f), K("#37474f"), V(90, 0, 0), seg: 6).Sphere(V(0.3f, 0.28f, 0.38f), V(0, 0, -0.25f), K("#eeff41"), seg: 6)
             .Prism(Lens(), V(0.16f, 0.03f, 0.4f), V(-0.14f, 0.1f, 0.05f), K("#b3e5fc"), V(0, -25, 0)).Prism(Lens(), V(0.16f, 0.03f, 0.4f), V(0.14f, 0.1f, 0.05f), K("#b3e5fc"), V(0, 25, 0))),
         ("StagBeetle", (m, p) => m.Sphere(V(0.45f, 0.25f, 0.6f), V(0, 0, -0.1f), K("#4e342e"), seg: 8).Sphere(V(0.3f, 0.2f, 0.22f), V(0, 0, 0.25f), K("#3e2723"), seg: 6)
             .Torus(V(0.35f, 0.06f, 0.35f), V(0, 0, 0.45f), K("#3e2723"), arc: 160, seg: 6).Legs(0.25f, -0.05f, 0.15f, 0.04f, 0.1f, Black)),
-        ("StickInsect", (m, p) => m.Cyl(V(0.06f, 1.05f, 0.06f), V(0, 0, 0), p["#7cb342"], V(90, 0, 0), seg: 4)
-            .Cyl(V(0.03f, 0.4f, 0.03f), V(-0.12f, 0, 0.15f), p["#7cb342"], V(90, -40, 0), seg: 3).Cyl(V(0.03f, 0.4f, 0.03f), V(0.12f, 0, 0.15f), p["#7cb342"], V(90, 40, 0), seg: 3)
-            .Cyl(V(0.03f, 0.4f, 0.03f), V(-0.12f, 0, -0.15f), p["#7cb342"], V(90, 40, 0), seg: 3).Cyl(V(0.03f, 0.4f, 0.03f), V(0.12f, 0, -0.15f), p["#7cb342"], V(90, -40, 0), seg: 3)),
+        ("StickInsect", (m, p) =>
+        {
+            // Six long legs splayed out, each bent at the knee: a twig alone would read as a line from above.
+            var green = p["#7cb342"];
+            m.Cyl(V(0.11f, 1.0f, 0.11f), V(0, 0, -0.05f), green, V(90, 0, 0), seg: 5).Sphere(V(0.12f, 0.1f, 0.16f), V(0, 0.01f, 0.48f), green, seg: 5);
+            foreach (var (z, sweep) in new[] { (0.25f, 35f), (0.02f, 0f), (-0.2f, -35f) })
+                foreach (int side in new[] { -1, 1 })
+                    m.Cyl(V(0.05f, 0.26f, 0.05f), V(side * 0.12f, 0.04f, z + sweep / 400f), green, V(0, -side * sweep, side * -80), seg: 3)
+                        .Cyl(V(0.045f, 0.3f, 0.045f), V(side * 0.3f, -0.02f, z + sweep / 160f), green, V(90, side * (40 - sweep), 0), seg: 3);
+            return m.Cyl(V(0.02f, 0.36f, 0.02f), V(-0.06f, 0.02f, 0.68f), green, V(90, -18, 0), seg: 3).Cyl(V(0.02f, 0.36f, 0.02f), V(0.06f, 0.02f, 0.68f), green, V(90, 18, 0), seg: 3)
+                .Eyes(0.05f, 0.05f, 0.52f, 0.04f);
+        }
+    ),
         ("Centipede", (m, p) =>
         {
             for (int i = 0; i < 6; i++) m.Sphere(V(0.2f, 0.14f, 0.2f), V(MathF.Sin(i * 0.9f) * 0.1f, 0, -0.5f + i * 0.19f), i == 5 ? p["#e53935"] : p["#ff7043"], seg: 5)
@@ -50,10 +63,11 @@ internal static partial class Families
             .Around(3, 0.22f, 0.1f, (x, at, a) => x.Box(V(0.06f, 0.06f, 0.45f), at * 0.5f + V(0, 0.02f, 0), K("#fdd835"), V(0, a, 0)))
             .Around(6, 0.45f, 0.3f, (x, at, a) => x.Sphere(V(0.06f, 0.1f, 0.06f), at, K("#4fc3f7"), seg: 3))),
         ("Birdbath", (m, p) => m.Cyl(V(0.2f, 0.6f, 0.2f), V(0, -0.15f, 0), K("#bdbdbd"), seg: 6).Cyl(V(0.45f, 0.1f, 0.45f), V(0, -0.45f, 0), K("#bdbdbd"), seg: 8)
-            .Hemi(V(0.9f, 0.25f, 0.9f), V(0, 0.15f, 0), K("#bdbdbd"), V(180, 0, 0), seg: 10).Cyl(V(0.8f, 0.04f, 0.8f), V(0, 0.15f, 0), K("#4fc3f7"), seg: 10)
-            .Sphere(V(0.14f, 0.12f, 0.2f), V(0.35f, 0.22f, 0), p["#795548"], seg: 5)),
+            .Hemi(V(0.9f, 0.25f, 0.9f), V(0, 0.15f, 0), K("#bdbdbd"), V(180, 0, 0), seg: 10).Cyl(V(0.72f, 0.04f, 0.72f), V(0, 0.29f, 0), K("#4fc3f7"), seg: 10)
+            .Sphere(V(0.14f, 0.12f, 0.2f), V(0.36f, 0.34f, 0), p["#795548"], seg: 5)),
         ("Cabbage", (m, p) => m.Sphere(S(0.6f), V(0, 0, 0), K("#aed581"), seg: 8)
-            .Around(5, 0.25f, -0.05f, (x, at, a) => x.Sphere(V(0.45f, 0.5f, 0.15f), at, K("#7cb342"), V(-20, a, 0), seg: 6))));
+            .Around(5, 0.25f, -0.05f, (x, at, a) => x.Sphere(V(0.45f, 0.5f, 0.15f), at, K("#7cb342"), V(-20, a, 0), seg: 6))))
+    { Palette = PackColours.Produce };
 
     private static Family Appliances => new("Appliances",
         [("Appliance", "#eceff1"), ("Diner", "#e57373")],

@@ -41,9 +41,9 @@ internal static partial class Families
             return m.Legs(0.12f, -0.3f, 0.25f, 0.08f, 0.4f, White);
         }
     ),
-        ("Rhino", (m, p) => m.Sphere(V(0.6f, 0.5f, 0.9f), V(0, 0, -0.1f), K("#9e9e9e"), seg: 8).RBox(V(0.35f, 0.3f, 0.4f), V(0, -0.02f, 0.45f), K("#9e9e9e"), 0.1f)
+        ("Rhino", (m, p) => m.Sphere(V(0.6f, 0.5f, 0.9f), V(0, 0, -0.1f), K("#bdbdbd"), seg: 8).RBox(V(0.35f, 0.3f, 0.4f), V(0, -0.02f, 0.45f), K("#bdbdbd"), 0.1f)
             .Cone(V(0.12f, 0.3f, 0.12f), V(0, 0.18f, 0.6f), K("#eeeeee"), V(20, 0, 0), seg: 5).Cone(V(0.08f, 0.15f, 0.08f), V(0, 0.18f, 0.45f), K("#eeeeee"), seg: 4)
-            .Legs(0.18f, -0.3f, 0.25f, 0.15f, 0.25f, K("#9e9e9e"))),
+            .Legs(0.18f, -0.3f, 0.25f, 0.15f, 0.25f, K("#bdbdbd"))),
         ("Ostrich", (m, p) => m.Sphere(V(0.5f, 0.4f, 0.6f), V(0, 0.1f, -0.1f), Black, seg: 8).Sphere(V(0.3f, 0.2f, 0.25f), V(0, 0.12f, -0.4f), White, seg: 6)
             .Cyl(V(0.07f, 0.6f, 0.07f), V(0, 0.35f, 0.22f), K("#f8bbd0"), V(25, 0, 0), seg: 4).Sphere(V(0.14f, 0.12f, 0.2f), V(0, 0.62f, 0.38f), K("#f8bbd0"), seg: 5)
             .Cyl(V(0.06f, 0.5f, 0.06f), V(-0.1f, -0.3f, 0), K("#f8bbd0"), seg: 4).Cyl(V(0.06f, 0.5f, 0.06f), V(0.1f, -0.3f, 0), K("#f8bbd0"), seg: 4)),
@@ -55,19 +55,26 @@ internal static partial class Families
         ("Warthog", (m, p) => m.Sphere(V(0.5f, 0.45f, 0.8f), V(0, 0, -0.05f), K("#8d6e63"), seg: 8).RBox(V(0.3f, 0.28f, 0.3f), V(0, 0, 0.42f), K("#8d6e63"), 0.08f)
             .Torus(V(0.14f, 0.04f, 0.14f), V(-0.14f, -0.05f, 0.55f), White, V(0, 0, 90), arc: 180, seg: 5).Torus(V(0.14f, 0.04f, 0.14f), V(0.14f, -0.05f, 0.55f), White, V(0, 0, 90), arc: 180, seg: 5)
             .Box(V(0.05f, 0.12f, 0.5f), V(0, 0.25f, 0), K("#4e342e")).Legs(0.14f, -0.28f, 0.25f, 0.08f, 0.2f, K("#8d6e63"))),
-        ("Gazelle", (m, p) => m.Capsule(V(0.26f, 0.65f, 0.26f), V(0, 0, -0.05f), K("#d7a86e"), V(90, 0, 0), seg: 6).Sphere(V(0.16f, 0.16f, 0.25f), V(0, 0.28f, 0.35f), K("#d7a86e"), seg: 5)
-            .Cyl(V(0.03f, 0.35f, 0.03f), V(-0.04f, 0.48f, 0.28f), Black, V(-20, 0, 0), seg: 3).Cyl(V(0.03f, 0.35f, 0.03f), V(0.04f, 0.48f, 0.28f), Black, V(-20, 0, 0), seg: 3)
-            .Legs(0.08f, -0.3f, 0.2f, 0.05f, 0.45f, K("#d7a86e"))),
+        ("Gazelle", (m, p) => m.Capsule(V(0.3f, 0.7f, 0.28f), V(0, 0, -0.05f), K("#d7a86e"), V(90, 0, 0), seg: 6)
+            .Box(V(0.04f, 0.06f, 0.5f), V(-0.14f, 0.04f, -0.05f), K("#4e342e")).Box(V(0.04f, 0.06f, 0.5f), V(0.14f, 0.04f, -0.05f), K("#4e342e"))
+            .Sphere(V(0.16f, 0.1f, 0.14f), V(0, 0.1f, -0.4f), White, seg: 5).Cyl(V(0.05f, 0.14f, 0.05f), V(0, 0.12f, -0.46f), K("#4e342e"), V(-60, 0, 0), seg: 3)
+            .Capsule(V(0.12f, 0.3f, 0.12f), V(0, 0.18f, 0.3f), K("#d7a86e"), V(40, 0, 0), seg: 5)
+            .Sphere(V(0.2f, 0.18f, 0.3f), V(0, 0.3f, 0.42f), K("#d7a86e"), seg: 5).Sphere(V(0.1f, 0.04f, 0.14f), V(0, 0.39f, 0.48f), White, seg: 4)
+            .Eyes(0.08f, 0.35f, 0.47f, 0.05f)
+            .Cyl(V(0.04f, 0.4f, 0.04f), V(-0.08f, 0.5f, 0.26f), Black, V(-55, 0, 20), seg: 3).Cyl(V(0.04f, 0.4f, 0.04f), V(0.08f, 0.5f, 0.26f), Black, V(-55, 0, -20), seg: 3)
+            .Capsule(V(0.06f, 0.2f, 0.06f), V(-0.16f, 0.36f, 0.38f), K("#d7a86e"), V(0, 0, 70), seg: 4).Capsule(V(0.06f, 0.2f, 0.06f), V(0.16f, 0.36f, 0.38f), K("#d7a86e"), V(0, 0, -70), seg: 4)
+            .Legs(0.12f, -0.3f, 0.2f, 0.06f, 0.45f, K("#d7a86e"))),
         ("Leopard", (m, p) => m.Capsule(V(0.32f, 0.85f, 0.3f), V(0, 0, -0.05f), K("#ffb74d"), V(90, 0, 0), seg: 8).Sphere(S(0.28f), V(0, 0.08f, 0.45f), K("#ffb74d"), seg: 6)
             .Sphere(V(0.08f, 0.04f, 0.08f), V(-0.08f, 0.15f, 0.1f), Black, seg: 3).Sphere(V(0.08f, 0.04f, 0.08f), V(0.06f, 0.15f, -0.15f), Black, seg: 3).Sphere(V(0.08f, 0.04f, 0.08f), V(0.02f, 0.15f, -0.35f), Black, seg: 3)
-            .Cyl(V(0.06f, 0.55f, 0.06f), V(0.1f, -0.05f, -0.6f), K("#ffb74d"), V(-80, 20, 0), seg: 4).Legs(0.12f, -0.22f, 0.28f, 0.09f, 0.25f, K("#ffb74d"))));
+            .Cyl(V(0.06f, 0.55f, 0.06f), V(0.1f, -0.05f, -0.6f), K("#ffb74d"), V(-80, 20, 0), seg: 4).Legs(0.12f, -0.22f, 0.28f, 0.09f, 0.25f, K("#ffb74d"))))
+    { Palette = PackColours.Fur };
 
     private static Family Outback => new("Outback",
         [("Outback", "#e65100"), ("Bush", "#558b2f")],
         ("Kangaroo", (m, p) => m.Sphere(V(0.4f, 0.6f, 0.45f), V(0, -0.05f, 0), K("#bf6b2a"), seg: 8).Sphere(V(0.22f, 0.22f, 0.3f), V(0, 0.35f, 0.12f), K("#bf6b2a"), seg: 6)
             .Capsule(V(0.08f, 0.22f, 0.05f), V(-0.07f, 0.52f, 0.05f), K("#bf6b2a"), seg: 4).Capsule(V(0.08f, 0.22f, 0.05f), V(0.07f, 0.52f, 0.05f), K("#bf6b2a"), seg: 4)
             .Cone(V(0.14f, 0.6f, 0.14f), V(0, -0.3f, -0.4f), K("#bf6b2a"), V(-110, 0, 0), seg: 5).Box(V(0.3f, 0.1f, 0.45f), V(0, -0.4f, 0.12f), K("#a0522d"))),
-        ("Koala", (m, p) => m.Sphere(V(0.6f, 0.6f, 0.55f), V(0, -0.12f, 0), K("#9e9e9e"), seg: 8).Sphere(S(0.45f), V(0, 0.3f, 0.05f), K("#9e9e9e"), seg: 8)
+        ("Koala", (m, p) => m.Sphere(V(0.6f, 0.6f, 0.55f), V(0, -0.12f, 0), K("#bdbdbd"), seg: 8).Sphere(S(0.45f), V(0, 0.3f, 0.05f), K("#bdbdbd"), seg: 8)
             .Sphere(V(0.24f, 0.24f, 0.1f), V(-0.25f, 0.42f, 0), K("#bdbdbd"), seg: 6).Sphere(V(0.24f, 0.24f, 0.1f), V(0.25f, 0.42f, 0), K("#bdbdbd"), seg: 6)
             .Sphere(V(0.12f, 0.16f, 0.1f), V(0, 0.26f, 0.26f), Black, seg: 5)),
         ("Platypus", (m, p) => m.Sphere(V(0.4f, 0.28f, 0.65f), V(0, 0, 0), K("#6d4c41"), seg: 8).RBox(V(0.3f, 0.06f, 0.3f), V(0, -0.03f, 0.42f), K("#424242"), 0.04f)
@@ -83,5 +90,6 @@ internal static partial class Families
             .Torus(V(0.28f, 0.05f, 0.28f), V(0, 0, 0.2f), p.Main, V(90, 0, 0), seg: 8).Torus(V(0.24f, 0.05f, 0.24f), V(0, 0, -0.1f), K("#fdd835"), V(90, 0, 0), seg: 8)),
         ("Kookaburra", (m, p) => m.Sphere(V(0.45f, 0.45f, 0.55f), V(0, 0, -0.05f), K("#8d6e63"), seg: 8).Sphere(S(0.34f), V(0, 0.2f, 0.25f), K("#eeeeee"), seg: 6)
             .Cone(V(0.1f, 0.3f, 0.08f), V(0, 0.16f, 0.5f), K("#424242"), V(90, 0, 0), seg: 4).Box(V(0.14f, 0.05f, 0.4f), V(0, 0, -0.45f), K("#1e88e5"))
-            .Eyes(0.1f, 0.26f, 0.38f, 0.05f)));
+            .Eyes(0.1f, 0.26f, 0.38f, 0.05f)))
+    { Palette = PackColours.Fur };
 }

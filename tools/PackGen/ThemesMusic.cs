@@ -15,11 +15,11 @@ internal static partial class Families
             .Torus(V(0.3f, 0.06f, 0.3f), V(0, 0, 0.26f), Steel, V(90, 0, 0), seg: 8)),
         ("Speaker", (m, p) => m.Box(V(0.7f, 1f, 0.5f), V(0, 0, 0), K("#263238"))
             .Cyl(V(0.5f, 0.06f, 0.5f), V(0, -0.15f, 0.26f), p.Main, V(90, 0, 0), seg: 10).Cyl(V(0.2f, 0.06f, 0.2f), V(0, 0.3f, 0.26f), p.Main, V(90, 0, 0), seg: 8)
-            .Cyl(V(0.16f, 0.07f, 0.16f), V(0, -0.15f, 0.27f), K("#37474f"), V(90, 0, 0), seg: 6).If(p.Alt, x => x.Torus(V(0.3f, 0.06f, 0.15f), V(0, 0.52f, 0), Black, V(90, 0, 0), arc: 180, seg: 6))),
+            .Cyl(V(0.16f, 0.07f, 0.16f), V(0, -0.15f, 0.27f), K("#37474f"), V(90, 0, 0), seg: 6).If(p.Alt, x => x.Torus(V(0.3f, 0.06f, 0.15f), V(0, 0.52f, 0), Black, V(90, 0, 0), arc: 180, seg: 6)).FaceUp()),
         ("Radio", (m, p) => m.RBox(V(1f, 0.6f, 0.35f), V(0, 0, 0), p.Main, 0.08f)
             .Cyl(V(0.4f, 0.05f, 0.4f), V(-0.22f, -0.04f, 0.18f), K("#424242"), V(90, 0, 0), seg: 10)
             .Box(V(0.3f, 0.16f, 0.05f), V(0.24f, 0.1f, 0.18f), K("#fff8e1"))
-            .Cyl(V(0.03f, 0.6f, 0.03f), V(0.3f, 0.55f, 0), Metal, V(0, 0, -20), seg: 4).If(p.Alt, x => x.Torus(V(0.6f, 0.06f, 0.3f), V(0, 0.32f, 0), Black, V(90, 0, 0), arc: 180, seg: 8))),
+            .Cyl(V(0.03f, 0.6f, 0.03f), V(0.3f, 0.55f, 0), Metal, V(0, 0, -20), seg: 4).If(p.Alt, x => x.Torus(V(0.6f, 0.06f, 0.3f), V(0, 0.32f, 0), Black, V(90, 0, 0), arc: 180, seg: 8)).FaceUp()),
         ("Record", (m, p) => m.Cyl(V(1f, 0.04f, 1f), V(0, 0, 0), K("#212121"), seg: 14)
             .Cyl(V(0.36f, 0.05f, 0.36f), V(0, 0, 0), p.Main, seg: 10).Cyl(V(0.05f, 0.06f, 0.05f), V(0, 0, 0), White, seg: 4)
             .Torus(V(0.75f, 0.02f, 0.75f), V(0, 0.02f, 0), K("#424242"), seg: 12).If(p.Alt, x => x.Box(V(0.06f, 0.06f, 0.6f), V(0.35f, 0.05f, -0.1f), Metal, V(0, 25, 0)))),
@@ -31,7 +31,7 @@ internal static partial class Families
             .Box(V(0.9f, 0.45f, 0.05f), V(0, -0.08f, 0.22f), K("#5d4037"))
             .Box(V(0.9f, 0.12f, 0.05f), V(0, 0.25f, 0.22f), K("#ffe082"))
             .Cyl(V(0.08f, 0.05f, 0.08f), V(-0.3f, 0.25f, 0.25f), Black, V(90, 0, 0), seg: 6).Cyl(V(0.08f, 0.05f, 0.08f), V(0f, 0.25f, 0.25f), Black, V(90, 0, 0), seg: 6)
-            .Cyl(V(0.08f, 0.05f, 0.08f), V(0.3f, 0.25f, 0.25f), Black, V(90, 0, 0), seg: 6)),
+            .Cyl(V(0.08f, 0.05f, 0.08f), V(0.3f, 0.25f, 0.25f), Black, V(90, 0, 0), seg: 6).FaceUp()),
         ("Maracas", (m, p) => m.Sphere(V(0.42f, 0.42f, 0.5f), V(-0.15f, 0, 0.25f), p.Main, seg: 8).Sphere(V(0.42f, 0.42f, 0.5f), V(0.2f, 0.05f, 0.2f), p["#fdd835"], seg: 8)
             .Cyl(V(0.08f, 0.5f, 0.08f), V(-0.2f, 0, -0.2f), K("#8d6e63"), V(90, 10, 0), seg: 5).Cyl(V(0.08f, 0.5f, 0.08f), V(0.22f, 0.05f, -0.25f), K("#8d6e63"), V(90, -8, 0), seg: 5).If(p.Alt, x => x.Torus(V(0.3f, 0.06f, 0.36f), V(-0.15f, 0, 0.25f), White, V(0, 0, 90), seg: 6))),
         ("Tambourine", (m, p) => m.Torus(V(1f, 0.14f, 1f), V(0, 0, 0), p.Main, seg: 12)

@@ -55,7 +55,8 @@ internal static partial class Families
             .Cyl(V(0.41f, 0.2f, 0.41f), V(0, -0.05f, -0.05f), K("#eceff1"), V(90, 0, 0), seg: 8)),
         ("Whistle", (m, p) => m.Cyl(V(0.5f, 0.35f, 0.5f), V(0, 0, -0.1f), Metal, V(0, 0, 90), seg: 10)
             .Box(V(0.35f, 0.22f, 0.45f), V(0, 0.06f, 0.25f), Metal)
-            .Torus(V(0.18f, 0.05f, 0.18f), V(0, 0.2f, -0.1f), p.Main, V(0, 0, 90), seg: 6)),
+            .Torus(V(0.18f, 0.05f, 0.18f), V(0, 0.2f, -0.1f), p.Main, V(0, 0, 90), seg: 6)
+            .Box(V(0.2f, 0.02f, 0.1f), V(0, 0.18f, 0.3f), Black).Torus(V(0.6f, 0.05f, 0.5f), V(0, -0.1f, -0.5f), p.Main, seg: 10)),
         ("Stopwatch", (m, p) => m.Cyl(V(0.85f, 0.2f, 0.85f), V(0, 0, 0), p.Main, seg: 12).Cyl(V(0.7f, 0.22f, 0.7f), V(0, 0, 0), White, seg: 12)
             .Cyl(V(0.12f, 0.16f, 0.12f), V(0, 0, 0.5f), Metal, V(90, 0, 0), seg: 6)
             .Box(V(0.04f, 0.24f, 0.28f), V(0, 0.01f, 0.12f), Black).If(p.Alt, x => x.Cyl(V(0.1f, 0.14f, 0.1f), V(0.3f, 0, 0.38f), Metal, V(90, -40, 0), seg: 5))),

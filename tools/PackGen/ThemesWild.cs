@@ -69,18 +69,19 @@ internal static partial class Families
             .Cone(V(0.3f, 0.35f, 0.3f), V(0, -0.05f, 0.42f), K("#d7ccc8"), V(90, 0, 0), seg: 6)
             .Sphere(S(0.07f), V(0, -0.05f, 0.6f), Black, seg: 4)
             .Around(6, 0.24f, 0.15f, (x, at, a) => x.Cone(V(0.12f, 0.2f, 0.12f), at + V(0, 0, -0.08f), K("#4e342e"), V(40, a, 0), seg: 4))),
-        ("Raccoon", (m, p) => m.Sphere(V(0.45f, 0.4f, 0.6f), V(0, 0, -0.05f), K("#9e9e9e"), seg: 8)
-            .Sphere(V(0.34f, 0.3f, 0.3f), V(0, 0.12f, 0.35f), K("#9e9e9e"), seg: 6).Box(V(0.34f, 0.08f, 0.1f), V(0, 0.18f, 0.47f), Black)
-            .Cone(V(0.1f, 0.14f, 0.08f), V(-0.12f, 0.3f, 0.3f), K("#9e9e9e"), seg: 4).Cone(V(0.1f, 0.14f, 0.08f), V(0.12f, 0.3f, 0.3f), K("#9e9e9e"), seg: 4)
+        ("Raccoon", (m, p) => m.Sphere(V(0.45f, 0.4f, 0.6f), V(0, 0, -0.05f), K("#bdbdbd"), seg: 8)
+            .Sphere(V(0.34f, 0.3f, 0.3f), V(0, 0.12f, 0.35f), K("#bdbdbd"), seg: 6).Box(V(0.34f, 0.08f, 0.1f), V(0, 0.18f, 0.47f), Black)
+            .Cone(V(0.1f, 0.14f, 0.08f), V(-0.12f, 0.3f, 0.3f), K("#bdbdbd"), seg: 4).Cone(V(0.1f, 0.14f, 0.08f), V(0.12f, 0.3f, 0.3f), K("#bdbdbd"), seg: 4)
             .Capsule(V(0.18f, 0.5f, 0.18f), V(0, 0.05f, -0.5f), Black, V(-70, 0, 0), seg: 6)
             .Torus(V(0.2f, 0.06f, 0.2f), V(0, 0.09f, -0.45f), K("#e0e0e0"), V(-70, 0, 0), seg: 6)),
         ("Beaver", (m, p) => m.Sphere(V(0.5f, 0.42f, 0.6f), V(0, 0, 0.1f), K("#795548"), seg: 8)
             .Sphere(V(0.3f, 0.28f, 0.28f), V(0, 0.06f, 0.45f), K("#795548"), seg: 6).Box(V(0.1f, 0.08f, 0.04f), V(0, -0.04f, 0.58f), White)
             .Sphere(V(0.34f, 0.08f, 0.5f), V(0, -0.12f, -0.45f), K("#4e342e"), seg: 6, smooth: false)),
-        ("Badger", (m, p) => m.RBox(V(0.5f, 0.3f, 0.8f), V(0, 0, -0.05f), K("#616161"), 0.12f)
+        ("Badger", (m, p) => m.RBox(V(0.5f, 0.3f, 0.8f), V(0, 0, -0.05f), K("#3a3a3a"), 0.12f)
             .Cone(V(0.32f, 0.36f, 0.22f), V(0, 0.02f, 0.48f), White, V(90, 0, 0), seg: 6)
             .Box(V(0.06f, 0.1f, 0.32f), V(-0.07f, 0.08f, 0.45f), Black).Box(V(0.06f, 0.1f, 0.32f), V(0.07f, 0.08f, 0.45f), Black)
-            .Legs(0.18f, -0.16f, 0.25f, 0.1f, 0.14f, Black)));
+            .Legs(0.18f, -0.16f, 0.25f, 0.1f, 0.14f, Black)))
+    { Palette = PackColours.Fur };
 
     private static Family Dinosaurs => new("Dinosaurs",
         [("Jurassic", "#7cb342"), ("Fossil", "#ff7043")],

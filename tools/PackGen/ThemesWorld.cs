@@ -63,7 +63,7 @@ internal static partial class Families
     private static Family Japan => new("Japan",
         [("Sakura", "#e53935"), ("Zen", "#558b2f")],
         ("Torii", (m, p) => m.Cyl(V(0.1f, 0.9f, 0.1f), V(-0.35f, -0.1f, 0), p.Main, seg: 6).Cyl(V(0.1f, 0.9f, 0.1f), V(0.35f, -0.1f, 0), p.Main, seg: 6)
-            .Box(V(1.1f, 0.1f, 0.12f), V(0, 0.38f, 0), Black).Box(V(0.95f, 0.08f, 0.08f), V(0, 0.2f, 0), p.Main)),
+            .Box(V(1.1f, 0.1f, 0.12f), V(0, 0.38f, 0), Black).Box(V(0.95f, 0.08f, 0.08f), V(0, 0.2f, 0), p.Main).FaceUp()),
         ("PaperLantern", (m, p) => m.Sphere(V(0.7f, 0.85f, 0.7f), V(0, 0, 0), p.Main, seg: 10)
             .Cyl(V(0.35f, 0.1f, 0.35f), V(0, 0.42f, 0), Black, seg: 8).Cyl(V(0.35f, 0.1f, 0.35f), V(0, -0.42f, 0), Black, seg: 8)
             .Torus(V(0.72f, 0.03f, 0.72f), V(0, 0.15f, 0), K("#fff59d"), seg: 10).Torus(V(0.72f, 0.03f, 0.72f), V(0, -0.15f, 0), K("#fff59d"), seg: 10)),
@@ -87,7 +87,7 @@ internal static partial class Families
         [("Country", "#c62828"), ("Homestead", "#1565c0")],
         ("Barn", (m, p) => m.Box(V(0.8f, 0.5f, 0.7f), V(0, -0.15f, 0), p.Main)
             .Prism(Pts(-0.5f, -0.5f, 0.5f, -0.5f, 0.5f, 0f, 0, 0.5f, -0.5f, 0f), V(0.9f, 0.7f, 0.4f), V(0, 0.3f, 0), p["#6d4c41"], V(-90, 0, 0))
-            .Box(V(0.35f, 0.38f, 0.04f), V(0, -0.2f, 0.36f), White).Box(V(0.03f, 0.5f, 0.05f), V(0, -0.2f, 0.37f), White, V(0, 0, 40))),
+            .Box(V(0.35f, 0.38f, 0.04f), V(0, -0.2f, 0.36f), White).Box(V(0.03f, 0.5f, 0.05f), V(0, -0.2f, 0.37f), White, V(0, 0, 40)).FaceUp()),
         ("Silo", (m, p) => m.Cyl(V(0.5f, 0.9f, 0.5f), V(0, -0.1f, 0), K("#b0bec5"), seg: 10).Hemi(V(0.52f, 0.3f, 0.52f), V(0, 0.35f, 0), p.Main, seg: 10)
             .Torus(V(0.52f, 0.04f, 0.52f), V(0, 0.1f, 0), Steel, seg: 10).Torus(V(0.52f, 0.04f, 0.52f), V(0, -0.25f, 0), Steel, seg: 10)),
         ("MilkCan", (m, p) => m.Lathe(Pts(0.4f, -0.5f, 0.45f, 0.1f, 0.25f, 0.3f, 0.25f, 0.5f), V(0.6f, 0.95f, 0.6f), V(0, -0.05f, 0), Metal, seg: 10)

@@ -71,8 +71,9 @@ public class CatalogueLookTests
     [Fact]
     public void Every_model_lies_so_the_camera_sees_its_shape_and_none_is_a_line()
     {
-        // In a heap of 110 pairs a unit is about 36 pixels: a model standing up would show only its top, and
-        // one under 0.3 wide from above (11 pixels) reads as a scratch.
+        // In a heap of 110 pairs in a 540 x 960 window a unit on the floor is about 46 pixels: a model standing
+        // up would show only its top, and every model is at least 0.6 wide from above (28 pixels) so none is a
+        // scratch among its neighbours.
         var faults = new List<string>();
         foreach (var m in PackCatalogue.Names.SelectMany(Pack).Concat(PackCatalogue.TutorialModels()))
         {
@@ -80,7 +81,7 @@ public class CatalogueLookTests
             float largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
             float longSide = MathF.Max(size.X, size.Z), narrow = MathF.Min(size.X, size.Z);
             if (longSide < 0.5f * largest) faults.Add($"{m.Name} stands up ({longSide:0.00} of {largest:0.00})");
-            else if (narrow < 0.27f) faults.Add($"{m.Name} is {narrow:0.00} wide");
+            else if (narrow < 0.58f) faults.Add($"{m.Name} is {narrow:0.00} wide");
         }
         Assert.True(faults.Count == 0, $"{faults.Count}: " + string.Join("; ", faults.Take(40)));
     }
