@@ -10,6 +10,10 @@ namespace Pairfall.Engine.Raylib.Rendering;
 /// </summary>
 public sealed partial class WorldPass
 {
+    // How far out a blob's quad reaches, as a share of its radius: past 0.9 the fade leaves under 2 % of the
+    // shadow (invisible), and the fifth of the quad beyond costs about half a millisecond of software fill.
+    private const float BlobReach = 0.9f;
+
     private bool _shadowIndicesChanged;
 
     private void FillShadows()
@@ -74,8 +78,8 @@ public sealed partial class WorldPass
         float y = FloorHeight + 0.015f;
         for (int k = 0; k < 4; k++)
         {
-            float u = k is 1 or 2 ? 1f : -1f;
-            float v = k >= 2 ? 1f : -1f;
+            float u = k is 1 or 2 ? BlobReach : -BlobReach;
+            float v = k >= 2 ? BlobReach : -BlobReach;
             _shadowVertices[at + k] = new ShadowVertex
             {
                 Position = GlSpace.Point(new Vector3(foot.X + u * rx, y, foot.Y + v * rz)),
