@@ -41,4 +41,20 @@ public class MipChainTests
     [Fact]
     public void Pixels_that_do_not_fit_the_size_are_refused() =>
         Assert.Throws<ArgumentException>(() => MipChain.Build(new Rgba32[3], 2, 2));
+
+    [Theory]
+    [InlineData(0, 5, 3, 0)]
+    [InlineData(1, 2, 1, 15)]
+    [InlineData(2, 1, 1, 17)]
+    public void A_level_is_found_in_the_chain_with_its_size(int level, int width, int height, int start)
+    {
+        var pixels = new Rgba32[15];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = new Rgba32((byte)(i * 10), 0, 0, 255);
+        var chain = MipChain.Build(pixels, 5, 3);
+
+        var found = MipChain.Level(chain, 5, 3, level, out int w, out int h);
+
+        Assert.Equal((width, height), (w, h));
+        Assert.Equal(chain.AsSpan(start, width * height).ToArray(), found.ToArray());
+    }
 }

@@ -37,14 +37,7 @@ public static class MipChain
         return chain;
     }
 
-    /// <summary>The size of one level: each halves the one above, an odd size rounding down, never below 1.</summary>
-    public static (int Width, int Height) SizeOf(int width, int height, int level)
-    {
-        for (int i = 0; i < level; i++) (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-        return (width, height);
-    }
-
-    /// <summary>One level of a chain made by <see cref="Build"/>, and its size.</summary>
+    /// <summary>One level of a chain made by <see cref="Build"/>, and its size (each level halves the one above, an odd size rounding down, never below 1).</summary>
     public static ReadOnlySpan<Rgba32> Level(Rgba32[] chain, int width, int height, int level, out int levelWidth, out int levelHeight)
     {
         int start = 0, w = width, h = height;

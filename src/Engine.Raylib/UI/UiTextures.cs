@@ -74,10 +74,9 @@ public sealed class UiTextures : IDisposable
 
     private static unsafe Texture2D Upload(Sprite sprite, Rgba32[] chain, int level)
     {
-        var pixels = MipChain.Level(chain, sprite.Width, sprite.Height, level, out _, out _);
+        var pixels = MipChain.Level(chain, sprite.Width, sprite.Height, level, out int width, out int height);
         fixed (Rgba32* data = pixels)
         {
-            var (width, height) = MipChain.SizeOf(sprite.Width, sprite.Height, level);
             var image = new Raylib_cs.Image
             {
                 Data = data,
